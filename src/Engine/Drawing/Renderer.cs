@@ -1,0 +1,28 @@
+namespace Starwick.Engine;
+
+/// <summary>How a renderer heeds the <see cref="SpriteMask"/>s that are on.</summary>
+public enum MaskMode
+{
+    None,
+    Inside,
+    Outside,
+}
+
+/// <summary>A component that draws.</summary>
+public abstract class Renderer : Sortable
+{
+    /// <summary>The tint that multiplies all it draws.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public MaskMode Masked { get; set; }
+
+    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+
+    /// <summary>A box, in the node's space, that holds all it draws now. What is off screen is not drawn.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    public Rect Bounds => LocalBounds.Transformed(Node.Matrix);
+
+    /// <summary>Draws in the node's space and changes nothing. The brush already carries <see cref="Color"/>.</summary>
+    protected internal abstract void Draw(Brush brush);
+}

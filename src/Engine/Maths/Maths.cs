@@ -1,0 +1,59 @@
+namespace Starwick.Engine;
+
+/// <summary>The few sums that <see cref="MathF"/> lacks. Angles are degrees, counter-clockwise.</summary>
+public static class Maths
+{
+    /// <summary>The same direction as an angle from 0 up to, but not including, 360.</summary>
+    public static float NormalAngle(float degrees)
+    {
+        var wrapped = degrees % 360;
+        if (wrapped < 0) wrapped += 360;
+        return wrapped is >= 360 or 0 ? 0 : wrapped;
+    }
+
+    public static Vector3 NormalAngles(Vector3 degrees) =>
+        new(NormalAngle(degrees.X), NormalAngle(degrees.Y), NormalAngle(degrees.Z));
+
+    /// <summary>The shortest turn from one direction to another, above −180 and up to 180.</summary>
+    public static float ShortestTurn(float from, float to)
+    {
+        var turn = NormalAngle(to - from);
+        return turn > 180 ? turn - 360 : turn;
+    }
+
+    public static float Cos(float degrees) => float.CosPi(degrees / 180);
+
+    public static float Sin(float degrees) => float.SinPi(degrees / 180);
+
+    /// <summary>The vector of length 1 that points along an angle; 0 is to the right.</summary>
+    public static Vector2 Direction(float degrees) => new(Cos(degrees), Sin(degrees));
+
+    public static Matrix3x2 Rotation(float degrees)
+    {
+        var (cos, sin) = (Cos(degrees), Sin(degrees));
+        return new Matrix3x2(cos, sin, -sin, cos, 0, 0);
+    }
+
+    /// <summary>Like <see cref="Math.Clamp(float, float, float)"/>, but crossed limits are no error.</summary>
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
+    /// <summary>Where a value lies between two others, from 0 to 1; 0 when the two are the same.</summary>
+    public static float Fraction(float from, float to, float value) =>
+        from == to ? 0 : Clamp((value - from) / (to - from), 0, 1);
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var distance = Vector3.Distance(from, to);
+        return distance <= maxStep || distance == 0 ? to : from + (to - from) * (maxStep / distance);
+    }
+
+    extension(Vector3 vector)
+    {
+        public Vector2 XY => new(vector.X, vector.Y);
+    }
+
+    extension(Vector2 vector)
+    {
+        public Vector3 WithZ(float z) => new(vector, z);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Starwick.Engine;
+
+/// <summary>
+/// One run of the engine, from start to quit. A process has one at a time; <see cref="Time"/>, <see cref="Scenes"/> and
+/// the other static fronts speak for it.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? current;
+
+    private readonly ConcurrentQueue<Action> answers = [];
+    private readonly Queue<Entity> doomed = [];
+
+    public Stage(Host host)
+    {
+        current?.Dispose();
+        Host = host;
+        current = this;
+        Run++;
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage has been started.");
+
+    public Host Host { get; }
+
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Counts the stages of this process.</summary>
+    internal static int Run { get; private set; }
+
+    internal Clock Clock { get; } = new();
+
+    internal HookRunner Hooks { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Plays one frame.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(HasQuit, this);
+        Clock.Tick();
+
+        DeliverAnswers();
+
+        Hooks.Begin();
+
+        while (Clock.TakeFixedStep())
+        {
+            Hooks.Run(Hook.OnFixedStep);
+        }
+
+        Hooks.Run(Hook.OnFrame);
+        Routines.Step(endOfFrame: false);
+
+        Hooks.Run(Hook.OnAnimate);
+        Hooks.Run(Hook.OnLateFrame);
+        Routines.Step(endOfFrame: true);
+        while (doomed.TryDequeue(out var entity)) entity.DestroyNow();
+    }
+
+    /// <summary>Hands an answer over from any thread; it runs at the top of the next frame.</summary>
+    public void Post(Action answer) => answers.Enqueue(answer);
+
+    /// <summary>Quits: every component that is on gets its disable hook, in tree order.</summary>
+    public void Dispose()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        foreach (var component in Scenes.GetAll<Component>()) component.FollowSwitches();
+    }
+
+    internal void DestroyAtFrameEnd(Entity entity) => doomed.Enqueue(entity);
+
+    private void DeliverAnswers()
+    {
+        // What an answer posts in its turn waits for the next frame.
+        for (var count = answers.Count; count > 0 && answers.TryDequeue(out var answer); count--)
+            Log.Guard(answer);
+    }
+}

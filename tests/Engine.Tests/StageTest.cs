@@ -1,0 +1,30 @@
+namespace Starwick.Engine.Tests;
+
+/// <summary>Gives each test a stage of its own. An exception that the engine caught and logged fails the test.</summary>
+public abstract class StageTest : IDisposable
+{
+    protected StageTest() => Stage = new Stage(new Host { Log = Logged });
+
+    protected MemoryLog Logged { get; } = new();
+
+    protected Stage Stage { get; private set; }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Logged.ThrowIfFaulted();
+    }
+
+    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but got {actual}.");
+
+    /// <summary>Quits and starts again, on a changed host if wanted.</summary>
+    protected void Restart(Func<Host, Host>? change = null) => Stage = new Stage(change?.Invoke(Stage.Host) ?? Stage.Host);
+
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Stage.Step();
+    }
+
+    protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));
+}
