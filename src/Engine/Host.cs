@@ -5,6 +5,11 @@ public sealed record Host
 {
     public ILog Log { get; init; } = new MemoryLog();
 
+    public ContentLibrary Content { get; init; } = new([]);
+
+    /// <summary>Whether background loads take the time that they take. If not, each is done by the next frame.</summary>
+    public bool UsesWorkers { get; init; }
+
     public int Seed { get; init; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;

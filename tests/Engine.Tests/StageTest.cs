@@ -21,6 +21,14 @@ public abstract class StageTest : IDisposable
     /// <summary>Quits and starts again, on a changed host if wanted.</summary>
     protected void Restart(Func<Host, Host>? change = null) => Stage = new Stage(change?.Invoke(Stage.Host) ?? Stage.Host);
 
+    /// <summary>Starts again with these content files, and returns the library. Test components can be named in them.</summary>
+    protected ContentLibrary UseContent(params (string Path, string Text)[] files)
+    {
+        var library = new ContentLibrary(files.Select(file => new ContentFile(file.Path, file.Text)), GetType().Assembly);
+        Restart(host => host with { Content = library });
+        return library;
+    }
+
     protected void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Stage.Step();

@@ -17,4 +17,6 @@ public sealed class Sprite : Renderer
     {
         if (Picture is not null) brush.Draw(Picture, Flip, Color.White);
     }
+
+    internal override void KeepReady() => Picture?.Prepare();
 }

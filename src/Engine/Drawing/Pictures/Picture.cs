@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Starwick.Engine;
 
 /// <summary>Something that a sprite, an image, a rig or a particle can show.</summary>
@@ -12,4 +14,10 @@ public abstract class Picture : Asset
 
     /// <summary>Its size as it was drawn, which is its native size on a canvas.</summary>
     public Vector2 PixelSize => Bounds.Size * Screen.PixelsPerUnit;
+
+    /// <summary>The pixels to draw; none while they are still being made, unless told to wait for them.</summary>
+    internal abstract Patch? GetPatch(bool wait);
 }
+
+/// <summary>A part of an image, and the rectangle that it covers in its picture's space.</summary>
+internal readonly record struct Patch(SKImage Image, SKRect Pixels, Rect Covers);

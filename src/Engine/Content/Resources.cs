@@ -1,0 +1,58 @@
+namespace Starwick.Engine;
+
+/// <summary>Loads content by path, such as "Effect/BuLing". What is missing or wrong is logged and gives none.</summary>
+public static class Resources
+{
+    private static ContentLibrary Library => Stage.Current.Host.Content;
+
+    /// <inheritdoc cref="ContentLibrary.Find{T}"/>
+    public static T? Load<T>(string path) where T : Asset => Deliver(path, () => Fetch<T>(Library, path));
+
+    /// <inheritdoc cref="ContentLibrary.FindAll{T}"/>
+    public static List<T> LoadAll<T>(string folder) where T : Asset => Deliver(folder, () =>
+    {
+        var found = Library.FindAll<T>(folder).ToList();
+        foreach (var asset in found) asset.Prepare();
+        return found;
+    }) ?? [];
+
+    /// <summary>Loads an asset and readies its pictures without holding up the frames.</summary>
+    public static LoadRequest<T> LoadInBackground<T>(string path) where T : Asset
+    {
+        var (stage, request) = (Stage.Current, new LoadRequest<T>());
+        if (stage.Host.UsesWorkers) Task.Run(LoadOnWorker);
+        else stage.Post(() => request.Finish(Load<T>(path)));
+        return request;
+
+        async Task LoadOnWorker()
+        {
+            var fetch = Task.Run(() => Fetch<T>(stage.Host.Content, path));
+            await Task.WhenAny(fetch);
+            stage.Post(() => request.Progress = 0.5f);
+            await stage.Host.Content.Atlas.WhenIdle();
+            stage.Post(() => request.Finish(Deliver(path, fetch.GetAwaiter().GetResult)));
+        }
+    }
+
+    private static T? Fetch<T>(ContentLibrary library, string path) where T : Asset
+    {
+        var asset = library.Find<T>(path);
+        asset?.Prepare();
+        return asset;
+    }
+
+    private static T? Deliver<T>(string path, Func<T?> fetch) where T : class
+    {
+        try
+        {
+            if (fetch() is { } found) return found;
+            Log.Warning($"There is no {typeof(T).Name} at \"{path}\".");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace Starwick.Engine;
+
+/// <summary>Paints the scene tree, for the window and for pictures alike. It reads the tree and changes nothing.</summary>
+public sealed class Painter
+{
+    private readonly DrawList drawList = new();
+    private readonly List<Camera> cameras = [];
+    private readonly Brush brush;
+
+    internal Painter(bool waitsForPictures) => brush = new Brush { WaitsForPictures = waitsForPictures };
+
+    private static Atlas Atlas => Stage.Current.Host.Content.Atlas;
+
+    /// <summary>What a window of this size would show now.</summary>
+    public static Texture Screenshot(int width = Screen.Width, int height = Screen.Height) =>
+        Capture(width, height, painter => painter.PaintScreen(width, height));
+
+    /// <summary>What a camera sees, or would see of another part of the world, stretched over a new texture.</summary>
+    /// <param name="over">Draws on top, in world space.</param>
+    public static Texture Capture(int width, int height, Camera camera, Rect? view = null, Action<Brush>? over = null) =>
+        Capture(width, height, painter =>
+        {
+            painter.PaintView(camera, view ?? camera.View, new Rect(0, 0, width, height));
+            painter.brush.Begin(Matrix3x2.Identity, Color.White);
+            over?.Invoke(painter.brush);
+        });
+
+    /// <summary>A drawing made by hand, of which the part in <paramref name="view"/> fills a new texture.</summary>
+    public static Texture Capture(int width, int height, Rect view, Action<Brush> draw) => Capture(width, height, painter =>
+    {
+        painter.Aim(view, new Rect(0, 0, width, height));
+        draw(painter.brush);
+    });
+
+    /// <summary>Paints every camera and then the screen's canvases, letterboxed.</summary>
+    internal void PaintScreen(SKCanvas canvas, int width, int height)
+    {
+        brush.Canvas = canvas;
+        PaintScreen(width, height);
+    }
+
+    private static Texture Capture(int width, int height, Action<Painter> paint)
+    {
+        Atlas.Scale ??= 1;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        paint(new Painter(waitsForPictures: true) { brush = { Canvas = surface.Canvas } });
+        using var image = surface.Snapshot();
+        return Texture.From(image);
+    }
+
+    private void PaintScreen(int width, int height)
+    {
+        brush.Canvas.Clear(SKColors.Black);
+        var screen = Screen.Letterbox(new Vector2(width, height));
+
+        foreach (var camera in Camera.All) cameras.Insert(PlaceFor(camera), camera);
+        foreach (var camera in cameras)
+        {
+            // A viewport runs upward, and the device's pixels downward.
+            var (min, max) = (camera.Viewport.Min, camera.Viewport.Max);
+            PaintView(camera, camera.View, new Rect(screen.At(new(min.X, 1 - max.Y)), screen.At(new(max.X, 1 - min.Y))));
+        }
+
+        cameras.Clear();
+        PaintView(null, Screen.Bounds, screen);
+    }
+
+    private int PlaceFor(Camera camera)
+    {
+        var place = cameras.Count;
+        while (place > 0 && cameras[place - 1].Depth > camera.Depth) place--;
+        return place;
+    }
+
+    private void Aim(Rect view, Rect device)
+    {
+        var scale = device.Size / view.Size * new Vector2(1, -1);
+        brush.WorldToDevice = Matrix3x2.CreateScale(scale) with { Translation = device.Center - view.Center * scale };
+        brush.Begin(Matrix3x2.Identity, Color.White);
+    }
+
+    private void PaintView(Camera? camera, Rect view, Rect device)
+    {
+        Aim(view, device);
+        using var viewport = brush.Within(view);
+        if (camera is { Background.A: > 0 }) brush.Clear(camera.Background);
+
+        Clip? presentClip = null;
+        Brush.Scope clipped = default;
+        foreach (var (renderer, clip) in drawList.For(camera))
+        {
+            if (renderer.Alpha <= 0 || !renderer.Bounds.Overlaps(view))
+            {
+                renderer.KeepReady();
+                continue;
+            }
+
+            if (!ReferenceEquals(clip, presentClip))
+            {
+                clipped.Dispose();
+                clipped = (presentClip = clip) is null ? default : ClipTo(clip!);
+            }
+
+            Log.Guard((painter: this, renderer), static turn => turn.painter.Paint(turn.renderer));
+        }
+    }
+
+    private Brush.Scope ClipTo(Clip innermost)
+    {
+        Brush.Scope? first = null;
+        for (var node = innermost.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<Clip>() is not { Enabled: true } clip) continue;
+            brush.Begin(node.Matrix, Color.White);
+            var scope = brush.Within(clip.Area);
+            first ??= scope;
+        }
+
+        return first ?? default;
+    }
+
+    private void Paint(Renderer renderer)
+    {
+        brush.Begin(renderer.Node.Matrix, renderer.Color);
+        if (renderer.Masked == MaskMode.None)
+        {
+            renderer.Draw(brush);
+            return;
+        }
+
+        using var unmasked = brush.Layer(renderer.LocalBounds, SKBlendMode.SrcOver);
+        renderer.Draw(brush);
+
+        brush.Begin(renderer.Node.Matrix, Color.White);
+        using var masks = brush.Layer(renderer.LocalBounds,
+            renderer.Masked == MaskMode.Inside ? SKBlendMode.DstIn : SKBlendMode.DstOut);
+        foreach (var mask in SpriteMask.All)
+        {
+            if (mask.Picture is null || !mask.ActsOn(renderer)) continue;
+            brush.UseSpace(mask.Node.Matrix);
+            brush.Draw(mask.Picture, Matrix3x2.Identity, Color.White);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Starwick.Engine;
+
+/// <summary>An SVG file whose top-level groups with an id are pictures. A group's origin is the picture's pivot.</summary>
+/// <remarks>The transform of such a group only lays the sheet out for whoever opens it; the game ignores it.</remarks>
+public sealed partial class Sheet : Asset, IBank
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    private readonly ContentFile file;
+    private readonly XElement root;
+    private readonly Dictionary<string, XElement> elementsById = [];
+    private readonly OrderedDictionary<string, Asset> parts = [];
+
+    internal Sheet(ContentFile file, Atlas atlas) : base(file.Name)
+    {
+        this.file = file;
+        root = Parse(file);
+        foreach (var element in root.Descendants()) Index(element);
+
+        Pictures = [.. root.Elements(Svg + "g").Where(group => group.Attribute("id") is not null).Select(ToPicture)];
+        foreach (var picture in Pictures) parts.Add(picture.Name, picture);
+        Pages = new SheetPages(atlas, [.. Pictures.Cast<SheetPicture>()]);
+    }
+
+    public IReadOnlyList<Picture> Pictures { get; }
+
+    IReadOnlyDictionary<string, Asset> IBank.Parts => parts;
+
+    internal SheetPages Pages { get; }
+
+    [GeneratedRegex(@"url\(\s*#([^)\s]+)\s*\)")]
+    private static partial Regex UrlReference { get; }
+
+    /// <summary>The picture with an id, or none.</summary>
+    public Picture? Find(string id) => parts.GetValueOrDefault(id) as Picture;
+
+    private protected override void OnPrepare() => Pages.Keep();
+
+    private static XElement Parse(ContentFile file)
+    {
+        try
+        {
+            var root = XElement.Parse(file.ReadText(), LoadOptions.SetLineInfo);
+            return root.Name == Svg + "svg" ? root : throw new Source(file, 1).Error($"expected <svg xmlns=\"{Svg}\">");
+        }
+        catch (XmlException exception)
+        {
+            throw new Source(file, exception.LineNumber).Error($"expected well-formed SVG: {exception.Message}");
+        }
+    }
+
+    private static IEnumerable<string> IdsNamedBy(XElement element) => element.Attributes().SelectMany(attribute =>
+        attribute.Name.LocalName == "href"
+            ? [attribute.Value.TrimStart('#')]
+            : UrlReference.Matches(attribute.Value).Select(match => match.Groups[1].Value));
+
+    private Source SourceOf(XElement element) => new(file, ((IXmlLineInfo)element).LineNumber);
+
+    private void Index(XElement element)
+    {
+        if (element.Name.LocalName is "text" or "image")
+            throw SourceOf(element).Error($"expected paths and shapes, found <{element.Name.LocalName}>");
+        if (element.Attribute("id")?.Value is { } id && !elementsById.TryAdd(id, element))
+            throw SourceOf(element).Error($"the id \"{id}\" occurs twice");
+    }
+
+    private Picture ToPicture(XElement group, int index)
+    {
+        group.Attribute("transform")?.Remove();
+        return new SheetPicture(group.Attribute("id")!.Value, this, index, SourceOf(group), () => DocumentFor(group));
+    }
+
+    /// <summary>An SVG document of one group and only what it needs, which is far quicker to read than the sheet.</summary>
+    private string DocumentFor(XElement group)
+    {
+        var needed = new List<XElement>();
+        AddNeeds(group, needed);
+        foreach (var style in root.Descendants(Svg + "style"))
+            needed.AddRange(UrlReference.Matches(style.Value).Select(match => Named(match.Groups[1].Value, style)));
+
+        var outermost = needed.Distinct().Where(each => !each.Ancestors().Any(up => up == group || needed.Contains(up)));
+        return new XElement(root.Name,
+            root.Attributes().Where(attribute => attribute.Name.LocalName is not ("width" or "height" or "viewBox")),
+            new XAttribute("width", SheetPicture.Reach * 2),
+            new XAttribute("height", SheetPicture.Reach * 2),
+            new XElement(Svg + "defs", root.Descendants(Svg + "style"), outermost),
+            new XElement(Svg + "g", new XAttribute("transform", $"translate({SheetPicture.Reach} {SheetPicture.Reach})"), group))
+            .ToString(SaveOptions.DisableFormatting);
+    }
+
+    private void AddNeeds(XElement user, List<XElement> needed)
+    {
+        foreach (var element in user.DescendantsAndSelf())
+        {
+            foreach (var target in IdsNamedBy(element).Select(id => Named(id, element)))
+            {
+                if (needed.Contains(target)) continue;
+                needed.Add(target);
+                AddNeeds(target, needed);
+            }
+        }
+    }
+
+    private XElement Named(string id, XElement user) =>
+        elementsById.GetValueOrDefault(id) ?? throw SourceOf(user).Unknown("id", id, elementsById.Keys);
+}

@@ -1,0 +1,71 @@
+namespace Starwick.Engine;
+
+/// <summary>The pixels of one sheet over time: absent, being made on a worker, in use, replaced or dropped.</summary>
+internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictures)
+{
+    private readonly Lock gate = new();
+    private Raster? raster;
+    private Task<Raster>? making;
+    private bool broken;
+
+    /// <summary>The atlas's count of painted frames when these pages were last wanted.</summary>
+    public long LastWanted { get; private set; }
+
+    public long Bytes => raster?.Bytes ?? 0;
+
+    public Task Work => making ?? Task.CompletedTask;
+
+    /// <summary>Says that the pages will be needed soon. Any thread may call it.</summary>
+    public void Keep()
+    {
+        LastWanted = atlas.Frame;
+        if (atlas.Scale is not { } scale || raster?.Scale == scale || making is not null || broken) return;
+
+        lock (gate) making ??= Make(scale);
+        atlas.Track(this);
+    }
+
+    /// <summary>While the window changes size, the pages of the old scale serve until the new ones are there.</summary>
+    public Patch? PatchOf(int index, bool wait)
+    {
+        Keep();
+        while (making is not null && (making.IsCompleted || wait))
+        {
+            TakeFinished();
+            Keep();
+        }
+
+        return raster?.Patches[index];
+    }
+
+    /// <summary>Takes over what a worker has finished, if anything.</summary>
+    public void Collect()
+    {
+        if (making is { IsCompleted: true }) TakeFinished();
+    }
+
+    public void Drop()
+    {
+        raster?.Dispose();
+        raster = null;
+    }
+
+    private Task<Raster> Make(float scale) => Task.Run(() => new Raster(pictures, scale));
+
+    private void TakeFinished()
+    {
+        try
+        {
+            var made = making!.GetAwaiter().GetResult();
+            Drop();
+            raster = made;
+        }
+        catch (Exception exception)
+        {
+            broken = true;
+            Log.Exception(exception);
+        }
+
+        lock (gate) making = null;
+    }
+}
