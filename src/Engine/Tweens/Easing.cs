@@ -13,7 +13,7 @@ public static class Easing
 
     private const int FlashLegs = 3;
 
-    /// <summary>How far the change has come at a fraction of its time: exactly 0 up to 0, exactly 1 from 1 on.</summary>
+    /// <summary>How far the change has come at a fraction of its time; exactly 0 and 1 at the two ends.</summary>
     public static float At(this Ease ease, float t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
         Ease.Linear => t,
