@@ -36,12 +36,15 @@ public sealed class Stage : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     /// <summary>Plays one frame.</summary>
     public void Step()
     {
         ObjectDisposedException.ThrowIf(HasQuit, this);
         Clock.Tick();
 
+        Tweens.CatchUp();
         DeliverAnswers();
 
         Hooks.Begin();
@@ -53,6 +56,7 @@ public sealed class Stage : IDisposable
 
         Hooks.Run(Hook.OnFrame);
         Routines.Step(endOfFrame: false);
+        Tweens.Step();
 
         Hooks.Run(Hook.OnAnimate);
         Hooks.Run(Hook.OnLateFrame);

@@ -1,0 +1,59 @@
+namespace Starwick.Engine;
+
+/// <summary>A tween of one property from a start value to an end value.</summary>
+public sealed class Tween<T> : Tween where T : struct
+{
+    private readonly Func<T> get;
+    private readonly Action<T> set;
+    private readonly Blend<T> blend;
+    private T? givenStart;
+    private bool relative;
+    private T start;
+
+    /// <summary>The end, or for a turn the same direction counted the short way from the start.</summary>
+    private T aim;
+
+    internal Tween(Entity? target, Func<T> get, Action<T> set, T end, float seconds, Blend<T> blend)
+        : base(target, seconds) => (this.get, this.set, this.blend, End) = (get, set, blend, end);
+
+    /// <summary>The value it ends on. For a relative tween that has not started, the change.</summary>
+    public T End { get; private set; }
+
+    /// <summary>Starts from this value instead of the present one, and shows it at once, even before a delay.</summary>
+    public Tween<T> From(T value)
+    {
+        if (!IsAlive) return this;
+        givenStart = value;
+        set(value);
+        return this;
+    }
+
+    /// <summary>Takes the end value as a change from the start. A relative turn goes through its whole angle.</summary>
+    public Tween<T> Relative()
+    {
+        relative = true;
+        return this;
+    }
+
+    /// <summary>Sets off from the present value for a new end, in the given seconds or its whole duration.</summary>
+    public Tween<T> Retarget(T end, float? seconds = null)
+    {
+        if (!CanSteer) return this;
+        (End, givenStart, relative) = (end, null, false);
+        SetOffAgain(seconds ?? Duration);
+        return this;
+    }
+
+    private protected override void ReadStart()
+    {
+        start = givenStart ?? get();
+        if (relative) End = blend.Add(start, End);
+        aim = relative || blend.Aim is null ? End : blend.Aim(start, End);
+    }
+
+    private protected override void Show(float progress, bool withCallbacks)
+    {
+        progress += Laps;
+        set(progress == 0 ? start : progress == 1 ? End : blend.Lerp(start, aim, progress));
+    }
+}
