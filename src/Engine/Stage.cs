@@ -25,6 +25,9 @@ public sealed class Stage : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>Where the window or a test puts what the fingers do.</summary>
+    public InputQueue Input { get; } = new();
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Counts the stages of this process.</summary>
@@ -43,6 +46,7 @@ public sealed class Stage : IDisposable
         Clock.Tick();
 
         DeliverAnswers();
+        Input.Advance();
 
         Hooks.Begin();
 
