@@ -5,6 +5,8 @@ public sealed record Host
 {
     public ILog Log { get; init; } = new MemoryLog();
 
+    public IStorage Storage { get; init; } = new MemoryStorage();
+
     public int Seed { get; init; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
