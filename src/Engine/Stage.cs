@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
 
     private readonly ConcurrentQueue<Action> answers = [];
     private readonly Queue<Entity> doomed = [];
+    private readonly Presses presses = new();
 
     public Stage(Host host)
     {
@@ -37,6 +38,8 @@ public sealed class Stage : IDisposable
 
     internal HookRunner Hooks { get; } = new();
 
+    internal Contacts Contacts { get; } = new();
+
     internal RoutineRunner Routines { get; } = new();
 
     /// <summary>Plays one frame.</summary>
@@ -49,10 +52,12 @@ public sealed class Stage : IDisposable
         Input.Advance();
 
         Hooks.Begin();
+        presses.Step();
 
         while (Clock.TakeFixedStep())
         {
             Hooks.Run(Hook.OnFixedStep);
+            Contacts.Look();
         }
 
         Hooks.Run(Hook.OnFrame);
