@@ -10,6 +10,8 @@ public sealed record Host
     /// <summary>Whether background loads take the time that they take. If not, each is done by the next frame.</summary>
     public bool UsesWorkers { get; init; }
 
+    public IStorage Storage { get; init; } = new MemoryStorage();
+
     public int Seed { get; init; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;

@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
 
     private readonly ConcurrentQueue<Action> answers = [];
     private readonly Queue<Entity> doomed = [];
+    private readonly Presses presses = new();
 
     public Stage(Host host)
     {
@@ -25,6 +26,9 @@ public sealed class Stage : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>Where the window or a test puts what the fingers do.</summary>
+    public InputQueue Input { get; } = new();
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Counts the stages of this process.</summary>
@@ -33,6 +37,8 @@ public sealed class Stage : IDisposable
     internal Clock Clock { get; } = new();
 
     internal HookRunner Hooks { get; } = new();
+
+    internal Contacts Contacts { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
 
@@ -46,12 +52,15 @@ public sealed class Stage : IDisposable
 
         Tweens.CatchUp();
         DeliverAnswers();
+        Input.Advance();
 
         Hooks.Begin();
+        presses.Step();
 
         while (Clock.TakeFixedStep())
         {
             Hooks.Run(Hook.OnFixedStep);
+            Contacts.Look();
         }
 
         Hooks.Run(Hook.OnFrame);

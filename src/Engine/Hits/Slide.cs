@@ -1,0 +1,63 @@
+namespace Starwick.Engine;
+
+/// <summary>Walks a disc of radius 1 from the origin, in strides too short to cross a wall. Lengths are in radii.</summary>
+internal static class Slide
+{
+    /// <summary>How far beyond its way a wall can matter: the disc itself, and its being pushed off another wall.</summary>
+    public const float Reach = 2;
+
+    private const float LongestStride = 0.25f;
+
+    private const float Rounding = 1e-3f;
+
+    /// <summary>The distance from its centre at which the disc counts as clear of a wall.</summary>
+    private const float Clear = 1 - Rounding;
+
+    private const int MostPushes = 8;
+
+    /// <summary>Where the disc ends up.</summary>
+    public static Vector2 Along(List<Segment> walls, Vector2 distance)
+    {
+        var strides = (int)MathF.Ceiling(distance.Length() / LongestStride);
+        var position = Vector2.Zero;
+        for (var i = 0; i < strides; i++)
+        {
+            // A gap too narrow for the disc stops it, but one that it was put into must not hold it fast.
+            var isWedged = Gap(walls, position) < Clear - Rounding;
+            var next = PushedClear(walls, position + distance / strides);
+            if (!isWedged && Gap(walls, next) < Clear) break;
+            position = next;
+        }
+
+        return position;
+    }
+
+    private static Vector2 PushedClear(List<Segment> walls, Vector2 position)
+    {
+        for (var i = 0; i < MostPushes; i++)
+        {
+            var away = FromNearestWall(walls, position);
+            var gap = away.Length();
+            if (gap is 0 or >= Clear) break;
+
+            // A push that is shorter than the way to the nearest wall cannot go through any other.
+            position += away / gap * MathF.Min(1 - gap, gap / 2);
+        }
+
+        return position;
+    }
+
+    private static float Gap(List<Segment> walls, Vector2 position) => FromNearestWall(walls, position).Length();
+
+    private static Vector2 FromNearestWall(List<Segment> walls, Vector2 position)
+    {
+        var shortest = Vector2.PositiveInfinity;
+        foreach (var wall in walls)
+        {
+            var away = position - wall.NearestTo(position);
+            if (away.LengthSquared() < shortest.LengthSquared()) shortest = away;
+        }
+
+        return shortest;
+    }
+}

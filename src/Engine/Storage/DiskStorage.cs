@@ -1,0 +1,93 @@
+namespace Starwick.Engine;
+
+/// <summary>Files in a directory, which is made at the first write.</summary>
+/// <remarks>A file is written aside, flushed and then renamed, so a crash or a power cut never leaves half of one.</remarks>
+public sealed class DiskStorage(string directory) : IStorage
+{
+    private readonly string root = Path.GetFullPath(directory);
+
+    /// <summary>The game's folder in the platform's per-user data directory.</summary>
+    public static string DefaultDirectory => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Starwick");
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    public byte[]? Read(string name)
+    {
+        try
+        {
+            return File.ReadAllBytes(PathOf(name));
+        }
+        catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+    }
+
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+
+        // Two copies of the game that save at once must not share a draft.
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            WriteThrough(draft, bytes);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+        finally
+        {
+            DeleteFile(draft);
+        }
+    }
+
+    public void Delete(string name) => DeleteFile(PathOf(name));
+
+    public string SetAside(string name)
+    {
+        var aside = StorageNames.Aside(this, name);
+        try
+        {
+            File.Move(PathOf(name), PathOf(aside), overwrite: false);
+            return aside;
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+    }
+
+    private static void WriteThrough(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
+    }
+
+    private static void DeleteFile(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+    }
+
+    private static IOException AsDiskTrouble(UnauthorizedAccessException denied) => new(denied.Message, denied);
+
+    private string PathOf(string name) => Path.Combine(root, StorageNames.Checked(name));
+}

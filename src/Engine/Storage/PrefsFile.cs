@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Starwick.Engine;
+
+/// <summary>The state behind <see cref="Prefs"/>: what the file holds, and the changes that have yet to reach it.</summary>
+internal sealed class PrefsFile(string name)
+{
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    /// <summary>None stands for a deleted key.</summary>
+    private readonly Dictionary<string, string?> unsaved = [];
+
+    /// <summary>None while the file holds something that could be neither read nor set aside.</summary>
+    private Dictionary<string, string>? saved = Load(name);
+
+    public string? Get(string key) => unsaved.TryGetValue(key, out var value) ? value : saved?.GetValueOrDefault(key);
+
+    public bool Change(string key, string? value)
+    {
+        if (saved is not null && unsaved.Count == 0 && Get(key) == value) return true;
+        unsaved[key] = value;
+        return Save();
+    }
+
+    private static Dictionary<string, string>? Load(string name)
+    {
+        if (!Files.TryReadText(name, out var text)) return null;
+        if (text is null) return [];
+        return Parse(text) ?? (Files.SetAside(name) ? [] : null);
+    }
+
+    private static Dictionary<string, string>? Parse(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private bool Save()
+    {
+        saved ??= Load(name);
+        if (saved is null) return false;
+
+        foreach (var (key, value) in unsaved)
+        {
+            if (value is null) saved.Remove(key);
+            else saved[key] = value;
+        }
+
+        if (!Files.WriteText(name, JsonSerializer.Serialize(saved, Format))) return false;
+        unsaved.Clear();
+        return true;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Starwick.Engine.Tests;
+
+public class PrefsTests : StageTest
+{
+    private MemoryStorage Disk => (MemoryStorage)Stage.Host.Storage;
+
+    [Fact]
+    public void Changes_outlive_a_restart()
+    {
+        Prefs.Set("name", "小猫 \"Tom\"\n");
+        Prefs.Set("gone", "soon");
+        Prefs.Delete("gone");
+        Restart();
+        Assert.Equal("小猫 \"Tom\"\n", Prefs.Get("name"));
+        Assert.Equal("none", Prefs.Get("gone", "none"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_kept_in_memory_and_made_good_later()
+    {
+        Disk.FailsWrites = true;
+        Assert.False(Prefs.Set("stars", "3"));
+        Assert.Equal(LogLevel.Problem, Assert.Single(Logged.Lines).Level);
+        Assert.Equal("3", Prefs.Get("stars"));
+
+        Disk.FailsWrites = false;
+        Assert.True(Prefs.Set("stars", "3"));
+        Restart();
+        Assert.Equal("3", Prefs.Get("stars"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{ \"stars\": \"3")]
+    [InlineData("{ \"stars\": [] }")]
+    public void A_damaged_file_is_set_aside_before_anything_is_saved(string damaged)
+    {
+        Files.WriteText(Prefs.FileName, damaged);
+        Disk.FailsWrites = true;
+        Assert.False(Prefs.Has("stars"));
+
+        Disk.FailsWrites = false;
+        Assert.True(Prefs.Set("stars", "1"));
+        Files.TryReadText(Disk.Names.Single(name => name != Prefs.FileName), out var kept);
+        Assert.Equal(damaged, kept);
+    }
+
+    [Fact]
+    public void A_locked_file_is_left_alone_and_joined_with_the_changes_once_it_can_be_read()
+    {
+        Prefs.Set("old", "1");
+        Prefs.Set("gone", "1");
+        Restart();
+        Disk.FailsReads = true;
+        Assert.False(Prefs.Set("new", "2"));
+        Assert.False(Prefs.Delete("gone"));
+        Assert.Equal("2", Prefs.Get("new"));
+
+        Disk.FailsReads = false;
+        Assert.True(Prefs.Set("later", "3"));
+        Restart();
+        Assert.Equal(["1", null, "2", "3"], new[] { "old", "gone", "new", "later" }.Select(key => Prefs.Get(key)));
+    }
+}
