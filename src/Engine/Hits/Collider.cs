@@ -35,6 +35,14 @@ public abstract class Collider : Component
     /// <summary>Whether a world point lies inside.</summary>
     public bool Contains(Vector2 point) => !IsCollapsed && Encloses(ToShape(point));
 
+    /// <summary>The sides of the shape as they lie in the world.</summary>
+    public List<Segment> Outline()
+    {
+        var sides = new List<Segment>();
+        AddOutline(sides);
+        return sides;
+    }
+
     /// <summary>How far a ray goes until it meets the shape: 0 from inside, and none if it misses.</summary>
     internal float? DistanceAlong(Vector2 origin, Vector2 direction)
     {

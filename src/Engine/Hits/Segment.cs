@@ -1,7 +1,7 @@
 namespace Starwick.Engine;
 
 /// <summary>One straight side of a collider's outline.</summary>
-internal readonly record struct Segment(Vector2 From, Vector2 To)
+public readonly record struct Segment(Vector2 From, Vector2 To)
 {
     /// <summary>
     /// The world units by which a ray may miss. Without it, rounding lets a ray slip between two sides, or start just
@@ -11,7 +11,7 @@ internal readonly record struct Segment(Vector2 From, Vector2 To)
 
     private Vector2 Span => To - From;
 
-    public static bool AnyCross(List<Segment> these, List<Segment> those)
+    internal static bool AnyCross(List<Segment> these, List<Segment> those)
     {
         foreach (var one in these)
         {
@@ -26,11 +26,11 @@ internal readonly record struct Segment(Vector2 From, Vector2 To)
         return false;
     }
 
-    public Segment Transformed(in Matrix3x2 matrix) =>
+    internal Segment Transformed(in Matrix3x2 matrix) =>
         new(Vector2.Transform(From, matrix), Vector2.Transform(To, matrix));
 
     /// <summary>How far a ray with a direction of length 1 goes until it crosses; none if it never does.</summary>
-    public float? DistanceAlong(Vector2 origin, Vector2 direction)
+    internal float? DistanceAlong(Vector2 origin, Vector2 direction)
     {
         var slant = Vector2.Cross(direction, Span);
         if (slant == 0) return null;

@@ -46,6 +46,8 @@ public abstract class Component : Entity
     /// <summary>The place in the order of creation; 0 until created.</summary>
     internal long Serial { get; private set; }
 
+    internal bool IsOfEngine => GetType().Assembly == typeof(Component).Assembly;
+
     /// <summary>Routines that were started in an earlier epoch are dead.</summary>
     internal int RoutineEpoch { get; private set; }
 

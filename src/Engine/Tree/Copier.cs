@@ -11,7 +11,7 @@ namespace Starwick.Engine;
 /// and plain records are copied deeply, assets are shared, and handles such as tweens and routines stay behind, as do
 /// all listeners but those that content bound. No setter runs.
 /// </remarks>
-internal sealed class Copier
+internal sealed class Copier(Predicate<Component>? keeps)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -21,9 +21,9 @@ internal sealed class Copier
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
 
-    public static Node Copy(Node source)
+    public static Node Copy(Node source, Predicate<Component>? keeps = null)
     {
-        var copier = new Copier();
+        var copier = new Copier(keeps);
         var root = copier.CopyStructure(source, null);
         foreach (var (original, copy) in copier.components) copier.CopyFields(original, copy);
         return root;
@@ -54,6 +54,7 @@ internal sealed class Copier
 
         foreach (var component in source.Components)
         {
+            if (keeps?.Invoke(component) == false) continue;
             var copy = node.Add(component.GetType());
             copy.Enabled = component.Enabled;
             copies[component] = copy;

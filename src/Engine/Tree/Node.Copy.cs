@@ -6,9 +6,15 @@ public sealed partial class Node
     /// A live copy of this subtree, with the same local pose unless a world position or angle is given. References
     /// between its parts point at the copies. Create and enable hooks have run when this returns.
     /// </summary>
-    public Node Copy(Node? parent = null, Vector3? position = null, float? angle = null)
+    public Node Copy(Node? parent = null, Vector3? position = null, float? angle = null) =>
+        Place(Copier.Copy(this), parent, position, angle);
+
+    /// <summary>A copy with only the engine's own components: it looks the same, but no rule of the game runs in it.</summary>
+    public Node CopyLooks(Node? parent = null) =>
+        Place(Copier.Copy(this, static component => component.IsOfEngine), parent, null, null);
+
+    private static Node Place(Node copy, Node? parent, Vector3? position, float? angle)
     {
-        var copy = Copier.Copy(this);
         copy.Link(parent, parent == null ? Scenes.Active : null);
         if (position is { } worldPosition) copy.Position = worldPosition;
         if (angle is { } worldAngle) copy.Angle = worldAngle;

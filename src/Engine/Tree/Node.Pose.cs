@@ -66,6 +66,11 @@ public sealed partial class Node
     /// <summary>From the node's own space to the world.</summary>
     public Matrix3x2 Matrix => World.Matrix;
 
+    /// <summary>From the node's own space to its parent's.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(Scale) * Maths.Rotation(LocalAngle) * Matrix3x2.CreateScale(Squash(LocalAngles))
+        * Matrix3x2.CreateTranslation(LocalXY);
+
     public Vector2 XY { get => World.Matrix.Translation; set => MoveTo(value); }
     public float X { get => XY.X; set => MoveTo(XY with { X = value }); }
     public float Y { get => XY.Y; set => MoveTo(XY with { Y = value }); }
@@ -125,14 +130,11 @@ public sealed partial class Node
     private void ComputeWorld()
     {
         var parent = ParentPose;
-        var squash = Squash(LocalAngles);
-        var local = Matrix3x2.CreateScale(Scale) * Maths.Rotation(LocalAngle) * Matrix3x2.CreateScale(squash);
-        local.Translation = LocalXY;
-
         var angles = parent.Angles + LocalAngles;
-        angles.Z = parent.Angles.Z * Handedness(squash) + LocalAngle * Handedness(parent.Scale);
+        angles.Z = parent.Angles.Z * Handedness(Squash(LocalAngles)) + LocalAngle * Handedness(parent.Scale);
 
-        world = new WorldPose(local * parent.Matrix, parent.Z + LocalZ, Maths.NormalAngles(angles), parent.Scale * Scale);
+        world = new WorldPose(
+            LocalMatrix * parent.Matrix, parent.Z + LocalZ, Maths.NormalAngles(angles), parent.Scale * Scale);
         worldIsStale = false;
     }
 

@@ -25,6 +25,7 @@ internal static class NodeKeys
         ["group"] = Sets<SortingGroup>(nameof(SortingGroup.Order)),
         ["order"] = new(Finish: (node, value, binder) => Drawn(node, value).Order = binder.Read<int>(value)),
         ["tint"] = new(Finish: (node, value, binder) => Drawn(node, value).Color = binder.Read<Color>(value)),
+        ["collider"] = new(Plan: (plan, value) => plan.Need<BoxCollider>(value.Source), Finish: ShapeBox),
     };
 
     public static NodeKey Find(DataText key) =>
@@ -32,6 +33,14 @@ internal static class NodeKeys
 
     private static NodeKey Sets<T>(string member) where T : Component =>
         new(Plan: (plan, value) => plan.Need<T>(value.Source).Set(member, value));
+
+    private static void ShapeBox(Node node, Data value, DataBinder binder)
+    {
+        var area = value is DataText { Text: "fit" }
+            ? node.DrawnArea() ?? throw value.Error($"expected {node} to draw something for the collider to fit")
+            : binder.Read<Rect>(value);
+        node.Get<BoxCollider>()?.Fit(area);
+    }
 
     private static Renderer Drawn(Node node, Data value) =>
         node.Get<Renderer>() ?? throw value.Error($"expected {node} to draw something");

@@ -43,7 +43,7 @@ internal sealed class TemplateBuilder
     private void Furnish(NodePlan plan, Node node)
     {
         binder.Origin = node;
-        var ofEngine = plan.Components.ToLookup(each => each.Type.Assembly == typeof(Component).Assembly);
+        var ofEngine = plan.Components.ToLookup(each => components[each].IsOfEngine);
 
         foreach (var each in ofEngine[true]) Fill(each);
         foreach (var (key, value) in plan.Settings) NodeKeys.Find(key).Finish?.Invoke(node, value, binder);

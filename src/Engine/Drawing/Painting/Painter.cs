@@ -11,6 +11,9 @@ public sealed class Painter
 
     internal Painter(bool waitsForPictures) => brush = new Brush { WaitsForPictures = waitsForPictures };
 
+    /// <summary>How many pixels pictures are rasterised with for each that they were drawn with. A window sets it.</summary>
+    public static float Detail { get => Atlas.Scale ?? 1; set => Atlas.Scale = value; }
+
     private static Atlas Atlas => Stage.Current.Host.Content.Atlas;
 
     /// <summary>What a window of this size would show now.</summary>

@@ -1,0 +1,17 @@
+namespace Starwick.Game;
+
+/// <summary>How the window, the workbench and the tests all start the game.</summary>
+public static class Boot
+{
+    /// <summary>The content in a folder, with the game's components at its disposal.</summary>
+    public static ContentLibrary Content(string directory) =>
+        ContentLibrary.FromDirectory(directory, typeof(Boot).Assembly);
+
+    /// <summary>A stage with the title scene on it, ready for its first frame.</summary>
+    public static Stage Start(Host host)
+    {
+        var stage = new Stage(host);
+        Scenes.Load("Title");
+        return stage;
+    }
+}

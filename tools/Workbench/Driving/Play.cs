@@ -1,0 +1,153 @@
+namespace Starwick.Workbench;
+
+/// <summary>
+/// The real game without a window, played by hand: for scripts and for tests. Touches take the same path as a child's,
+/// and an exception that the game logs is thrown from the call that ran the frame.
+/// </summary>
+public sealed class Play : IDisposable
+{
+    private readonly Func<Host, Stage> start;
+    private readonly Dictionary<int, Vector2> fingers = [];
+
+    private Play(Func<Host, Stage> start, Func<Host, Host>? change)
+    {
+        var host = new Host
+        {
+            Log = Log,
+            Content = ShippedContent.Library,
+            WallClock = new StoppedClock(new DateTime(2026, 6, 1, 10, 10, 0)),
+        };
+
+        this.start = start;
+        Stage = start(change?.Invoke(host) ?? host);
+        Log.ThrowIfFaulted();
+    }
+
+    public Stage Stage { get; private set; }
+
+    public MemoryLog Log { get; } = new();
+
+    /// <summary>The game from its very start, on a fresh installation unless the host is changed.</summary>
+    public static Play Start(Func<Host, Host>? change = null) => new(Boot.Start, change);
+
+    /// <summary>A stage with nothing on it, for what needs no scene.</summary>
+    public static Play Bare(Func<Host, Host>? change = null) => new(host => new Stage(host), change);
+
+    /// <inheritdoc cref="Inspector.Find"/>
+    public Node this[string path] => Inspector.Find(path);
+
+    /// <summary>The component of the node at a path.</summary>
+    public T Get<T>(string path) where T : class => this[path].Require<T>();
+
+    public Play Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Stage.Step();
+            Log.ThrowIfFaulted();
+        }
+
+        return this;
+    }
+
+    public Play Wait(float seconds) => Frames(FramesIn(seconds));
+
+    /// <summary>Plays frames until a condition holds, and fails if that takes too long.</summary>
+    public Play Until(Func<bool> condition, float withinSeconds = 30)
+    {
+        for (var left = FramesIn(withinSeconds); !condition(); left--)
+        {
+            if (left == 0) throw new WorkbenchException($"What was awaited did not happen in {withinSeconds} s.");
+            Frames();
+        }
+
+        return this;
+    }
+
+    /// <summary>Puts a finger down and plays the frame in which it begins.</summary>
+    public Play Press(Target target, int finger = 0)
+    {
+        var pixel = target.OnScreen;
+        if (!Screen.Bounds.Contains(pixel)) throw new WorkbenchException($"{target} is off the screen; look at it first.");
+        if (!fingers.TryAdd(finger, pixel)) throw new WorkbenchException($"Finger {finger} is already down.");
+
+        Stage.Input.Press(finger, pixel);
+        return Frames();
+    }
+
+    /// <summary>Moves a finger in a straight line, in one frame unless a time is given.</summary>
+    public Play Move(Target target, int finger = 0, float seconds = 0)
+    {
+        var (from, to, steps) = (Where(finger), target.OnScreen, Math.Max(1, FramesIn(seconds)));
+        for (var step = 1; step <= steps; step++)
+        {
+            Stage.Input.Move(finger, fingers[finger] = Vector2.Lerp(from, to, (float)step / steps));
+            Frames();
+        }
+
+        return this;
+    }
+
+    public Play Release(int finger = 0)
+    {
+        Stage.Input.Release(finger, Where(finger));
+        fingers.Remove(finger);
+        return Frames();
+    }
+
+    /// <summary>Cancels every touch, as losing the focus does.</summary>
+    public Play LoseFocus()
+    {
+        Stage.Input.CancelAll();
+        fingers.Clear();
+        return Frames();
+    }
+
+    public Play Tap(Target target) => Press(target).Release();
+
+    /// <summary>The finger rests for a frame before it lifts, so nothing is flung.</summary>
+    public Play Drag(Target from, Target to, float seconds = 0.3f) => Press(from).Move(to, 0, seconds).Frames().Release();
+
+    /// <summary>Puts the main camera where it sees a target.</summary>
+    public Play Look(Target target)
+    {
+        if (target.InWorld is { } point && Camera.Main is { } camera) camera.Node.X = point.X;
+        return Frames();
+    }
+
+    public Play KeyBack()
+    {
+        Stage.Input.PressBack();
+        return Frames();
+    }
+
+    /// <summary>Quits and starts again with what was saved.</summary>
+    public Play Restart()
+    {
+        Dispose();
+        fingers.Clear();
+        Stage = start(Stage.Host);
+        Log.ThrowIfFaulted();
+        return this;
+    }
+
+    /// <summary>Writes what the window would show to a PNG file.</summary>
+    public Play Shot(string file)
+    {
+        using var picture = Painter.Screenshot();
+        Log.ThrowIfFaulted();
+        OutputFile.Write(file, picture.ToPng());
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Log.ThrowIfFaulted();
+    }
+
+    private static int FramesIn(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);
+
+    private Vector2 Where(int finger) =>
+        fingers.TryGetValue(finger, out var pixel) ? pixel : throw new WorkbenchException($"Finger {finger} is not down.");
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Starwick.Workbench;
+
+/// <summary>Plays the game by a text of one command a line. "#" begins a comment; a word with spaces goes in quotes.</summary>
+public sealed partial class Script(Play game, TextWriter output)
+{
+    public const string Commands = """
+        wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
+        look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
+        T is the path of an object, a world point x,y or a screen pixel @x,y.
+        """;
+
+    [GeneratedRegex("""
+        "(?<word>[^"]*)"|#.*|(?<word>\S+)
+        """)]
+    private static partial Regex Word { get; }
+
+    /// <summary>The number of the line that is being played, or was when the script failed.</summary>
+    public int Line { get; private set; }
+
+    public void Run(string text)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            Line++;
+            Run([.. Word.Matches(line).SelectMany(match => match.Groups["word"].Captures).Select(word => word.Value)]);
+        }
+    }
+
+    private static bool TryNumber(string word, out float number) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
+
+    private static float Number(string word) =>
+        TryNumber(word, out var number) ? number : throw new WorkbenchException($"Expected a number, found \"{word}\".");
+
+    private static int Finger(string[] rest) => rest is [var finger] ? (int)Number(finger) : 0;
+
+    private static Target Aim(string word)
+    {
+        if (word.TrimStart('@').Split(',') is not [var first, var second] || !TryNumber(first, out var x)) return word;
+        return word.StartsWith('@') ? Target.Pixel(x, Number(second)) : Target.World(x, Number(second));
+    }
+
+    private void Run(string[] words)
+    {
+        switch (words)
+        {
+            case []: break;
+            case ["wait", var seconds]: game.Wait(Number(seconds)); break;
+            case ["tap", var target]: game.Tap(Aim(target)); break;
+            case ["drag", var from, var to]: game.Drag(Aim(from), Aim(to)); break;
+            case ["drag", var from, var to, var seconds]: game.Drag(Aim(from), Aim(to), Number(seconds)); break;
+            case ["press", var target, .. { Length: < 2 } rest]: game.Press(Aim(target), Finger(rest)); break;
+            case ["move", var target, .. { Length: < 2 } rest]: game.Move(Aim(target), Finger(rest)); break;
+            case ["release", .. { Length: < 2 } rest]: game.Release(Finger(rest)); break;
+            case ["look", var target]: game.Look(Aim(target)); break;
+            case ["key", "back"]: game.KeyBack(); break;
+            case ["restart"]: game.Restart(); break;
+            case ["shot", var file]: game.Shot(file); break;
+            case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;
+            case ["print", var expression]: output.WriteLine(Inspector.Print(expression)); break;
+            default: throw new WorkbenchException($"Expected one of:\n{Commands}");
+        }
+    }
+}

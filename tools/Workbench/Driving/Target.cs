@@ -1,0 +1,46 @@
+namespace Starwick.Workbench;
+
+/// <summary>Where a finger goes: a node, a node's path, a world point or a screen pixel.</summary>
+public sealed class Target
+{
+    private readonly Func<(Vector2 Point, Camera? Camera)> locate;
+    private readonly string description;
+
+    private Target(string description, Func<(Vector2, Camera?)> locate) =>
+        (this.description, this.locate) = (description, locate);
+
+    /// <summary>Where it is on the screen now, which may be beyond the edge.</summary>
+    public Vector2 OnScreen => locate() is var (point, camera) && camera != null ? camera.WorldToScreen(point) : point;
+
+    /// <summary>Where it is in the world, or none if it is fixed to the screen.</summary>
+    public Vector2? InWorld => locate() is (var point, not null) ? point : null;
+
+    public static implicit operator Target(string path) => new(path, () => Locate(Inspector.Find(path)));
+
+    public static implicit operator Target(Node node) => new(node.Path, () => Locate(node));
+
+    public static implicit operator Target(Component component) => component.Node;
+
+    public static implicit operator Target(Vector2 point) => new($"{point}", () => (point, CameraFor("")));
+
+    public static Target World(float x, float y) => new Vector2(x, y);
+
+    public static Target Pixel(float x, float y) => new($"pixel {x}, {y}", () => (new Vector2(x, y), null));
+
+    public override string ToString() => description;
+
+    private static (Vector2, Camera?) Locate(Node node)
+    {
+        var middle = node.Get<Collider>()?.Bounds.Center ?? node.ToWorld(node.DrawnArea()?.Center ?? Vector2.Zero);
+
+        var (canvas, layer) = ((Canvas?)null, (string?)null);
+        for (var above = node; above != null; above = above.Parent)
+            (canvas, layer) = (above.Get<Canvas>() ?? canvas, layer ?? above.Layer);
+        return (middle, canvas != null ? canvas.Camera.OrNull() : CameraFor(layer ?? ""));
+    }
+
+    private static Camera CameraFor(string layer) => Camera.Main is { } main && main.Sees(layer)
+        ? main
+        : Camera.All.Where(camera => camera.Sees(layer)).MaxBy(camera => camera.Depth)
+          ?? throw new WorkbenchException($"No camera sees the layer \"{layer}\".");
+}

@@ -1,0 +1,19 @@
+using System.CommandLine;
+using Starwick.Workbench;
+
+var workbench = new RootCommand("Checks, shows and plays Starwick's content without a window.")
+{
+    CheckVerb.Create(),
+    ShotVerb.Create(),
+    PlayVerb.Create(),
+};
+
+try
+{
+    return workbench.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception exception)
+{
+    Console.Error.WriteLine(exception is WorkbenchException or ContentException or IOException ? exception.Message : exception);
+    return 1;
+}

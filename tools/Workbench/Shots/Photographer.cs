@@ -1,0 +1,46 @@
+namespace Starwick.Workbench;
+
+/// <summary>Makes a picture of a piece of content by itself.</summary>
+public sealed class Photographer(ContentLibrary content)
+{
+    /// <summary>A ground against which both white and plum show.</summary>
+    internal static readonly Color Ground = Color.FromBytes(0xcd, 0xbb, 0xe8);
+
+    private const float MostPixels = 8192;
+    private const float LeastPixels = 600;
+
+    public bool ShowsColliders { get; init; }
+
+    /// <param name="target">The path of a template, or of a sheet with ".svg".</param>
+    public Texture Shoot(string target)
+    {
+        using var game = Play.Bare(host => host with { Content = content });
+        if (Find<Template>(target, ".yaml") is { } template) return Shoot(template.Prototype.CopyLooks(), game);
+        if (Find<Sheet>(target, ".svg") is { } sheet) return ContactSheet.Of(sheet);
+        throw new WorkbenchException($"\"{target}\" is not a template or a sheet.");
+    }
+
+    /// <summary>A path with the ending names this kind alone; one without may be any.</summary>
+    private T? Find<T>(string target, string ending) where T : Asset =>
+        content.Find<T>(target.EndsWith(ending, StringComparison.Ordinal) ? target[..^ending.Length] : target);
+
+    private Texture Shoot(Node subject, Play game)
+    {
+        game.Frames();
+        var drawn = subject.DrawnArea()?.Transformed(subject.Matrix) ?? Rect.Centered(Vector2.Zero, Vector2.One);
+        var fillsScreen = drawn.Height >= Screen.Height / Screen.PixelsPerUnit;
+        var view = fillsScreen ? drawn : drawn.Grown(0.3f);
+
+        var camera = new Node("Studio").Add<Camera>(camera => camera.Background = Ground);
+        var longest = MathF.Max(view.Width, view.Height);
+        var pixelsPerUnit = MathF.Min(Maths.Clamp(LeastPixels / longest, 100, 200), MostPixels / longest);
+        return Shoot(camera, view, pixelsPerUnit);
+    }
+
+    private Texture Shoot(Camera camera, Rect view, float pixelsPerUnit)
+    {
+        var size = Vector2.Round(view.Size * pixelsPerUnit);
+        Painter.Detail = pixelsPerUnit / Screen.PixelsPerUnit;
+        return Painter.Capture((int)size.X, (int)size.Y, camera, view, ShowsColliders ? Outlines.Draw : null);
+    }
+}

@@ -1,0 +1,24 @@
+using System.CommandLine;
+
+namespace Starwick.Workbench;
+
+internal static class CheckVerb
+{
+    public static Command Create()
+    {
+        var unplaced = new Option<bool>("--unplaced") { Description = "Also list the game's components that no content uses." };
+        var command = new Command("check", "Load every piece of content and list what is wrong.") { unplaced };
+        command.SetAction(line => Run(line.GetValue(unplaced)));
+        return command;
+    }
+
+    private static int Run(bool listUnplaced)
+    {
+        var check = ShippedContent.Check(ShippedContent.Library);
+        foreach (var problem in check.Problems) Console.Error.WriteLine($"content/{problem}");
+        foreach (var type in listUnplaced ? ShippedContent.Unplaced(check) : []) Console.WriteLine(type.Name);
+
+        Console.WriteLine($"{check.Library.Files.Count} files, {check.Problems.Count} problems");
+        return check.Problems.Count == 0 ? 0 : 1;
+    }
+}

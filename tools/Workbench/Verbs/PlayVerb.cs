@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace Starwick.Workbench;
+
+internal static class PlayVerb
+{
+    public static Command Create()
+    {
+        var script = new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input:\n{Script.Commands}" };
+        var data = new Option<string>("--data") { Description = "The folder of the saves. Without it nothing is kept." };
+        var seed = new Option<int>("--seed") { Description = "The seed of the dice." };
+        var command = new Command("play", "Play the game from its start by a script.") { script, data, seed };
+        command.SetAction(line => Run(line.GetRequiredValue(script), line.GetValue(data), line.GetValue(seed)));
+        return command;
+    }
+
+    private static void Run(string file, string? data, int seed)
+    {
+        var text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+        using var game = Play.Start(host => host with
+        {
+            Seed = seed,
+            Storage = data is null ? host.Storage : new DiskStorage(data),
+        });
+
+        var script = new Script(game, Console.Out);
+        try
+        {
+            script.Run(text);
+        }
+        catch
+        {
+            Console.Error.Write($"{file}:{script.Line}: ");
+            throw;
+        }
+        finally
+        {
+            foreach (var (level, message) in game.Log.Lines.Where(line => line.Level != LogLevel.Info))
+                Console.WriteLine($"{level}: {message}");
+        }
+    }
+}
