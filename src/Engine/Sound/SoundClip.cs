@@ -12,7 +12,7 @@ public abstract class SoundClip : Asset
     /// <summary>In seconds.</summary>
     public float Length => (float)SampleCount / Rate;
 
-    /// <summary>Mono, at <see cref="ISoundDevice.SampleRate"/>. It waits for the synthesis, so it is for tools.</summary>
+    /// <summary>Mono, at <see cref="ISoundDevice.SampleRate"/>. For tools: it waits for the synthesis.</summary>
     public ReadOnlySpan<short> Samples => Rendering.GetAwaiter().GetResult();
 
     internal int SampleCount { get; private protected init; }

@@ -21,7 +21,8 @@ public sealed class SoundContentTests
     [Fact]
     public void A_recipe_can_be_like_another_whose_name_differs_only_by_case()
     {
-        const string bank = "a: { layers: [{ play: sine, notes: A4 }], length: 1 }\nA: { like: a, transpose: 12, speed: 2 }";
+        const string bank =
+            "a: { layers: [{ play: sine, notes: A4 }], length: 1 }\nA: { like: a, transpose: 12, speed: 2 }";
         var (model, derived) = (Effect(bank), Effect(bank, "A"));
         Assert.Equal(440, Hertz(model, 0.1, 0.4), 4.0);
         Assert.Equal(880, Hertz(derived, 0.1, 0.4), 4.0);

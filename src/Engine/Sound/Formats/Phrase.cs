@@ -21,7 +21,7 @@ internal sealed class Phrase
         foreach (var (beats, source) in Bars(lines))
         {
             if (metre is not null && beats.Length != metre)
-                throw source.Error($"expected {metre} beats in the bar \"{string.Join(' ', beats)}\", found {beats.Length}");
+                throw source.Error($"expected {metre} beats in \"{string.Join(' ', beats)}\", found {beats.Length}");
             foreach (var beat in beats) AddBeat(beat.Split(','), source);
         }
 

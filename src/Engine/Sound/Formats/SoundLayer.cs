@@ -51,10 +51,14 @@ internal sealed class SoundLayer
 
     private float? Seconds(string key, float least = 0) => map[key]?.Within(least, Longest) / recipe.Speed;
 
+    private float HeldFor(float beats) => beats > 1 ? length + (beats - 1) * step : beats * length;
+
+    private float PitchOf(string name, Source source) => name == "x" ? instrument.Pitch : Semitones.Read(name, source);
+
     private Instrument ReadInstrument(Instrument stock) => stock with
     {
-        Attack = MathF.Max(SoftestEdge, Seconds("attack") ?? stock.Attack),
-        Release = MathF.Max(SoftestEdge, Seconds("release") ?? stock.Release),
+        Attack = MathF.Max(SoftestEdge, Seconds("attack") ?? stock.Attack / recipe.Speed),
+        Release = MathF.Max(SoftestEdge, Seconds("release") ?? stock.Release / recipe.Speed),
         Shape = map["shape"]?.AsContour(point => point.Within(0, 1)) ?? stock.Shape,
         Bend = map["bend"]?.Within(-36, 36) ?? stock.Bend,
         Vibrato = ReadWaver("vibrato", deepest: 12) ?? stock.Vibrato,
@@ -67,7 +71,8 @@ internal sealed class SoundLayer
         Breath = map["breath"]?.Within(0, 1) ?? stock.Breath,
     };
 
-    private Contour? ReadFilter(string key) => map[key]?.AsContour(point => Semitones.FromHertz(point.Within(20, 16_000)));
+    private Contour? ReadFilter(string key) =>
+        map[key]?.AsContour(point => Semitones.FromHertz(point.Within(20, 16_000)));
 
     private Waver? ReadWaver(string key, float deepest) => map[key]?.AsItems() switch
     {
@@ -99,11 +104,10 @@ internal sealed class SoundLayer
     {
         foreach (var (word, beat, beats, source) in phrase?.Notes ?? [new PhraseNote("x", 0, 1, map.Source)])
         {
-            var seconds = instrument.IsStruck ? length : (float)(beats > 1 ? length + (beats - 1) * step : beats * length);
+            var seconds = instrument.IsStruck ? length : HeldFor((float)beats);
             foreach (var glide in word.Split('+'))
             {
-                var pitch = new Contour(
-                    [.. glide.Split('>').Select(name => name == "x" ? instrument.Pitch : Semitones.Read(name, source))]);
+                var pitch = new Contour([.. glide.Split('>').Select(name => PitchOf(name, source))]);
                 var note = new SynthNote(instrument, pitch, seconds) { Shift = shift, IsEndless = isEndless };
                 notes.Add((start + (float)beat * step, gain, note));
             }

@@ -55,7 +55,7 @@ internal sealed class Tune : SoundClip
     private void AddBar(string[] symbols, Source source)
     {
         if (Metre % symbols.Length != 0)
-            throw source.Error($"the chords \"{string.Join(' ', symbols)}\" cannot share {Metre} beats; hold one with _");
+            throw source.Error($"\"{string.Join(' ', symbols)}\" cannot share {Metre} beats; hold a chord with _");
 
         var share = Metre / symbols.Length;
         foreach (var (index, symbol) in symbols.Index())

@@ -60,7 +60,8 @@ internal sealed class TuneTrack
     private (int First, int Last) ReadRange(Data? bars) => bars?.AsItems() switch
     {
         null => (1, tune.Bars),
-        [var from, var to] when from.WholeWithin(1, tune.Bars) is var first => (first, to.WholeWithin(first, tune.Bars)),
+        [var from, var to] when from.WholeWithin(1, tune.Bars) is var first =>
+            (first, to.WholeWithin(first, tune.Bars)),
         _ => throw bars.Expected("[first bar, last bar]"),
     };
 
@@ -68,7 +69,8 @@ internal sealed class TuneTrack
     {
         var (phrase, (first, last)) = (new Phrase(written, tune.Metre), ReadRange(bars));
         var (room, length) = (last - first + 1, phrase.Beats / tune.Metre);
-        if (room % length != 0) throw written.Error($"expected {room} bars, or a number that divides it, found {length}");
+        if (room % length != 0)
+            throw written.Error($"expected {room} bars, or a number that divides it, found {length}");
 
         for (var beat = (first - 1) * tune.Metre; beat < last * tune.Metre; beat += phrase.Beats)
         {

@@ -1,6 +1,6 @@
 namespace Starwick.Engine;
 
-/// <summary>Turns the sum down, gently, while many sounds at once would make it clip. One sound passes unchanged.</summary>
+/// <summary>Turns the sum down gently while many sounds would make it clip. One sound passes as it is.</summary>
 internal sealed class Limiter
 {
     private const float Knee = 0.71f;

@@ -1,6 +1,6 @@
 namespace Starwick.Engine;
 
-/// <summary>One sine of an instrument: its pitch as a multiple of the note's, and how much sooner it dies away.</summary>
+/// <summary>One sine of an instrument: a multiple of the note's pitch, and how much sooner it dies away.</summary>
 internal readonly record struct Overtone(float Ratio, float Strength, float Damping = 0);
 
 /// <summary>A regular wavering, and how many times a second it goes to and fro.</summary>

@@ -17,7 +17,8 @@ internal static class Instruments
         ["pop"] = Struck(0.14f, new(1, 1), new(2, .12f, 6)) with { Bend = -10 },
         ["bubble"] = Struck(0.1f, new Overtone(1, 1)) with { Bend = -16, Attack = 0.01f },
 
-        ["flute"] = Held(0.05f, 0.1f, new(1, 1), new(2, .25f), new(3, .09f), new(4, .03f)) with { Vibrato = new(.08f, 5) },
+        ["flute"] = Held(0.05f, 0.1f, new(1, 1), new(2, .25f), new(3, .09f), new(4, .03f))
+            with { Vibrato = new(.08f, 5) },
         ["whistle"] = Held(0.03f, 0.06f, new(1, 1), new(2, .03f)) with { Vibrato = new(.15f, 6), Pitch = 84 },
         ["reed"] = Held(0.03f, 0.07f, Harmonics(6, falloff: 1.4f, stride: 2)),
         ["horn"] = Held(0.03f, 0.07f, Harmonics(10, falloff: 1.1f)) with { Bend = -1, Pitch = 67 },

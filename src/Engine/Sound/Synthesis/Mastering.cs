@@ -23,7 +23,7 @@ internal static class Mastering
         for (; i < count; i++) sum[i] += signal[i] * gain;
     }
 
-    /// <summary>Adds a signal as if its loudness were 1, so that a volume means the same for every instrument.</summary>
+    /// <summary>Adds a signal as if its loudness were 1, so that volumes mean the same for all instruments.</summary>
     public static void AddLevelled(float[] signal, float[] sum, float volume) =>
         Add(signal, sum, GainFor(signal, volume));
 
@@ -52,7 +52,7 @@ internal static class Mastering
     private static float GainFor(ReadOnlySpan<float> signal, float wanted) =>
         Loudness(signal) is var loudness and > 1e-7f ? wanted / loudness : 0;
 
-    /// <summary>The RMS of the loudest moment, with lows counting less and highs more, as they do for the ear.</summary>
+    /// <summary>The RMS of the loudest moment, with lows counting less and highs more, as for the ear.</summary>
     private static float Loudness(ReadOnlySpan<float> signal)
     {
         const float lowCorner = MathF.Tau * 120 / SoundClip.Rate, highCorner = MathF.Tau * 1500 / SoundClip.Rate;

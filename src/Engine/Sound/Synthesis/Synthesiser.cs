@@ -56,13 +56,14 @@ internal sealed class Synthesiser(SynthNote note, Random dice)
             var time = block * BlockSeconds;
             var bend = note.IsEndless ? 0 : instrument.Bend * MathF.Exp(-time / BendSeconds);
             var vibrato = instrument.Vibrato.Depth * Swing(instrument.Vibrato, time);
-            turns[block] = Semitones.ToHertz(note.Pitch.At(Progress(time)) + note.Shift + bend + vibrato) / SoundClip.Rate;
+            var pitch = note.Pitch.At(Progress(time)) + note.Shift + bend + vibrato;
+            turns[block] = Semitones.ToHertz(pitch) / SoundClip.Rate;
         }
 
         return turns;
     }
 
-    /// <summary>The nearest ratio with which a loop holds whole waves, so that they do not cancel at the seam.</summary>
+    /// <summary>The nearest ratio with which a loop holds whole waves, lest they cancel at the seam.</summary>
     private double FitToLoop(float ratio, double[] turns)
     {
         var (blocks, rest) = Math.DivRem(SoundClip.SamplesIn(note.Length), BlockSize);
