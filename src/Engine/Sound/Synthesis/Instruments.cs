@@ -17,17 +17,29 @@ internal static class Instruments
         ["pop"] = Struck(0.14f, new(1, 1), new(2, .12f, 6)) with { Bend = -10 },
         ["bubble"] = Struck(0.1f, new Overtone(1, 1)) with { Bend = -16, Attack = 0.01f },
 
-        ["flute"] = Held(0.05f, 0.1f, new(1, 1), new(2, .25f), new(3, .09f), new(4, .03f))
-            with { Vibrato = new(.08f, 5) },
+        ["flute"] = Held(0.05f, 0.1f, new(1, 1), new(2, .25f), new(3, .09f), new(4, .03f)) with
+        {
+            Vibrato = new(.08f, 5),
+        },
         ["whistle"] = Held(0.03f, 0.06f, new(1, 1), new(2, .03f)) with { Vibrato = new(.15f, 6), Pitch = 84 },
         ["reed"] = Held(0.03f, 0.07f, Harmonics(6, falloff: 1.4f, stride: 2)),
         ["horn"] = Held(0.03f, 0.07f, Harmonics(10, falloff: 1.1f)) with { Bend = -1, Pitch = 67 },
-        ["pad"] = Held(0.3f, 0.5f, new(1, 1), new(1.004f, .4f), new(1.997f, .3f), new(2.005f, .15f), new(3.003f, .1f))
-            with { Length = 1, Pitch = 60 },
-        ["bass"] = Held(0.012f, 0.08f, new(1, 1, 1), new(2, .55f, 1.6f), new(3, .25f, 2.5f), new(4, .1f, 4))
-            with { Pitch = 43 },
-        ["voice"] = Held(0.03f, 0.06f, Harmonics(36, falloff: 1))
-            with { Formants = Vowels.Formants(["a"]), Vibrato = new(.15f, 6), Breath = .04f, Pitch = 64 },
+        ["pad"] = Held(0.3f, 0.5f, new(1, 1), new(1.004f, .4f), new(1.997f, .3f), new(2.005f, .15f), new(3.003f, .1f)) with
+        {
+            Length = 1,
+            Pitch = 60,
+        },
+        ["bass"] = Held(0.012f, 0.08f, new(1, 1, 1), new(2, .55f, 1.6f), new(3, .25f, 2.5f), new(4, .1f, 4)) with
+        {
+            Pitch = 43,
+        },
+        ["voice"] = Held(0.03f, 0.06f, Harmonics(36, falloff: 1)) with
+        {
+            Formants = Vowels.Formants(["a"]),
+            Vibrato = new(.15f, 6),
+            Breath = .04f,
+            Pitch = 64,
+        },
 
         ["sine"] = Held(0.01f, 0.04f, new Overtone(1, 1)),
         ["triangle"] = Held(0.01f, 0.04f, Harmonics(6, falloff: 2, stride: 2)),
