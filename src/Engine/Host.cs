@@ -15,4 +15,7 @@ public sealed record Host
     public int Seed { get; init; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>With none, sounds keep their time but are neither synthesised nor mixed.</summary>
+    public ISoundDevice? Sound { get; init; }
 }

@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     {
         current?.Dispose();
         Host = host;
+        Mixer = new Mixer(host.Sound);
         current = this;
         Run++;
     }
@@ -41,6 +42,8 @@ public sealed class Stage : IDisposable
     internal Contacts Contacts { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
+
+    internal Mixer Mixer { get; }
 
     internal TweenRunner Tweens { get; } = new();
 
@@ -71,6 +74,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.OnLateFrame);
         Routines.Step(endOfFrame: true);
         while (doomed.TryDequeue(out var entity)) entity.DestroyNow();
+        Mixer.Step();
     }
 
     /// <summary>Hands an answer over from any thread; it runs at the top of the next frame.</summary>

@@ -7,6 +7,9 @@ internal sealed record AssetKind(string Ending, Type Type, Func<ContentFile, Dat
     [
         new(".yaml", typeof(Template), (file, binder) => new Template(file, binder.Library)),
         new(".svg", typeof(Sheet), (file, binder) => new Sheet(file, binder.Library.Atlas), typeof(Picture)),
+        new(".sounds.yaml", typeof(SoundBank), (file, _) => new SoundBank(file), typeof(SoundClip)),
+        new(".tune.yaml", typeof(SoundClip), (file, _) => new Tune(file)),
+        new(".ogg", typeof(SoundClip), (file, _) => new OggClip(file)),
         new(".json", typeof(TextAsset), ReadText),
         new(".xml", typeof(TextAsset), ReadText),
         new(".txt", typeof(TextAsset), ReadText),
