@@ -46,7 +46,8 @@ public class HitsTests : StageTest
         var node = new Node("Prop");
         Assert.Equal(Vector2.One, node.Add<BoxCollider>().Size);
 
-        var sprite = node.Add<Sprite>(sprite => (sprite.Picture, sprite.FlipX) = (new Card(), true));
+        var card = new Texture(200, 300) { Pivot = Vector2.Zero };
+        var sprite = node.Add<Sprite>(sprite => (sprite.Picture, sprite.FlipX) = (card, true));
         Assert.Equal(new Rect(-2, 0, 2, 3), node.Add<BoxCollider>().Bounds);
 
         sprite.Picture = null;
@@ -114,10 +115,5 @@ public class HitsTests : StageTest
         Allocated();
         Allocated();
         Assert.Equal(0, Allocated());
-    }
-
-    private sealed class Card() : Picture("card")
-    {
-        public override Rect Bounds => new(0, 0, 2, 3);
     }
 }
