@@ -5,6 +5,7 @@ var workbench = new RootCommand("Checks, shows and plays Starwick's content with
 {
     CheckVerb.Create(),
     ShotVerb.Create(),
+    SoundVerb.Create(),
     PlayVerb.Create(),
 };
 

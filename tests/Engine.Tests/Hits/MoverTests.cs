@@ -4,8 +4,10 @@ namespace Starwick.Engine.Tests;
 
 public class MoverTests : StageTest
 {
-    private readonly Mover walker = Circle(0, 0).Node.Add<Mover>();
+    private readonly Mover walker;
     private int entries;
+
+    public MoverTests() => walker = Circle(0, 0).Node.Add<Mover>();
 
     [Fact]
     public void It_slides_along_a_wall_and_over_its_seams()

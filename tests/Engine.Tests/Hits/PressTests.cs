@@ -6,8 +6,10 @@ public class PressTests : StageTest
 {
     private static readonly Vector2 Middle = Screen.Size / 2;
 
-    private readonly Camera camera = new Node("Camera").Add<Camera>();
-    private readonly Pad pad = Box(0, 0).Node.Add<Pad>();
+    private readonly Camera camera;
+    private readonly Pad pad;
+
+    public PressTests() => (camera, pad) = (new Node("Camera").Add<Camera>(), Box(0, 0).Node.Add<Pad>());
 
     [Theory]
     [InlineData(false)]

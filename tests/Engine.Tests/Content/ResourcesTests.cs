@@ -1,0 +1,56 @@
+namespace Starwick.Engine.Tests;
+
+public sealed class ResourcesTests : StageTest
+{
+    [Theory]
+    [InlineData("ui/hint", "hint")]
+    [InlineData("UI/open", "open")]
+    [InlineData("UI/Open", "Open")]
+    [InlineData("UI/OPEN", null)]
+    [InlineData("UI/nothing", null)]
+    public void Case_matters_only_where_two_files_match_and_a_miss_is_logged(string path, string? expected)
+    {
+        UseContent(("UI/Hint.txt", "hint"), ("UI/open.txt", "open"), ("UI/Open.txt", "Open"));
+
+        Assert.Equal(expected, Resources.Load<TextAsset>(path)?.Text);
+        Assert.Equal(expected is null, Logged.Lines.Exists(line => line.Message.Contains(path)));
+    }
+
+    [Fact]
+    public void A_folder_gives_what_is_of_the_kind_and_within_it()
+    {
+        UseContent(("Food/a.yaml", ""), ("Food/more/b.yaml", ""), ("Food/c.txt", ""), ("Foodstuff/d.yaml", ""));
+        Assert.Equal(["a", "b"], Resources.LoadAll<Template>("food").Select(template => template.Name));
+    }
+
+    [Theory]
+    [InlineData(false, "Room", "Room")]
+    [InlineData(true, "Room", "Room")]
+    [InlineData(true, "Missing", null)]
+    public void A_background_load_ends_at_the_top_of_a_later_frame(bool usesWorkers, string path, string? expected)
+    {
+        UseContent(("Room.yaml", ""));
+        Restart(host => host with { UsesWorkers = usesWorkers });
+        var answers = new List<string?>();
+
+        var request = Resources.LoadInBackground<Template>(path);
+        request.WhenDone(template => answers.Add(template?.Name));
+        Assert.False(request.IsDone);
+
+        Assert.True(SpinWait.SpinUntil(() => { Step(); return request.IsDone; }, TimeSpan.FromMinutes(1)));
+        request.WhenDone(template => answers.Add(template?.Name));
+        Assert.Equal([expected, expected], answers);
+        Assert.Equal(1, request.Progress);
+    }
+
+    [Theory]
+    [InlineData("<g id='a'><rect width='9' height='9' fill='url(#nope)'/></g>", "unknown id \"nope\"")]
+    [InlineData("<g id='a'/>", "expected \"a\" to draw something")]
+    [InlineData("<g id='a'><text>hi</text></g>", "expected paths and shapes")]
+    [InlineData("<g id='a'></h>", "expected well-formed SVG")]
+    public void The_check_finds_mistakes_in_sheets(string line, string message)
+    {
+        var library = UseContent(("bad.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{line}\n</svg>"));
+        Assert.StartsWith($"bad.svg:2: {message}", Assert.Single(new ContentCheck(library).Problems));
+    }
+}

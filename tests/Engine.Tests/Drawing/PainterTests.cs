@@ -1,0 +1,153 @@
+using SkiaSharp;
+
+namespace Starwick.Engine.Tests;
+
+public sealed class PainterTests : StageTest
+{
+    private const string Red = "#ff0000ff", Green = "#00ff00ff", Blue = "#0000ffff", Black = "#000000ff";
+
+    private static readonly (string, string) Sheet = ("Scenes/Test.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <g id="red"><rect x="-100" y="-100" width="200" height="200" fill="#f00"/></g>
+          <g id="green"><rect x="-100" y="-100" width="200" height="200" fill="#0f0"/></g>
+          <g id="white"><rect x="-100" y="-100" width="200" height="200" fill="#fff"/></g>
+          <g id="corner"><rect y="-100" width="100" height="100" fill="#f00"/></g>
+        </svg>
+        """);
+
+    [Theory]
+    [InlineData("{ name: Front, picture: red, order: 1, at: [0, 0, 5] }, { name: Back, picture: green }")]
+    [InlineData("{ name: Front, picture: red, at: [0, 0, -10] }, { name: Back, picture: green }")]
+    [InlineData("{ name: Back, picture: green }, { name: Front, picture: red }")]
+    [InlineData("{ name: Front, picture: red, order: 1 }, { name: G, group: 0, children: [{ name: Back, picture: green, order: 9 }] }")]
+    [InlineData("{ name: Back, picture: green, order: 1 }, { name: G, SortingGroup: { enabled: false }, children: [{ name: Front, picture: red, order: 9 }] }")]
+    [InlineData("{ name: G, group: 0, children: [{ name: Front, picture: red }, { name: Back, group: -1, picture: green, order: 9 }] }")]
+    public void What_is_drawn_in_front_is_also_found_first(string nodes)
+    {
+        Show(nodes);
+
+        Assert.Equal(Red, ColorAt(0, 0));
+        Assert.True(DrawOrder.FrontFirst(Scenes.Find("Front")!, Scenes.Find("Back")!) < 0);
+        Assert.True(DrawOrder.FrontFirst(Scenes.Find("Back")!, Scenes.Find("Front")!) > 0);
+    }
+
+    [Theory]
+    [InlineData("picture: corner", 0.5f, 0.5f, Red)]
+    [InlineData("picture: corner", 0.5f, -0.5f, Black)]
+    [InlineData("picture: corner, flip: true", -0.5f, 0.5f, Red)]
+    [InlineData("picture: corner, angle: -90, scale: 2", 1.5f, -1.5f, Red)]
+    [InlineData("picture: white, tint: \"#00f\"", 0, 0, Blue)]
+    [InlineData("picture: white, tint: \"#00ff0080\"", 0, 0, "#008000ff")]
+    [InlineData("picture: red, Sprite: { masked: inside }", 0.5f, 0.5f, Red)]
+    [InlineData("picture: red, Sprite: { masked: inside }", -0.5f, 0.5f, Black)]
+    [InlineData("picture: red, Sprite: { masked: outside }", 0.5f, 0.5f, Black)]
+    [InlineData("picture: red, Sprite: { masked: outside }", -0.5f, 0.5f, Red)]
+    [InlineData("Line: { points: [[0, 0], [2, 0]], width: 1, color: \"#0f0\" }", 2.3f, 0, Green)]
+    [InlineData("Line: { points: [[0, 0], [2, 0]], width: 1, color: \"#0f0\" }", 2.45f, 0.45f, Black)]
+    [InlineData("Line: { points: [[0, 0], [2, 0], [2, 2]], width: 1, color: \"#00ff0080\" }", 2, 0, "#008000ff")]
+    public void A_renderer_paints_the_pixels_that_it_should(string keys, float x, float y, string expected)
+    {
+        Show($"{{ name: Thing, {keys} }}, {{ name: Mask, SpriteMask: {{ picture: corner }} }}");
+        Assert.Equal(expected, ColorAt(x, y));
+    }
+
+    [Fact]
+    public void Cameras_paint_by_depth_into_their_viewports_and_see_only_their_layers()
+    {
+        Show("""
+            { name: Inset, at: [0, 100], Camera: { depth: 1, size: 2.7, viewport: [0.5, 0.5, 0.5, 0.5], background: "#00f", layers: [map] } },
+            { name: Under, Camera: { depth: -1, background: white } },
+            { name: Map, layer: map, at: [0, 100], children: [{ name: House, picture: green }] },
+            { name: Unseen, at: [2, 100], picture: red }
+            """);
+
+        Assert.Equal([Green, Blue, Black], [ColorAt(4.8f, 2.7f), ColorAt(6.8f, 2.7f), ColorAt(4.8f, -2.7f)]);
+    }
+
+    [Fact]
+    public void A_window_of_another_shape_gets_black_bars()
+    {
+        Show("{ name: Wall, picture: red, scale: 20 }");
+        using var window = Painter.Screenshot(160, 120);
+        Assert.Equal([Black, Red, Red, Black], new[] { 14, 15, 104, 105 }.Select(y => window[80, y].ToString()));
+    }
+
+    [Fact]
+    public void Edges_neither_darken_nor_take_colour_from_their_neighbours_on_the_page()
+    {
+        Show("{ name: Tilted, picture: white, angle: 20, scale: 1.37 }");
+        Camera.Main!.Background = Color.White;
+        using var shot = Painter.Capture(400, 400, Camera.Main, Rect.Centered(default, new(4)));
+
+        var pixels = Enumerable.Range(0, 400 * 400).Select(i => shot[i % 400, i / 400]);
+        Assert.DoesNotContain(pixels, pixel => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) < 0.99f);
+    }
+
+    [Fact]
+    public void A_texture_can_be_read_written_shown_and_stored()
+    {
+        Show("{ name: Board, picture: corner }");
+        var sprite = Scenes.Get<Sprite>()!;
+        using var texture = Texture.From(sprite.Picture!);
+        sprite.Picture = texture;
+        Assert.Equal(Red, ColorAt(0.5f, 0.1f));
+
+        for (var i = 0; i < 100 * 30; i++) texture[i % 100, i / 100] = new Color(0, 1, 0);
+        Assert.Equal([Green, Red], [ColorAt(0.5f, 0.1f), ColorAt(0.5f, 0.9f)]);
+        Assert.Equal(Green, Texture.Decode(texture.ToPng())![50, 10].ToString());
+        Assert.Null(Texture.Decode("no picture"u8));
+    }
+
+    [Fact]
+    public void Pages_that_go_unused_are_dropped_when_there_are_too_many_and_come_back()
+    {
+        const string huge = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='7000' height='7000' fill='#f00'/></g></svg>";
+        var atlas = UseContent(("hall.svg", huge)).Atlas;
+        Painter.Detail = 0.1f;
+        var picture = Resources.Load<Picture>("hall#a")!;
+        picture.GetPatch(wait: true);
+
+        for (var frame = 0; frame < 1000; frame++) atlas.EndFrame();
+        Assert.Equal(0, atlas.Bytes);
+
+        using var again = Painter.Capture(8, 8, picture.Bounds, brush => brush.Draw(picture, picture.Bounds, Color.White));
+        Assert.Equal(Red, again[4, 4].ToString());
+    }
+
+    [Fact]
+    public void A_quiet_frame_is_stepped_and_painted_without_allocating()
+    {
+        Show("""
+            { name: G, group: 1, children: [{ name: A, picture: red }, { name: B, picture: white, tint: "#00f" }] },
+            { name: Far, picture: green, at: [99, 0] }, { name: Line, Line: { points: [[0, 0], [1, 1]] } }
+            """);
+        Painter.Detail = 0.1f;
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+        var (painter, canvas) = (new Painter(waitsForPictures: true), surface.Canvas);
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            painter.PaintScreen(canvas, 192, 108);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (var warmUp = 0; warmUp < 5; warmUp++) Allocated();
+        Assert.Equal(0, Allocated());
+    }
+
+    private static string ColorAt(float x, float y)
+    {
+        using var shot = Painter.Screenshot(384, 216);
+        var pixel = Camera.Main!.WorldToScreen(new(x, y)) / 5;
+        return shot[(int)pixel.X, (int)pixel.Y].ToString();
+    }
+
+    private void Show(string nodes)
+    {
+        const string camera = "{ name: Camera, tag: MainCamera, Camera: { background: black } }";
+        UseContent(Sheet, ("Scenes/Test.yaml", $"{{ children: [{camera}, {nodes}] }}"));
+        Scenes.Load("Test");
+    }
+}

@@ -1,0 +1,45 @@
+namespace Starwick.Game.Tests;
+
+public sealed class WorkbenchTests
+{
+    [Fact]
+    public void A_script_drags_the_star_and_it_springs_home()
+    {
+        using var game = Play.Start();
+        var output = new StringWriter { NewLine = " " };
+
+        new Script(game, output).Run("""
+            press 0,0  # on the star
+            move 4,2
+            print Star:Node.XY
+            release
+            wait 1
+            print Star:Node.XY
+            """);
+
+        Assert.Equal("4,2 0,0 ", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("dance")]
+    [InlineData("tap Nobody")]
+    [InlineData("tap 50,0")]
+    [InlineData("wait soon")]
+    [InlineData("release 3")]
+    public void A_line_that_cannot_be_played_fails_the_script_there(string line)
+    {
+        using var game = Play.Start();
+        var script = new Script(game, TextWriter.Null);
+
+        Assert.Throws<WorkbenchException>(() => script.Run($"wait 0.1\n{line}\nwait 0.1"));
+        Assert.Equal(2, script.Line);
+    }
+
+    [Fact]
+    public void An_exception_that_the_game_outlives_still_fails_the_play()
+    {
+        using var game = Play.Start();
+        game.Stage.Post(() => throw new InvalidOperationException());
+        Assert.Throws<InvalidOperationException>(() => game.Frames());
+    }
+}
