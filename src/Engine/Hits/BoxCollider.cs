@@ -13,7 +13,9 @@ public sealed class BoxCollider : Collider
     /// <summary>Covers a rectangle of the node's space.</summary>
     public void Fit(Rect local) => (Offset, Size) = (local.Center, local.Size);
 
-    /// <summary>Covers the picture that the node's <see cref="Sprite"/> shows now; without one it becomes 1×1.</summary>
+    /// <summary>
+    /// Covers the picture that the node's <see cref="Sprite"/> shows now; without one it becomes 1×1.
+    /// </summary>
     public void FitSprite()
     {
         if (Get<Sprite>() is { Picture: not null } sprite) Fit(sprite.LocalBounds);

@@ -3,7 +3,9 @@ namespace Starwick.Engine;
 /// <summary>A disc round its <see cref="Collider.Offset"/>. Squashed, it is an oval, as its picture is.</summary>
 public sealed class CircleCollider : Collider
 {
-    /// <summary>Walls and contacts treat the disc as a polygon; this many corners keep it within 0.5% of round.</summary>
+    /// <summary>
+    /// Walls and contacts treat the disc as a polygon; this many corners keep it within 0.5% of round.
+    /// </summary>
     private const int Corners = 32;
 
     public float Radius { get; set; } = 0.5f;

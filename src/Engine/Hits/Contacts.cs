@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Raises <see cref="Collider.Entered"/> after each fixed step. Without a mover it has nothing to do.</summary>
+/// <summary>
+/// Raises <see cref="Collider.Entered"/> after each fixed step. Without a mover it has nothing to do.
+/// </summary>
 internal sealed class Contacts
 {
     private HashSet<Pair> overlapping = [];

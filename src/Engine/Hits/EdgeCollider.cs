@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Starwick.Engine;
 
-/// <summary>An open line, such as a floor or a fence. It stops rays and movers from both sides, and has no inside.</summary>
+/// <summary>
+/// An open line, such as a floor or a fence. It stops rays and movers from both sides, and has no inside.
+/// </summary>
 public sealed class EdgeCollider : Collider
 {
     public List<Vector2> Points { get; set; } = [];

@@ -1,9 +1,13 @@
 namespace Starwick.Engine;
 
-/// <summary>Walks a disc of radius 1 from the origin, in strides too short to cross a wall. Lengths are in radii.</summary>
+/// <summary>
+/// Walks a disc of radius 1 from the origin, in strides too short to cross a wall. Lengths are in radii.
+/// </summary>
 internal static class Slide
 {
-    /// <summary>How far beyond its way a wall can matter: the disc itself, and its being pushed off another wall.</summary>
+    /// <summary>
+    /// How far beyond its way a wall can matter: the disc itself, and its being pushed off another wall.
+    /// </summary>
     public const float Reach = 2;
 
     private const float LongestStride = 0.25f;

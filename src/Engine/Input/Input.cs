@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>What the fingers and the back key do in this frame. The left mouse button is a finger like any other.</summary>
+/// <summary>
+/// What the fingers and the back key do in this frame. The left mouse button is a finger like any other.
+/// </summary>
 public static class Input
 {
     /// <summary>The oldest first. A touch is still listed in the frame in which it ends or is cancelled.</summary>

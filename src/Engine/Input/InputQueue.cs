@@ -22,7 +22,9 @@ public sealed class InputQueue
 
     internal bool BackPressed { get; private set; }
 
-    /// <summary>A finger comes down. If it is down already, its release was lost and the old touch is cancelled.</summary>
+    /// <summary>
+    /// A finger comes down. If it is down already, its release was lost and the old touch is cancelled.
+    /// </summary>
     public void Press(long finger, Vector2 pixel)
     {
         Cancel(finger);

@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>One finger from its press to its release: what has happened to it, and how much of that the game knows.</summary>
+/// <summary>
+/// One finger from its press to its release: what has happened to it, and how much of that the game knows.
+/// </summary>
 internal sealed class Stroke(long finger, Vector2 start)
 {
     /// <summary>The pixels that a finger may wobble and still count as not having moved at all.</summary>

@@ -1,7 +1,9 @@
 namespace Starwick.Engine;
 
 /// <summary>Files in a directory, which is made at the first write.</summary>
-/// <remarks>A file is written aside, flushed and then renamed, so a crash or a power cut never leaves half of one.</remarks>
+/// <remarks>
+/// A file is written aside, flushed and then renamed, so a crash or a power cut never leaves half of one.
+/// </remarks>
 public sealed class DiskStorage(string directory) : IStorage
 {
     private readonly string root = Path.GetFullPath(directory);

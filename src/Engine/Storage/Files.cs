@@ -3,7 +3,9 @@ using System.Text;
 namespace Starwick.Engine;
 
 /// <summary>Saved files, by the names that <see cref="IStorage"/> allows.</summary>
-/// <remarks>Trouble with the disk is reported as a <see cref="Log.Problem"/> and answered with false; play goes on.</remarks>
+/// <remarks>
+/// Trouble with the disk is reported as a <see cref="Log.Problem"/> and answered with false; play goes on.
+/// </remarks>
 public static class Files
 {
     private static IStorage Storage => Stage.Current.Host.Storage;

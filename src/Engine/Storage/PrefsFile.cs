@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Starwick.Engine;
 
-/// <summary>The state behind <see cref="Prefs"/>: what the file holds, and the changes that have yet to reach it.</summary>
+/// <summary>
+/// The state behind <see cref="Prefs"/>: what the file holds, and the changes that have yet to reach it.
+/// </summary>
 internal sealed class PrefsFile(string name)
 {
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };

@@ -55,7 +55,8 @@ public class PressTests : StageTest
     {
         var badge = Box(50, 0).Node.Add<Pad>();
         badge.Node.SetParent(new Node("Overlay") { Layer = "overlay" });
-        var top = new Node("Top") { X = 50 }.Add<Camera>(top => (top.Depth, top.Layers) = (camera.Depth + 1, ["overlay"]));
+        var top = new Node("Top") { X = 50 }.Add<Camera>();
+        (top.Depth, top.Layers) = (camera.Depth + 1, ["overlay"]);
         Assert.True(ClickReaches(badge, Middle));
         Assert.Empty(pad.Heard);
 

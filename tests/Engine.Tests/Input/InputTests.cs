@@ -98,7 +98,8 @@ public class InputTests : StageTest
         Assert.False(Input.BackPressed);
     }
 
-    private static (bool, bool, bool) PointerState() => (Input.PointerPressed, Input.PointerHeld, Input.PointerReleased);
+    private static (bool, bool, bool) PointerState() =>
+        (Input.PointerPressed, Input.PointerHeld, Input.PointerReleased);
 
     private Touch[] NextTouches()
     {
