@@ -11,6 +11,9 @@ public enum LogLevel
 /// <summary>Where <see cref="Log"/> writes.</summary>
 public interface ILog
 {
+    /// <summary>Whether it is written to even while <see cref="Log.Enabled"/> is false.</summary>
+    bool HearsEverything => false;
+
     void Write(LogLevel level, string message);
 
     void Write(Exception exception);

@@ -38,6 +38,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        if (Enabled) Stage.Current.Host.Log.Write(level, message);
+        var log = Stage.Current.Host.Log;
+        if (Enabled || log.HearsEverything) log.Write(level, message);
     }
 }

@@ -9,6 +9,8 @@ public sealed class MemoryLog : ILog
 
     public List<Exception> Exceptions { get; } = [];
 
+    public bool HearsEverything => true;
+
     public void Write(LogLevel level, string message) => Lines.Add((level, message));
 
     public void Write(Exception exception) => Exceptions.Add(exception);

@@ -22,6 +22,12 @@ public abstract class SoundClip : Asset
 
     internal bool HasStartedRendering => rendering.IsValueCreated;
 
+    /// <summary>Starts making its samples now, if there is a device to hear them, so that it will not start late.</summary>
+    public void Preload()
+    {
+        if (Stage.Current.Host.Sound is not null) _ = Rendering;
+    }
+
     /// <summary>Writes the clip as a 16-bit WAV file.</summary>
     public void WriteWav(Stream stream)
     {

@@ -5,7 +5,7 @@ namespace Starwick.Engine;
 /// <summary>Small saved texts by key, all in one file that is written at every change.</summary>
 /// <remarks>
 /// A change that cannot be saved answers false, holds for this run, and is saved with the next one that can. A damaged
-/// file is set aside and the store starts empty. A file that cannot be read is left alone until it can.
+/// file is set aside and the store starts empty. A file that cannot be read is left alone for this run.
 /// </remarks>
 public static class Prefs
 {

@@ -12,8 +12,11 @@ internal sealed class PrefsFile(string name)
     /// <summary>None stands for a deleted key.</summary>
     private readonly Dictionary<string, string?> unsaved = [];
 
-    /// <summary>None while the file holds something that could be neither read nor set aside.</summary>
-    private Dictionary<string, string>? saved = Load(name);
+    /// <summary>
+    /// None if the file could be neither read nor set aside. It is then not written in this run, even if it comes free:
+    /// the game has started from nothing, and would save that over real progress.
+    /// </summary>
+    private readonly Dictionary<string, string>? saved = Load(name);
 
     public string? Get(string key) => unsaved.TryGetValue(key, out var value) ? value : saved?.GetValueOrDefault(key);
 
@@ -45,7 +48,6 @@ internal sealed class PrefsFile(string name)
 
     private bool Save()
     {
-        saved ??= Load(name);
         if (saved is null) return false;
 
         foreach (var (key, value) in unsaved)

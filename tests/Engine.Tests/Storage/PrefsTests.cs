@@ -47,19 +47,17 @@ public class PrefsTests : StageTest
     }
 
     [Fact]
-    public void A_locked_file_is_left_alone_and_joined_with_the_changes_once_it_can_be_read()
+    public void A_run_that_could_not_read_the_file_never_saves_over_it()
     {
-        Prefs.Set("old", "1");
-        Prefs.Set("gone", "1");
+        Prefs.Set("progress", "far");
         Restart();
         Disk.FailsReads = true;
-        Assert.False(Prefs.Set("new", "2"));
-        Assert.False(Prefs.Delete("gone"));
-        Assert.Equal("2", Prefs.Get("new"));
+        Assert.False(Prefs.Set("progress", "fresh"));
+        Assert.Equal("fresh", Prefs.Get("progress"));
 
         Disk.FailsReads = false;
-        Assert.True(Prefs.Set("later", "3"));
+        Assert.False(Prefs.Set("progress", "fresher"));
         Restart();
-        Assert.Equal(["1", null, "2", "3"], new[] { "old", "gone", "new", "later" }.Select(key => Prefs.Get(key)));
+        Assert.Equal("far", Prefs.Get("progress"));
     }
 }
