@@ -12,7 +12,7 @@ public static class Time
     public const float FixedDelta = 0.02f;
 
     /// <summary>How near counts as on time, so that rounding never makes 0.1 s last seven frames.</summary>
-    internal const double Tolerance = 1e-4;
+    public const double Tolerance = 1e-4;
 
     /// <summary>The number of the present frame; 0 before the first.</summary>
     public static int Frame => Stage.Current.Clock.Frame;

@@ -1,0 +1,9 @@
+using System.Text.Json.Serialization;
+
+namespace Starwick.Game;
+
+/// <summary>The types that are read and written as JSON. The code for it is made at build time, which start-up is spared.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(MyDataInfo))]
+[JsonSerializable(typeof(SoundPathInfo))]
+internal sealed partial class GameJson : JsonSerializerContext;

@@ -1,0 +1,46 @@
+namespace Starwick.Game;
+
+/// <summary>The tools that a child collects. Saves hold their names and numbers, so new ones are appended.</summary>
+public enum LToolsEnum
+{
+    none,
+
+    /// <summary>The scroll that shows the order of the colours.</summary>
+    color_tip,
+
+    /// <summary>The first clock hand.</summary>
+    zhizhen1,
+
+    /// <summary>The second clock hand.</summary>
+    zhizhen2,
+
+    /// <summary>The third clock hand.</summary>
+    zhizhen3,
+
+    /// <summary>The mushroom.</summary>
+    mogu,
+
+    /// <summary>The skull.</summary>
+    tougu,
+
+    /// <summary>The magic potion.</summary>
+    moyao,
+
+    /// <summary>The feather.</summary>
+    yumao,
+
+    /// <summary>The flask of tincture.</summary>
+    yaoshui,
+
+    /// <summary>The key to the gate.</summary>
+    yaoshi,
+
+    /// <summary>The crystal.</summary>
+    shuijing,
+
+    /// <summary>The scroll that shows the recipe.</summary>
+    yaoshui_tip,
+
+    /// <summary>The pearl.</summary>
+    zhenzhu,
+}

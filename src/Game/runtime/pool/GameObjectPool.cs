@@ -1,0 +1,80 @@
+namespace Starwick.Game;
+
+/// <summary>Hands out switched-off instances again instead of making new ones. To return one, switch it off.</summary>
+/// <remarks>An instance comes back as it was left: only its pose and parent are set.</remarks>
+public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
+{
+    private const float SecondsBetweenCleanUps = 30;
+
+    private readonly Dictionary<string, List<Node>> cache = [];
+
+    /// <summary>An instance that is on, filed under the template's name.</summary>
+    public Node CreateObject(Template go, Vector3 position, Node? parent = null) => CreateObject(go, position, 0, parent);
+
+    /// <inheritdoc cref="CreateObject(Template, Vector3, Node)"/>
+    public Node CreateObject(Template go, Vector3 position, float angle, Node? parent = null) =>
+        CreateObject(go.Name, go, position, angle, parent);
+
+    /// <summary>An instance that is on, at a world position and angle. Any instance under the key will do.</summary>
+    public Node CreateObject(string key, Template go, Vector3 position, float angle, Node? parent)
+    {
+        if (FindUsable(key) is { } instance)
+        {
+            (instance.Position, instance.Angles) = (position, new Vector3(0, 0, angle));
+            instance.SetParent(parent);
+        }
+        else
+        {
+            Add(key, instance = go.Instantiate(parent, position, angle));
+        }
+
+        instance.Active = true;
+        return instance;
+    }
+
+    /// <summary>The oldest instance under a key whose own switch is off.</summary>
+    public Node? FindUsable(string key)
+    {
+        if (!cache.TryGetValue(key, out var instances)) return null;
+        instances.RemoveAll(static instance => instance.IsDestroyed);
+        return instances.Find(static instance => !instance.Active);
+    }
+
+    public void Add(string key, Node go)
+    {
+        if (!cache.TryGetValue(key, out var instances)) cache[key] = instances = [];
+        instances.Add(go);
+    }
+
+    /// <summary>Returns an instance ("Destory" is "destroy").</summary>
+    public void MyDestory(Node destoryGo) => destoryGo.Active = false;
+
+    /// <summary>Returns an instance later, even if it has been handed out again by then.</summary>
+    public void MyDestory(Node tempGo, float delay) => After(delay, () => MyDestory(tempGo));
+
+    public void MyDestory_Key(string key)
+    {
+        foreach (var instance in cache.GetValueOrDefault(key)?.ToArray() ?? []) MyDestory(instance);
+    }
+
+    protected override void OnBegin()
+    {
+        Node.KeepAcrossScenes();
+        StartRoutine(CleanUpForever());
+    }
+
+    private IEnumerator<Wait> CleanUpForever()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsBetweenCleanUps);
+            foreach (var instances in cache.Values) instances.RemoveAll(DestroyIfIdle);
+        }
+    }
+
+    private static bool DestroyIfIdle(Node instance)
+    {
+        if (!instance.Active) instance.Destroy();
+        return !instance.Active;
+    }
+}
