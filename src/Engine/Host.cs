@@ -18,4 +18,9 @@ public sealed record Host
 
     /// <summary>With none, sounds keep their time but are neither synthesised nor mixed.</summary>
     public ISoundDevice? Sound { get; init; }
+
+    public ILinkOpener Links { get; init; } = new MemoryLinks();
+
+    /// <summary>With none, every request fails.</summary>
+    public IWebClient? Web { get; init; }
 }

@@ -12,6 +12,7 @@ public static class Boot
     {
         var stage = new Stage(host);
         Scenes.Load("Title");
+        WuzoUser.DoInit();
         return stage;
     }
 }

@@ -6,4 +6,5 @@ namespace Starwick.Game;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(MyDataInfo))]
 [JsonSerializable(typeof(SoundPathInfo))]
+[JsonSerializable(typeof(Vector2[]))]
 internal sealed partial class GameJson : JsonSerializerContext;

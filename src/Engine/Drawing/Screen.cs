@@ -13,6 +13,9 @@ public static class Screen
 
     public static Rect Bounds => new(Vector2.Zero, Size);
 
+    /// <summary>The part that no notch or rounded corner hides. Letterboxing keeps all of it in sight.</summary>
+    public static Rect SafeArea => Bounds;
+
     /// <summary>Where the screen lies, as large as fits and centred, in a window of some size.</summary>
     public static Rect Letterbox(Vector2 window) =>
         Rect.Centered(window / 2, Size * MathF.Min(window.X / Width, window.Y / Height));

@@ -138,7 +138,7 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         SetCanUse(true);
     }
 
-    private bool IsUnderUI(Touch touch) => !ignoreUI && DontDestory.IsPointerHitUI(touch.Position);
+    private bool IsUnderUI(Touch touch) => TouchShield.IsUp || (!ignoreUI && DontDestory.IsPointerHitUI(touch.Position));
 
     private void Pan(Vector2 nowRefPos)
     {

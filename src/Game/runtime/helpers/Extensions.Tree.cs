@@ -53,6 +53,8 @@ public static partial class Extensions
 
     public static Canvas? canvas(this Component component) => component.Get<Canvas>();
 
+    public static BaseAdapter? baseadapter(this Component component) => component.Get<BaseAdapter>();
+
     public static Rig? animator(this Component component) => component.Get<Rig>();
 
     public static Collider? c2d(this Component component) => component.Get<Collider>();

@@ -13,6 +13,9 @@ public sealed partial class DontDestory
     /// <summary>Whether the rooms speak Chinese. They do not, though their content is ready for it.</summary>
     public static bool Iszh => false;
 
+    /// <summary>The language of the computer, which only the dialogs heed.</summary>
+    public static SystemLanguage MyLanguage => Settings.Current.Language;
+
     /// <summary>Day or night, for all rooms at once.</summary>
     public static ref bool isDay => ref Day.Value;
 
@@ -21,6 +24,12 @@ public sealed partial class DontDestory
 
     /// <summary>Every food that is on, by kind.</summary>
     public static Dictionary<FoodEnum, List<FoodTitle>> AllFoodTitleDic => Foods.Value;
+
+    /// <summary>A rounded Chinese face. The game ships without it, so this is none.</summary>
+    public Font? HuaKangYuan7 => field ??= Resources.Load<Font>("Fonts/华康圆体W7");
+
+    /// <summary>A Latin face. The game ships without it, so this is none.</summary>
+    public Font? BRLNSR => field ??= Resources.Load<Font>("Fonts/BRLNSR");
 
     public float HalfScreenWidth_World => SceneProperty.Instance.HalfScreenWidth_World;
 
@@ -42,6 +51,16 @@ public sealed partial class DontDestory
     /// <summary>Gives every control at the point, front first.</summary>
     public static bool IsPointerHitUI(Vector2 mousePosition, out List<Node> results) =>
         (results = UiHits.At(mousePosition)).Count > 0;
+
+    public static void OpenMarket_Link(string marketLink) => Links.Open(marketLink);
+
+    /// <summary>Opens the store's page of a package ("Bkg").</summary>
+    public static void OpenMarket_BkgName(string BkgName) => Links.Open(Links.StorePage(BkgName));
+
+    /// <summary>Opens a package's page in a certain store. All stores are reached through the one store address.</summary>
+    public static void RateToOther(string appPkg, string marketPkg) => Links.Open(Links.StorePage(appPkg));
+
+    public static void OpenHuaweiMarket(string appID) => RateToOther(appID, "com.huawei.appmarket");
 
     /// <summary>Plays one of the four clicks.</summary>
     public void PlayClickSound() => AudioManager.Instance.PlaySound(SoundType.click1 + Rand.Range(0, 4));

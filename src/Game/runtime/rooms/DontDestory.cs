@@ -50,7 +50,9 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
             if (nextSceneName == SceneNameType.None) this.nextSceneName = previous;
         }
 
-        ShowLoading();
+        awaitsAdvertisement = !inOrOut && !SaveReadInfo.Instance.DataInfo.firstInGame;
+        if (awaitsAdvertisement) AdMobInterstitialAds.Instance.ShowAds(ShowLoading);
+        else ShowLoading();
     }
 
     /// <summary>Opens the overlay and carries out the change to <see cref="nextSceneName"/>.</summary>
@@ -68,6 +70,13 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
             onStart: () => LeaveRoom(load),
             onFinished: () => EnterRoom(onSettled: () => mayClose = true),
             allowClose: () => mayClose);
+    }
+
+    /// <summary>The other way to the main scene, through the scene "Loading"; see <see cref="AsyncLoading"/>.</summary>
+    public void AsyncLoad(SceneNameType nextName)
+    {
+        nextSceneName = nextName;
+        Scenes.Load("Loading");
     }
 
     /// <summary>Makes a room the active one, and the only one that is on.</summary>

@@ -118,5 +118,9 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
         // By then the other listeners have read the room's camera path, and may have moved its limits.
         CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDoEndFrame(() => SetCamPos(room)));
+
+        var left = DontDestory.Instance.lastSceneName;
+        RoomVisits.Count(left, room);
+        RoomVisits.Report(left, room);
     }
 }

@@ -1,7 +1,7 @@
 namespace Starwick.Game;
 
 /// <summary>Values that the whole of the rooms' play shares.</summary>
-public static partial class MyConst
+public static class MyConst
 {
     /// <summary>The sorting order of an item while a finger holds it.</summary>
     public const int DragAddSorting = 500;
@@ -15,6 +15,8 @@ public static partial class MyConst
     public const string MY_ResourcesPath = "";
 
     private static readonly PerRun<State> Run = new();
+
+    public static MyID MyGameId => Settings.Current.Ids;
 
     /// <summary>1 while a drink waits in the vending machine's tray.</summary>
     public static ref int SaleDrinkCount => ref Run.Value.SaleDrinkCount;

@@ -98,6 +98,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
 
     private void Begin(Touch touch)
     {
+        if (TouchShield.IsUp) return;
         var (item, sharedWithProp) = justMoveCam ? default : PressFrontmost(touch);
 
         // Read before the press, whose listeners may change it.

@@ -1,0 +1,14 @@
+namespace Starwick.Game;
+
+/// <summary>Makes a slot of the rig beside it show the picture in the game's language.</summary>
+public sealed class SetLanguage_DB : Component
+{
+    private const float Delay = 0.2f;
+
+    public string slotName = "";
+    public int index_CH;
+    public int index_EN;
+
+    protected override void OnBegin() =>
+        After(Delay, () => Require<Rig>().SetDisplay(slotName, DontDestory.Iszh ? index_CH : index_EN));
+}
