@@ -1,6 +1,6 @@
 namespace Starwick.Desktop;
 
-/// <summary>Says how many of the game's equal steps to play, so that they keep up with real time on any display.</summary>
+/// <summary>Says how many of the game's equal steps to play, to keep up with real time on any display.</summary>
 internal sealed class FramePacer
 {
     /// <summary>Time beyond this many steps is let go: after a stall the game goes on, rather than racing.</summary>

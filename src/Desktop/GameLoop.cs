@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Starwick.Desktop;
 
-/// <summary>Plays a stage in a window, in real time. While the window is minimised the game waits, in silence.</summary>
+/// <summary>Plays a stage in a window, in real time. While the window is minimised the game waits.</summary>
 internal static class GameLoop
 {
     private static readonly TimeSpan Doze = TimeSpan.FromMilliseconds(50);

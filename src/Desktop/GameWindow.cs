@@ -87,6 +87,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         InputEvents.Configure();
+        XErrors.Survive();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) throw Failure("there is no display");
 
         // With no display SDL may fall back on a driver that shows nothing, and the game would play on unseen.

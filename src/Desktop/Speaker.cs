@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Starwick.Desktop;
 
-/// <summary>The system's default sound device. SDL converts for it, and follows when headphones are plugged in.</summary>
+/// <summary>The system's default sound device. SDL follows it when headphones are plugged in.</summary>
 /// <remarks>Dispose of it before the <see cref="GameWindow"/>, which shuts SDL down.</remarks>
 internal sealed unsafe class Speaker : ISoundDevice, IDisposable
 {
