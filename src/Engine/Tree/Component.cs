@@ -131,6 +131,9 @@ public abstract class Component : Entity
         Log.Guard(this, on ? static component => component.OnEnabled() : static component => component.OnDisabled());
     }
 
+    /// <summary>The node has another parent than it, or its original, had. Its local pose is still the old one.</summary>
+    internal virtual void OnNewParent(Node? former) { }
+
     internal void Run(Hook hook)
     {
         switch (hook)
