@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>The root of on-screen controls: a screen's worth of pixels, drawn by order and then in tree order.</summary>
+/// <summary>
+/// The root of on-screen controls: a screen's worth of pixels, drawn by order and then in tree order.
+/// </summary>
 /// <remarks>
 /// Its origin is the middle of the screen, and it keeps its own node there. A canvas within another one only sorts
 /// what is below it as one thing. Disabled, it is neither drawn nor hit.

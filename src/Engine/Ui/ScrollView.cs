@@ -48,7 +48,9 @@ public sealed class ScrollView : Component, IUiDraggable, IChecked
 
     public bool IsDragged => finger is not null;
 
-    /// <summary>How far it is scrolled: (0, 0) shows the content's lower left corner and (1, 1) its upper right one.</summary>
+    /// <summary>
+    /// How far it is scrolled: (0, 0) shows the content's lower left corner and (1, 1) its upper right one.
+    /// </summary>
     public Vector2 Scrolled
     {
         get
@@ -78,7 +80,9 @@ public sealed class ScrollView : Component, IUiDraggable, IChecked
         set => Content!.Node.LocalXY = new(Horizontal ? value.X : Position.X, Vertical ? value.Y : Position.Y);
     }
 
-    /// <summary>The positions at which the content may rest. One that is smaller than the window rests by its pivot.</summary>
+    /// <summary>
+    /// The positions at which the content may rest. One that is smaller than the window rests by its pivot.
+    /// </summary>
     private Rect Travel
     {
         get

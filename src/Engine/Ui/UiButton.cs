@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>A control that gives a little under the finger. It is hit through the images at and below its node.</summary>
+/// <summary>
+/// A control that gives a little under the finger. It is hit through the images at and below its node.
+/// </summary>
 public sealed class UiButton : Component, IUiPressable, IUiClickable
 {
     /// <summary>The share of the way to <see cref="PressedScale"/> that is covered in each frame.</summary>
@@ -56,7 +58,9 @@ public sealed class UiButton : Component, IUiPressable, IUiClickable
         finger = null;
     }
 
-    /// <summary>At once, so that a finger on the rim is still on it, and the click's tweens start from its true size.</summary>
+    /// <summary>
+    /// At once, so that a finger on the rim is still on it, and the click's tweens start from its true size.
+    /// </summary>
     private void Rise()
     {
         if (Node.Scale == shownScale) Node.Scale = restingScale;

@@ -5,7 +5,9 @@ public abstract class UiGraphic : Renderer
 {
     private static readonly PerRun<List<UiGraphic>> SwitchedOn = new(() => []);
 
-    /// <summary>Whether its rectangle takes touches and keeps them from what is behind, even while it is clear.</summary>
+    /// <summary>
+    /// Whether its rectangle takes touches and keeps them from what is behind, even while it is clear.
+    /// </summary>
     public bool CatchesPointer { get; set; } = true;
 
     public UiRect Rect => Node.GetOrAdd<UiRect>();

@@ -45,7 +45,9 @@ public sealed class UiImage : UiGraphic
         if (Picture is not null) Rect.Size = Picture.PixelSize;
     }
 
-    /// <summary>A rectangle that was given no size takes the picture's, and its pivot too unless it has moved its own.</summary>
+    /// <summary>
+    /// A rectangle that was given no size takes the picture's, and its pivot too unless it has moved its own.
+    /// </summary>
     internal void SizeIfUnsized()
     {
         if (!Rect.IsUnsized || Picture is null) return;

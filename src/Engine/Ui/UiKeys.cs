@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>The <see cref="NodeKeys"/> of the UI. Each takes a short form, or a map of its component's values.</summary>
+/// <summary>
+/// The <see cref="NodeKeys"/> of the UI. Each takes a short form, or a map of its component's values.
+/// </summary>
 internal static class UiKeys
 {
     /// <summary>A size, or the word "stretch".</summary>
@@ -25,7 +27,8 @@ internal static class UiKeys
             plan, value is DataText { Text: ['#', ..] } ? nameof(UiImage.Color) : nameof(UiImage.Picture), value),
         Finish: (node, _, _) => node.Get<UiImage>()?.SizeIfUnsized());
 
-    public static NodeKey Text { get; } = new(Plan: (plan, value) => SetGraphic<UiText>(plan, nameof(UiText.Text), value));
+    public static NodeKey Text { get; } =
+        new(Plan: (plan, value) => SetGraphic<UiText>(plan, nameof(UiText.Text), value));
 
     private static void SetGraphic<T>(NodePlan plan, string member, Data value) where T : UiGraphic
     {

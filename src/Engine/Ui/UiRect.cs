@@ -16,7 +16,9 @@ public sealed class UiRect : Component
     /// <summary>The same for the upper right corner. Where the two differ, it stretches with the parent.</summary>
     public Vector2 AnchorMax { get; set; } = Middle;
 
-    /// <summary>The fraction of the parent's rectangle that the pivot is measured from. Setting it ends any stretch.</summary>
+    /// <summary>
+    /// The fraction of the parent's rectangle that the pivot is measured from. Setting it ends any stretch.
+    /// </summary>
     public Vector2 Anchor
     {
         get => AnchorMin + Span * Pivot;

@@ -59,10 +59,11 @@ public sealed class GraphicTests : UiTest
     {
         Show("""
             { name: Sign, Label: { text: Open } },
-            { name: Canvas, Canvas: { camera: ../Camera }, children: [{ name: List, rect: 300, ScrollView: {}, children: [
-              { name: Grid, rect: 300, UiGrid: { fitsContent: true }, children: [
-                { name: A, rect: 200, image: { outlineWidth: 4, fill: 0.5 }, UiButton: {} },
-                { name: B, rect: 200, text: { text: Hello 你好, fitsContent: true } }] }] },
+            { name: Canvas, Canvas: { camera: ../Camera }, children: [
+              { name: List, rect: 300, ScrollView: {}, children: [
+                { name: Grid, rect: 300, UiGrid: { fitsContent: true }, children: [
+                  { name: A, rect: 200, image: { outlineWidth: 4, fill: 0.5 }, UiButton: {} },
+                  { name: B, rect: 200, text: { text: Hello 你好, fitsContent: true } }] }] },
               { name: Sheet, rect: stretch, image: red }] }
             """);
         Painter.Detail = 0.1f;

@@ -85,7 +85,8 @@ public sealed class PointerTests : UiTest
     public void A_slide_from_a_button_in_a_list_scrolls_and_a_wobble_clicks(float slide, int expected, float scrolled)
     {
         ShowButton($$"""
-            { name: List, rect: 400, ScrollView: {}, children: [{ name: Row, rect: [900, 400], children: [{{Button}}] }] }
+            { name: List, rect: 400, ScrollView: {}, children: [
+              { name: Row, rect: [900, 400], children: [{{Button}}] }] }
             """);
         Press(0, 0);
         Move(-slide, 0);

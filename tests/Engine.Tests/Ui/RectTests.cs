@@ -25,8 +25,9 @@ public sealed class RectTests : UiTest
     [Fact]
     public void A_moved_node_stays_moved_and_follows_its_anchor_from_there()
     {
-        ShowOnCanvas("{ name: Panel, rect: [400, 200], children: [{ name: Knob, rect: { anchor: [1, 0.5], size: 50 } }] }");
+        ShowOnCanvas("{ name: Panel, rect: [400, 200], children: [{ name: Knob, rect: { anchor: [1, 0.5] } }] }");
         var knob = RectOf("Knob");
+        knob.Size = new(50);
         knob.Node.TweenLocalXY(new(150, 30), 0.1f);
         StepSeconds(0.5f);
         Assert.Equal(new(-50, 30), knob.AnchoredPosition);
@@ -69,7 +70,8 @@ public sealed class RectTests : UiTest
             """);
 
         Assert.Equal(new(width, height), RectOf("List").Size);
-        Assert.Equal((new Vector2(firstX, firstY), new Vector2(lastX, lastY)), (At("First").LocalXY, At("Last").LocalXY));
+        Assert.Equal(new(firstX, firstY), At("First").LocalXY);
+        Assert.Equal(new(lastX, lastY), At("Last").LocalXY);
     }
 
     [Fact]

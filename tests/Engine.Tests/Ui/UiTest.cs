@@ -1,6 +1,8 @@
 namespace Starwick.Engine.Tests;
 
-/// <summary>Shows a scene with a camera, and plays it with fingers. Points are pixels from the middle of the screen.</summary>
+/// <summary>
+/// Shows a scene with a camera, and plays it with fingers. Points are pixels from the middle of the screen.
+/// </summary>
 public abstract class UiTest : StageTest
 {
     protected static Node At(string path) => Scenes.Find(path, includeInactive: true)!;
@@ -9,7 +11,8 @@ public abstract class UiTest : StageTest
 
     protected static Vector2 Pixel(float x, float y) => Screen.Size / 2 + new Vector2(x, y);
 
-    protected static string HitsAt(float x, float y) => string.Join(' ', UiHits.At(Pixel(x, y)).Select(hit => hit.Name));
+    protected static string HitsAt(float x, float y) =>
+        string.Join(' ', UiHits.At(Pixel(x, y)).Select(hit => hit.Name));
 
     protected static string ColorAt(float x, float y)
     {
@@ -25,7 +28,8 @@ public abstract class UiTest : StageTest
               <g id="red"><rect x="-100" y="-100" width="200" height="100" fill="#f00"/></g>
             </svg>
             """;
-        UseContent([("Scenes/Test.svg", sheet), ("Scenes/Test.yaml", $"{{ children: [{camera}, {nodes}] }}"), .. others]);
+        var scene = $"{{ children: [{camera}, {nodes}] }}";
+        UseContent([("Scenes/Test.svg", sheet), ("Scenes/Test.yaml", scene), .. others]);
         Scenes.Load("Test");
         Step();
     }

@@ -39,7 +39,9 @@ public sealed class Target
         return (middle, CameraFor(layer ?? ""));
     }
 
-    /// <summary>A character carries a rectangle only for the row that it stands in, and is touched by its collider.</summary>
+    /// <summary>
+    /// A character carries a rectangle only for the row that it stands in, and is touched by its collider.
+    /// </summary>
     private static Vector2 MiddleOf(Node node)
     {
         if (node.Get<Collider>() is { } collider) return collider.Bounds.Center;

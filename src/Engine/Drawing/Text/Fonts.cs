@@ -12,7 +12,9 @@ internal sealed class Fonts
     /// <summary>All text is laid out at this size, and scaled when it is drawn.</summary>
     public const float Em = 64;
 
-    /// <summary>Latin and then Chinese; of each, the rounded families and then the plain ones of every system.</summary>
+    /// <summary>
+    /// Latin and then Chinese; of each, the rounded families and then the plain ones of every system.
+    /// </summary>
     private static readonly string[] Families =
     [
         "SF Pro Rounded", "Nunito", "Varela Round", "Arial Rounded MT Bold", "Quicksand",
@@ -61,7 +63,8 @@ internal sealed class Fonts
 
     private SKFont? Fallback(Rune character)
     {
-        if (SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], character.Value) is not { } face) return null;
+        var face = SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], character.Value);
+        if (face is null) return null;
         fonts.Add(Open(face));
         return fonts[^1];
     }

@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Words in the world, in the renderer's colour. The alignments say which of their points is on the node.</summary>
+/// <summary>
+/// Words in the world, in the renderer's colour. The alignments say which of their points is on the node.
+/// </summary>
 public sealed class Label : Renderer
 {
     private readonly TextBlock block = new();

@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Sets its children out in reading order, each in the middle of a cell as large as the largest of them.</summary>
+/// <summary>
+/// Sets its children out in reading order, each in the middle of a cell as large as the largest of them.
+/// </summary>
 public sealed class UiGrid : UiLayout
 {
     /// <summary>Keeps rounding from pushing out a cell that just fits.</summary>

@@ -42,7 +42,8 @@ internal sealed class UiGesture
         return UiHits.At(pixel, hits) is [var front, ..] ? front : null;
     }
 
-    private static Node? PressedThrough(Node? node) => Nearest(node, static each => each is IUiPressable or IUiClickable);
+    private static Node? PressedThrough(Node? node) =>
+        Nearest(node, static each => each is IUiPressable or IUiClickable);
 
     private static Node? Nearest(Node? node, Func<Component, bool> handles)
     {
