@@ -15,7 +15,7 @@ public sealed class Photographer(ContentLibrary content)
     public Texture Shoot(string target)
     {
         using var game = Play.Bare(host => host with { Content = content });
-        if (Find<Template>(target, ".yaml") is { } template) return Shoot(template.Prototype.CopyLooks(), game);
+        if (Find<Template>(target, ".yaml") is { } template) return Shoot(template, game);
         if (Find<Sheet>(target, ".svg") is { } sheet) return ContactSheet.Of(sheet);
         throw new WorkbenchException($"\"{target}\" is not a template or a sheet.");
     }
@@ -24,9 +24,28 @@ public sealed class Photographer(ContentLibrary content)
     private T? Find<T>(string target, string ending) where T : Asset =>
         content.Find<T>(target.EndsWith(ending, StringComparison.Ordinal) ? target[..^ending.Length] : target);
 
-    private Texture Shoot(Node subject, Play game)
+    /// <summary>A panel is made to be put on a canvas, and is given one.</summary>
+    private Texture Shoot(Template template, Play game)
     {
+        var root = template.Prototype;
+        var isPanel = root.Get<UiRect>() != null && root.GetInChildren<UiGraphic>() is { } graphic
+            && Canvas.Of(graphic.Node) == null;
+        var subject = root.CopyLooks(isPanel ? new Node("Screen").Add<Canvas>().Node : null);
         game.Frames();
+
+        var isAllUi = Canvas.Of(subject) != null
+            || (subject.GetInChildren<Canvas>() != null && subject.DrawnArea() is null);
+        return isAllUi ? ShootScreen() : Shoot(subject);
+    }
+
+    private static Texture ShootScreen()
+    {
+        new Node("Studio").Add<Camera>(camera => (camera.Background, camera.Depth) = (Ground, int.MinValue));
+        return Painter.Screenshot();
+    }
+
+    private Texture Shoot(Node subject)
+    {
         var drawn = subject.DrawnArea()?.Transformed(subject.Matrix) ?? Rect.Centered(Vector2.Zero, Vector2.One);
         var fillsScreen = drawn.Height >= Screen.Height / Screen.PixelsPerUnit;
         var view = fillsScreen ? drawn : drawn.Grown(0.3f);

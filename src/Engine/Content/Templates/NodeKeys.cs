@@ -26,6 +26,9 @@ internal static class NodeKeys
         ["order"] = new(Finish: (node, value, binder) => Drawn(node, value).Order = binder.Read<int>(value)),
         ["tint"] = new(Finish: (node, value, binder) => Drawn(node, value).Color = binder.Read<Color>(value)),
         ["collider"] = new(Plan: (plan, value) => plan.Need<BoxCollider>(value.Source), Finish: ShapeBox),
+        ["rect"] = UiKeys.Rect,
+        ["image"] = UiKeys.Image,
+        ["text"] = UiKeys.Text,
     };
 
     public static NodeKey Find(DataText key) =>
