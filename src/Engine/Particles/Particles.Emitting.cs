@@ -53,7 +53,7 @@ public sealed partial class Particles
         bool IsDue(float time) => from <= time + Time.Tolerance && time + Time.Tolerance < until;
     }
 
-    /// <summary>Spreads the newborn along the frame's travel, so that a quick drag leaves a trail and not clumps.</summary>
+    /// <summary>Spreads the newborn along the frame's travel, so that a quick drag leaves no clumps.</summary>
     private void EmitSteadily(float earned, Vector2 travel)
     {
         owed += earned;

@@ -35,16 +35,18 @@ public sealed partial class Particles : Renderer, IChecked
             Rect? whole = null;
             foreach (ref var particle in Live)
             {
-                if (particle.Picture?.Bounds.Transformed(Placement(particle)) is { } box) whole = whole?.Union(box) ?? box;
+                if (particle.Picture?.Bounds.Transformed(Placement(particle)) is not { } box) continue;
+                whole = whole?.Union(box) ?? box;
             }
 
-            return whole is { } found && Matrix3x2.Invert(NodeToSpace, out var toNode) ? found.Transformed(toNode) : default;
+            return Matrix3x2.Invert(NodeToSpace, out var toNode) ? whole?.Transformed(toNode) ?? default : default;
         }
     }
 
-    private Matrix3x2 NodeToSpace => (InWorldSpace || CustomSpace != null) && Matrix3x2.Invert(SpaceToWorld, out var into)
-        ? Node.Matrix * into
-        : Matrix3x2.Identity;
+    private Matrix3x2 NodeToSpace =>
+        (InWorldSpace || CustomSpace != null) && Matrix3x2.Invert(SpaceToWorld, out var into)
+            ? Node.Matrix * into
+            : Matrix3x2.Identity;
 
     /// <summary>Starts emitting, unless it already is. Live particles stay.</summary>
     public void Play() => ForAll(Node, static each => each.Begin());
@@ -59,7 +61,7 @@ public sealed partial class Particles : Renderer, IChecked
     {
         check.Require(Pictures.Count > 0 && !Pictures.Contains(null!), $"{this} needs pictures");
         check.Require(Duration > 0, $"{this} needs a duration above 0");
-        check.Require(Bursts.Keys.All(time => time >= 0 && time < Duration), $"{this} has a burst outside its duration");
+        check.Require(Bursts.Keys.All(time => time >= 0 && time < Duration), $"{this} bursts outside its duration");
     }
 
     protected internal override void Draw(Brush brush)
@@ -67,8 +69,9 @@ public sealed partial class Particles : Renderer, IChecked
         brush.UseSpace(SpaceToWorld);
         foreach (ref var particle in Live)
         {
+            if (particle.Picture is not { } picture) continue;
             var alpha = particle.Color.A * (AlphaOverLife?.At(particle.Age / particle.Life) ?? 1);
-            if (particle.Picture is { } picture) brush.Draw(picture, Placement(particle), particle.Color with { A = alpha });
+            brush.Draw(picture, Placement(particle), particle.Color with { A = alpha });
         }
     }
 

@@ -33,8 +33,9 @@ internal sealed class AnimationReader(PartReader parts, DataBinder binder)
     {
         var target = key.Text.Split(' ')[0];
         var dot = target.LastIndexOf('.');
-        if (!Channels.TryGetValue(target[(dot + 1)..], out var channel))
-            throw key.Source.Unknown("key", target[(dot + 1)..], dot < 0 ? [.. Settings, .. Channels.Keys] : Channels.Keys);
+        var word = target[(dot + 1)..];
+        if (!Channels.TryGetValue(word, out var channel))
+            throw key.Source.Unknown("key", word, dot < 0 ? [.. Settings, .. Channels.Keys] : Channels.Keys);
 
         Ease? ease = channel == Channel.Show ? null : Curve.EaseAfter(key, binder) ?? usualEase;
         foreach (var index in dot < 0 ? [0] : target[..dot].Split('+').Select(name => parts.IndexOf(name, key.Source)))

@@ -1,6 +1,6 @@
 namespace Starwick.Engine;
 
-/// <summary>A value of up to four numbers that passes through keys as time goes by. It never changes once read.</summary>
+/// <summary>A value of up to four numbers that passes through keys as time goes by. It is immutable.</summary>
 /// <remarks>
 /// Written as one value, as a list that is spread evenly over the time, or as a map from times to values. An easing
 /// after a time shapes the way to that key: <c>{ 0.2 outBack: 1, 1: 0 }</c>.
@@ -49,7 +49,8 @@ public sealed class Curve : IReadable<Curve>
     {
         // The last page of a flip book needs its share of the time too.
         var gaps = Math.Max(1, notation.Ease is null ? values.Count : values.Count - 1);
-        return [.. values.Select((value, i) => new Key(notation.Length * i / gaps, notation.Read(value), notation.Ease))];
+        var step = notation.Length / gaps;
+        return [.. values.Select((value, i) => new Key(step * i, notation.Read(value), notation.Ease))];
     }
 
     private static List<Key> Timed(DataMap map, DataBinder binder, Notation notation)

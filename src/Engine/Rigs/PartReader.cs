@@ -31,7 +31,7 @@ internal sealed class PartReader
     public int IndexOf(string part, Source source) =>
         drafts.ContainsKey(part) ? drafts.IndexOf(part) + 1 : throw source.Unknown("part", part, drafts.Keys);
 
-    /// <summary>The display index that is written as a number, as the name of a picture of the part, or "none".</summary>
+    /// <summary>A display index, written as a number, as the name of one of the part's pictures, or "none".</summary>
     public int ReadShown(string part, Data value)
     {
         if (value.IsNone) return RigPart.Hidden;

@@ -4,7 +4,7 @@ namespace Starwick.Engine;
 /// <param name="End">Infinite for an endless one.</param>
 internal record struct Playhead(RigAnimation? Animation, double Travelled, double End, bool Backwards = false)
 {
-    /// <summary>The place in the animation, from 0 to 1. The end of the last play is not the start of another.</summary>
+    /// <summary>The place in the animation, from 0 to 1. The last play ends at its end, not at 0.</summary>
     public readonly float Progress
     {
         get

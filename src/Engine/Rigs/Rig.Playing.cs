@@ -16,7 +16,7 @@ public sealed partial class Rig
     /// <summary>Counts the changes of animation, so that a frame can tell that a listener made one.</summary>
     private int changes;
 
-    /// <summary>Raised with its name when an animation has finished all its plays, but not when it is cut short.</summary>
+    /// <summary>Raised with its name when an animation has finished all its plays; not if it is cut short.</summary>
     public event Action<string>? Completed;
 
     /// <summary>Raised with its name when an animation has finished one play and begins another.</summary>

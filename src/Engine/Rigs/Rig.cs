@@ -25,7 +25,7 @@ public sealed partial class Rig : Renderer, IChecked
     /// <summary>What it plays, with the animation's own count, from the moment it is created.</summary>
     public string StartAnimation { get; set; } = "";
 
-    /// <summary>The display indexes that replace the design's, by slot. In play, change them with <see cref="Show"/>.</summary>
+    /// <summary>Display indexes that replace the design's, by slot. In play, use <see cref="Show"/>.</summary>
     public Dictionary<string, int> Shows { get; set; } = [];
 
     public bool FlipX { get; set; }

@@ -19,7 +19,7 @@ public static class RigChecks
         /// <summary>Reports a mistake unless there is a rig and it has the bone.</summary>
         public void RequireBone(Rig? rig, string? bone) => check.RequireSlot(rig, bone, RigPart.Hidden);
 
-        /// <summary>Reports a mistake unless there is a rig and it has a slot that can show the display index.</summary>
+        /// <summary>Reports a mistake unless there is a rig with a slot that can show the display index.</summary>
         public void RequireSlot(Rig? rig, string? slot, int displayIndex)
         {
             if (DesignOf(rig, check) is not { } design || string.IsNullOrEmpty(slot)) return;

@@ -9,7 +9,7 @@ internal sealed class Skeleton(RigDesign design)
 
     public RigDesign Design => design;
 
-    /// <summary>Keeps the present pose as the one to fade from, turned so that no part goes the long way round.</summary>
+    /// <summary>Keeps the present pose to fade from, turned so that no part goes the long way round.</summary>
     public void BeginFade(Playhead next)
     {
         poses.CopyTo(fadingFrom, 0);

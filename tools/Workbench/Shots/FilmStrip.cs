@@ -1,6 +1,6 @@
 namespace Starwick.Workbench;
 
-/// <summary>Movement in rows of frames: a row for each animation of each rig, and two for particles over time.</summary>
+/// <summary>Movement in frames: a row for each animation of each rig, and two for particles over time.</summary>
 /// <param name="make">Puts the subject on the present stage.</param>
 internal sealed class FilmStrip(ContentLibrary content, Func<Node> make)
 {
@@ -35,7 +35,11 @@ internal sealed class FilmStrip(ContentLibrary content, Func<Node> make)
             {
                 var height = row[0].PixelSize.Y;
                 foreach (var (column, frame) in row.Index())
-                    brush.Draw(frame, new Rect(column * (FrameWidth + Gap), y - height, FrameWidth, height), Color.White);
+                {
+                    var cell = new Rect(column * (FrameWidth + Gap), y - height, FrameWidth, height);
+                    brush.Draw(frame, cell, Color.White);
+                }
+
                 y -= height + Gap;
             }
         }
@@ -44,8 +48,9 @@ internal sealed class FilmStrip(ContentLibrary content, Func<Node> make)
     /// <summary>A view of a frame's shape that holds all the boxes.</summary>
     private static Rect Framing(IEnumerable<Rect> boxes)
     {
-        var size = boxes.Aggregate((a, b) => a.Union(b)).Grown(0.1f);
-        return Rect.Centered(size.Center, size.Size with { X = MathF.Max(size.Width, size.Height * FrameWidth / MostFrameHeight) });
+        var all = boxes.Aggregate((a, b) => a.Union(b)).Grown(0.1f);
+        var width = MathF.Max(all.Width, all.Height * FrameWidth / MostFrameHeight);
+        return Rect.Centered(all.Center, new Vector2(width, all.Height));
     }
 
     private static Camera NewCamera(Rect view)
@@ -89,7 +94,7 @@ internal sealed class FilmStrip(ContentLibrary content, Func<Node> make)
         }
     }
 
-    /// <summary>The same seed gives the same particles, so a rehearsal tells how long they live and how far they fly.</summary>
+    /// <summary>The same seed gives the same particles, so a rehearsal tells how long and how far they fly.</summary>
     private void FilmParticles(TextWriter captions)
     {
         var boxes = Rehearse();
@@ -103,7 +108,8 @@ internal sealed class FilmStrip(ContentLibrary content, Func<Node> make)
         for (var row = 0; row < 2; row++)
             rows.Add([.. Enumerable.Range(0, Columns).Select(_ => SnapAfter(step))]);
 
-        captions.WriteLine($"rows {rows.Count - 1} and {rows.Count}: particles for {boxes.Count * Time.RealDelta:0.##} s, "
+        captions.WriteLine($"rows {rows.Count - 1} and {rows.Count}: "
+            + $"particles for {boxes.Count * Time.RealDelta:0.##} s, "
             + $"a frame every {step * Time.RealDelta:0.###} s, {view.Width:0.#} units wide");
 
         Texture SnapAfter(int frames)
