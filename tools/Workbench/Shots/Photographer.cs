@@ -11,13 +11,28 @@ public sealed class Photographer(ContentLibrary content)
 
     public bool ShowsColliders { get; init; }
 
-    /// <param name="target">The path of a template, or of a sheet with ".svg".</param>
+    /// <summary>Whether a template gives a film strip of its rigs and particles instead of a still.</summary>
+    public bool Films { get; init; }
+
+    /// <summary>Is told what the rows of a film strip show.</summary>
+    public TextWriter Captions { get; init; } = TextWriter.Null;
+
+    /// <param name="target">The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml".</param>
     public Texture Shoot(string target)
     {
+        if (FilmSubject(target) is { } subject) return new FilmStrip(content, subject).Shoot(Captions);
+
         using var game = Play.Bare(host => host with { Content = content });
         if (Find<Template>(target, ".yaml") is { } template) return Shoot(template, game);
         if (Find<Sheet>(target, ".svg") is { } sheet) return ContactSheet.Of(sheet);
-        throw new WorkbenchException($"\"{target}\" is not a template or a sheet.");
+        throw new WorkbenchException($"\"{target}\" is not a template, a rig or a sheet.");
+    }
+
+    private Func<Node>? FilmSubject(string target)
+    {
+        if (Find<Template>(target, ".yaml") is { } template) return Films ? () => template.Prototype.CopyLooks() : null;
+        if (Find<RigDesign>(target, ".rig.yaml") is not { } design) return null;
+        return () => new Node(design.Name).Add<Rig>(rig => rig.Design = design).Node;
     }
 
     /// <summary>A path with the ending names this kind alone; one without may be any.</summary>
