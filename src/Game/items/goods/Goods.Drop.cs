@@ -1,0 +1,57 @@
+namespace Starwick.Game;
+
+// Where a released item goes: to a character, into a vessel at or below the drop point, or onto the floor.
+public partial class Goods
+{
+    /// <summary>A vessel that the ray meets this soon encloses the drop point.</summary>
+    internal const float AtPoint = 0.01f;
+
+    public virtual void ToHitAllVessel()
+    {
+        if (!hitSth.HitCharaVessel(this)) HitVessel();
+    }
+
+    public virtual void HitVessel() => HitVessel(Node.XY);
+
+    /// <summary>Drops it from a point, which is first brought within the room.</summary>
+    public virtual void HitVessel(Vector2 rayOrigin)
+    {
+        var origin = MyGlobal.Instance.Fit_InScene(this, rayOrigin);
+        var taker = VesselsInOrderOfChoice(origin).FirstOrDefault(vessel => vessel.CanInVessel(this));
+        if (taker != null) taker.InVessel(this, origin.WithZ(0));
+        else DropInGroundLine(origin);
+    }
+
+    public virtual void DropInGroundLine(Vector2 rayOrigin) => MyGroundLine.Instance.DropDown(this, rayOrigin.WithZ(0));
+
+    /// <summary>While dragged: lifts the hand that would take it, or else the lids of the bins below it.</summary>
+    /// <returns>That hand.</returns>
+    private protected Node? PreviewDrop()
+    {
+        hitSth._HitHand_OnDrag(this, out var hand);
+        if (hand == null && canInTrash) hitSth._HitVessel_OnDrag(this_Coll2D, _MyTitleEnum.trash);
+        return hand;
+    }
+
+    /// <summary>Those round the point by the rank of their titles, and then those below it, nearest first.</summary>
+    private IEnumerable<Vessel> VesselsInOrderOfChoice(Vector2 origin)
+    {
+        List<Vessel> atPoint = [], below = [];
+        var isAboveFloor = true;
+        foreach (var hit in Hits.Ray(origin, -Vector2.UnitY))
+        {
+            isAboveFloor &= !MyGroundLine.IsFloor(hit.Collider);
+            if (hit.Collider.Get<Vessel>() is not { Enabled: true } vessel || !IsOpenTo(vessel, hit.Collider)) continue;
+
+            if (hit.Distance < AtPoint) atPoint.Add(vessel);
+            else if (isAboveFloor) below.Add(vessel);
+        }
+
+        return atPoint.Where(vessel => !vessel.PassesThrough)
+            .OrderByDescending(vessel => hitTitles.LastIndexOf(vessel.Mytitle))
+            .Concat(below.Where(vessel => !vessel.onlyInclude || vessel.PassesThrough));
+    }
+
+    private bool IsOpenTo(Vessel vessel, Collider area) =>
+        hitTitles.Contains(vessel.Mytitle) && !wasInVessels.Contains(area) && !vessel.Node.IsWithin(Node);
+}

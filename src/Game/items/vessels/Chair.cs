@@ -1,0 +1,24 @@
+namespace Starwick.Game;
+
+/// <summary>A seat for one: a character sits down on it, and anything else just stands there.</summary>
+public class Chair : Vessel
+{
+    public virtual void CharacterSitDown(Goods inGoods, bool isSitDown)
+    {
+        if (inGoods is not IChara character) return;
+        if (isSitDown) character.SitDown();
+        else character.ResetLimbsRotate();
+    }
+
+    protected override void Reset()
+    {
+        (Mytitle, maxCount, pointCount, onlyInclude) = (_MyTitleEnum.chair, 1, 1, true);
+        Node.GetOrAdd<SortingGroup>();
+    }
+
+    protected override void OnBegin()
+    {
+        onChildAdded += goods => CharacterSitDown(goods, isSitDown: true);
+        onChildRemoved += goods => CharacterSitDown(goods, isSitDown: false);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Starwick.Game;
+
+/// <summary>What matches items to vessels: a vessel has one title, and an item lists those that it may enter.</summary>
+/// <remarks>The numbers are saved, so new titles go at the end.</remarks>
+public enum _MyTitleEnum
+{
+    ground, groundVessel,
+
+    /// <summary>Any plain surface.</summary>
+    rock,
+    chair, shelf, trash,
+
+    /// <summary>Beds, ropes and whatever else takes nothing but characters.</summary>
+    justCharacter,
+    food, cup, neverIn, door,
+
+    /// <summary>A coat hanger.</summary>
+    yijia,
+
+    /// <summary>Marks a hat that sits at the eyes.</summary>
+    Glasses,
+
+    // The body parts; "Tou" is the head.
+    characters_hand, characters_Tou, characters_body, character_Mouth, characters_Wing,
+
+    // "Gai" is a lid.
+    animal, hatShelf, CoffeeKettle, juiceFruit, coffeeCup, cutFood, pan, panGai, ho_magicPot, hangCooker, egg, plate,
+    Pumpkin, PumpkinCar,
+
+    // A vessel that a tool unlocks has the name of that tool.
+    color_tip, zhizhen1, zhizhen2, zhizhen3, mogu, tougu, moyao, yumao, yaoshui, yaoshi, shuijing, yaoshui_tip, zhenzhu,
+
+    /// <summary>A coin slot.</summary>
+    TouBiJi,
+
+    /// <summary>A hammer.</summary>
+    ChuiZi,
+    PlayTicket, HeartStone, Photo, Basketball,
+}
