@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     private readonly ConcurrentQueue<Action> answers = [];
     private readonly Queue<Entity> doomed = [];
     private readonly Presses presses = new();
+    private readonly UiPointers uiPointers = new();
 
     public Stage(Host host)
     {
@@ -56,6 +57,7 @@ public sealed class Stage : IDisposable
         Tweens.CatchUp();
         DeliverAnswers();
         Input.Advance();
+        uiPointers.Step();
 
         Hooks.Begin();
         presses.Step();
@@ -74,6 +76,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.OnLateFrame);
         Routines.Step(endOfFrame: true);
         while (doomed.TryDequeue(out var entity)) entity.DestroyNow();
+        Settling.Step();
         Mixer.Step();
     }
 

@@ -35,4 +35,23 @@ public abstract class StageTest : IDisposable
     }
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));
+
+    /// <summary>The bytes that two seconds of frames allocate, once as many have warmed things up.</summary>
+    protected long AllocatedByFrames(Action afterEach)
+    {
+        Measure();
+        return Measure();
+
+        long Measure()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 2 * Time.FramesPerSecond; i++)
+            {
+                Step();
+                afterEach();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
 }

@@ -42,4 +42,24 @@ public sealed class WorkbenchTests
         game.Stage.Post(() => throw new InvalidOperationException());
         Assert.Throws<InvalidOperationException>(() => game.Frames());
     }
+
+    [Fact]
+    public void A_film_strip_has_a_row_for_each_animation_and_two_for_particles()
+    {
+        var content = ShippedContent.Library.With([new ContentFile("toy.yaml", """
+            use: Effect/BuLing
+            children:
+              - name: Star
+                rig:
+                  parts: { star: { picture: Effect/bits#bigStar } }
+                  animations: { rest: {}, fade: { length: 2, alpha: [1, 0] } }
+            """)]);
+        var captions = new StringWriter();
+
+        using var strip = new Photographer(content) { Films = true, Captions = captions }.Shoot("toy");
+
+        Assert.Matches("(?s)row 1: Star \"rest\".*row 2: Star \"fade\", 2 s.*rows 3 and 4", captions.ToString());
+        var row = strip.Height - 320;
+        Assert.NotEqual(strip[105, row], strip[strip.Width - 105, row]);
+    }
 }

@@ -60,7 +60,7 @@ public static class DrawOrder
     }
 
     /// <summary>Below zero when a walk of the scenes meets <paramref name="a"/> first.</summary>
-    private static int TreeOrder(Node a, Node b)
+    internal static int TreeOrder(Node a, Node b)
     {
         if (a.IsWithin(b)) return ReferenceEquals(a, b) ? 0 : 1;
         if (b.IsWithin(a)) return -1;

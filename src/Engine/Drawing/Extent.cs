@@ -15,7 +15,9 @@ public static class Extent
 
         foreach (var child in node.Children)
         {
-            if (child.Active && DrawnArea(child, child.LocalMatrix * space) is { } part) Include(part);
+            // A canvas belongs to the screen, wherever it hangs in the tree.
+            if (!child.Active || child.Get<Canvas>() is { IsOutermost: true }) continue;
+            if (DrawnArea(child, child.LocalMatrix * space) is { } part) Include(part);
         }
 
         return whole;

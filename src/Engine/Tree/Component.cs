@@ -131,6 +131,9 @@ public abstract class Component : Entity
         Log.Guard(this, on ? static component => component.OnEnabled() : static component => component.OnDisabled());
     }
 
+    /// <summary>The node was moved or copied to a parent, and still has its old local pose.</summary>
+    internal virtual void OnNewParent(Node? former) { }
+
     internal void Run(Hook hook)
     {
         switch (hook)

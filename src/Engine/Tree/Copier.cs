@@ -79,7 +79,7 @@ internal sealed class Copier(Predicate<Component>? keeps)
 
     private object? CopyValue(object? value) => value switch
     {
-        null or string or Enum or Asset or Vector2 or Vector3 or Color or Rect => value,
+        null or string or Enum or Asset or Curve or Vector2 or Vector3 or Color or Rect => value,
         _ when value.GetType().IsPrimitive => value,
         _ when copies.TryGetValue(value, out var known) => known,
         Entity outsider => outsider,

@@ -13,9 +13,9 @@ public sealed partial class Node
     public Node CopyLooks(Node? parent = null) =>
         Place(Copier.Copy(this, static component => component.IsOfEngine), parent, null, null);
 
-    private static Node Place(Node copy, Node? parent, Vector3? position, float? angle)
+    private Node Place(Node copy, Node? parent, Vector3? position, float? angle)
     {
-        copy.Link(parent, parent == null ? Scenes.Active : null);
+        copy.Rehang(Parent, parent, Scenes.Active);
         if (position is { } worldPosition) copy.Position = worldPosition;
         if (angle is { } worldAngle) copy.Angle = worldAngle;
         Awaken(copy);

@@ -77,7 +77,7 @@ public sealed partial class Node : Entity
             throw new InvalidOperationException($"{Path} cannot become a child of {parent.Path}, which lies within it.");
 
         var (position, angles, scale) = (Position, Angles, WorldScale);
-        Link(parent, parent == null ? Scene : null);
+        Rehang(Parent, parent, Scene);
         if (keepWorldPose) SetWorldPose(position, angles, scale);
         ApplyActivity();
     }
@@ -163,6 +163,12 @@ public sealed partial class Node : Entity
 
         foreach (var component in fresh) component.RunCreateHook();
         foreach (var component in fresh) component.FollowSwitches();
+    }
+
+    private void Rehang(Node? former, Node? parent, Scene? sceneIfRoot)
+    {
+        Link(parent, parent == null ? sceneIfRoot : null);
+        foreach (var component in components) component.OnNewParent(former);
     }
 
     private void Start(Component component)

@@ -41,6 +41,7 @@ public class PrefsTests : StageTest
         Assert.False(Prefs.Has("stars"));
 
         Disk.FailsWrites = false;
+        Restart();
         Assert.True(Prefs.Set("stars", "1"));
         Files.TryReadText(Disk.Names.Single(name => name != Prefs.FileName), out var kept);
         Assert.Equal(damaged, kept);

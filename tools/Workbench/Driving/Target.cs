@@ -31,12 +31,23 @@ public sealed class Target
 
     private static (Vector2, Camera?) Locate(Node node)
     {
-        var middle = node.Get<Collider>()?.Bounds.Center ?? node.ToWorld(node.DrawnArea()?.Center ?? Vector2.Zero);
+        var middle = MiddleOf(node);
+        if (Canvas.Of(node) is { } canvas) return (middle, canvas.Camera.OrNull());
 
-        var (canvas, layer) = ((Canvas?)null, (string?)null);
-        for (var above = node; above != null; above = above.Parent)
-            (canvas, layer) = (above.Get<Canvas>() ?? canvas, layer ?? above.Layer);
-        return (middle, canvas != null ? canvas.Camera.OrNull() : CameraFor(layer ?? ""));
+        string? layer = null;
+        for (var above = node; above != null; above = above.Parent) layer ??= above.Layer;
+        return (middle, CameraFor(layer ?? ""));
+    }
+
+    /// <summary>
+    /// A character carries a rectangle only for the row that it stands in, and is touched by its collider.
+    /// </summary>
+    private static Vector2 MiddleOf(Node node)
+    {
+        if (node.Get<Collider>() is { } collider) return collider.Bounds.Center;
+        return node.Get<UiRect>() is { Width: > 0, Height: > 0 } rect
+            ? rect.Bounds.Center
+            : node.ToWorld(node.DrawnArea()?.Center ?? Vector2.Zero);
     }
 
     private static Camera CameraFor(string layer) => Camera.Main is { } main && main.Sees(layer)

@@ -11,22 +11,56 @@ public sealed class Photographer(ContentLibrary content)
 
     public bool ShowsColliders { get; init; }
 
-    /// <param name="target">The path of a template, or of a sheet with ".svg".</param>
+    /// <summary>Whether a template gives a film strip of its rigs and particles instead of a still.</summary>
+    public bool Films { get; init; }
+
+    /// <summary>Is told what the rows of a film strip show.</summary>
+    public TextWriter Captions { get; init; } = TextWriter.Null;
+
+    /// <param name="target">The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml".</param>
     public Texture Shoot(string target)
     {
+        if (FilmSubject(target) is { } subject) return new FilmStrip(content, subject).Shoot(Captions);
+
         using var game = Play.Bare(host => host with { Content = content });
-        if (Find<Template>(target, ".yaml") is { } template) return Shoot(template.Prototype.CopyLooks(), game);
+        if (Find<Template>(target, ".yaml") is { } template) return Shoot(template, game);
         if (Find<Sheet>(target, ".svg") is { } sheet) return ContactSheet.Of(sheet);
-        throw new WorkbenchException($"\"{target}\" is not a template or a sheet.");
+        throw new WorkbenchException($"\"{target}\" is not a template, a rig or a sheet.");
+    }
+
+    private Func<Node>? FilmSubject(string target)
+    {
+        if (Find<Template>(target, ".yaml") is { } template) return Films ? () => template.Prototype.CopyLooks() : null;
+        if (Find<RigDesign>(target, ".rig.yaml") is not { } design) return null;
+        return () => new Node(design.Name).Add<Rig>(rig => rig.Design = design).Node;
     }
 
     /// <summary>A path with the ending names this kind alone; one without may be any.</summary>
     private T? Find<T>(string target, string ending) where T : Asset =>
         content.Find<T>(target.EndsWith(ending, StringComparison.Ordinal) ? target[..^ending.Length] : target);
 
-    private Texture Shoot(Node subject, Play game)
+    /// <summary>A panel is made to be put on a canvas, and is given one.</summary>
+    private Texture Shoot(Template template, Play game)
     {
+        var root = template.Prototype;
+        var isPanel = root.Get<UiRect>() != null && root.GetInChildren<UiGraphic>() is { } graphic
+            && Canvas.Of(graphic.Node) == null;
+        var subject = root.CopyLooks(isPanel ? new Node("Screen").Add<Canvas>().Node : null);
         game.Frames();
+
+        var isAllUi = Canvas.Of(subject) != null
+            || (subject.GetInChildren<Canvas>() != null && subject.DrawnArea() is null);
+        return isAllUi ? ShootScreen() : Shoot(subject);
+    }
+
+    private static Texture ShootScreen()
+    {
+        new Node("Studio").Add<Camera>(camera => (camera.Background, camera.Depth) = (Ground, int.MinValue));
+        return Painter.Screenshot();
+    }
+
+    private Texture Shoot(Node subject)
+    {
         var drawn = subject.DrawnArea()?.Transformed(subject.Matrix) ?? Rect.Centered(Vector2.Zero, Vector2.One);
         var fillsScreen = drawn.Height >= Screen.Height / Screen.PixelsPerUnit;
         var view = fillsScreen ? drawn : drawn.Grown(0.3f);

@@ -6,13 +6,19 @@ internal static class ShotVerb
 {
     public static Command Create()
     {
-        var target = new Argument<string>("TARGET") { Description = "The path of a template or a sheet (NAME.svg)." };
+        var target = new Argument<string>("TARGET") { Description = "A template, a sheet (NAME.svg) or a rig." };
         var output = new Argument<string>("OUT.png");
         var colliders = new Option<bool>("--colliders") { Description = "Outline the colliders." };
-        var command = new Command("shot", "Draw a piece of content into a PNG.") { target, output, colliders };
+        var film = new Option<bool>("--film") { Description = "A film strip of a template's rigs and particles." };
+        var command = new Command("shot", "Draw a piece of content into a PNG.") { target, output, colliders, film };
         command.SetAction(line =>
         {
-            var photographer = new Photographer(ShippedContent.Library) { ShowsColliders = line.GetValue(colliders) };
+            var photographer = new Photographer(ShippedContent.Library)
+            {
+                ShowsColliders = line.GetValue(colliders),
+                Films = line.GetValue(film),
+                Captions = Console.Out,
+            };
             using var picture = photographer.Shoot(line.GetRequiredValue(target));
             OutputFile.Write(line.GetRequiredValue(output), picture.ToPng());
         });

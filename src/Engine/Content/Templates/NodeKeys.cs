@@ -21,11 +21,16 @@ internal static class NodeKeys
         ["tag"] = new(Place: (node, value, _) => node.Tag = value.AsText()),
         ["layer"] = new(Place: (node, value, _) => node.Layer = value.AsText()),
         ["picture"] = Sets<Sprite>(nameof(Sprite.Picture)),
-        ["flip"] = Sets<Sprite>(nameof(Sprite.FlipX)),
+        ["rig"] = Sets<Rig>(nameof(Rig.Design)),
+        ["play"] = Sets<Rig>(nameof(Rig.StartAnimation)),
+        ["flip"] = new(Plan: Flip),
         ["group"] = Sets<SortingGroup>(nameof(SortingGroup.Order)),
         ["order"] = new(Finish: (node, value, binder) => Drawn(node, value).Order = binder.Read<int>(value)),
         ["tint"] = new(Finish: (node, value, binder) => Drawn(node, value).Color = binder.Read<Color>(value)),
         ["collider"] = new(Plan: (plan, value) => plan.Need<BoxCollider>(value.Source), Finish: ShapeBox),
+        ["rect"] = UiKeys.Rect,
+        ["image"] = UiKeys.Image,
+        ["text"] = UiKeys.Text,
     };
 
     public static NodeKey Find(DataText key) =>
@@ -33,6 +38,10 @@ internal static class NodeKeys
 
     private static NodeKey Sets<T>(string member) where T : Component =>
         new(Plan: (plan, value) => plan.Need<T>(value.Source).Set(member, value));
+
+    private static void Flip(NodePlan plan, Data value) =>
+        (plan.Components.Find(each => each.Type == typeof(Rig)) ?? plan.Need<Sprite>(value.Source))
+        .Set(nameof(Sprite.FlipX), value);
 
     private static void ShapeBox(Node node, Data value, DataBinder binder)
     {

@@ -20,8 +20,9 @@ internal sealed class NodePlan(ContentLibrary library)
         if (map["use"] is { } use) Use(use, users);
         if (map["name"] is { } name) Name = name.AsText();
 
+        // What "flip" mirrors depends on the other keys, wherever they stand.
         var inherited = Components.ToList();
-        foreach (var (key, value) in map.Entries)
+        foreach (var (key, value) in map.Entries.OrderBy(entry => entry.Key.Text == "flip"))
         {
             if (key.Text is "use" or "name") continue;
             if (key.Text == "children") AddChildren(value.AsList(), users);

@@ -60,6 +60,15 @@ public sealed partial class Brush
         Canvas.DrawRoundRect(ToSkia(area), cornerRadius, cornerRadius, Plain(color * Tint, SKPaintStyle.Fill));
     }
 
+    /// <summary>A line that is centred on the edge of a rectangle.</summary>
+    public void Outline(Rect area, float width, Color color, float cornerRadius = 0)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        var paint = Plain(color * Tint, SKPaintStyle.Stroke);
+        paint.StrokeWidth = width;
+        Canvas.DrawRoundRect(ToSkia(area), cornerRadius, cornerRadius, paint);
+    }
+
     /// <summary>A line through points, with round ends and corners. One point gives a dot.</summary>
     public void Stroke(ReadOnlySpan<Vector2> points, float width, Color color)
     {

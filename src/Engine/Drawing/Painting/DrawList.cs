@@ -37,6 +37,7 @@ internal sealed class DrawList
         SortingGroup? group = null;
         foreach (var component in node.Components)
         {
+            if (component is Canvas { Enabled: false }) return;
             if (component is SortingGroup { Enabled: true } found) group ??= found;
             else if (component is Clip { Enabled: true } clip) context.Clip = clip;
         }

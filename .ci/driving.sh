@@ -1,0 +1,144 @@
+# shellcheck shell=bash
+# What .ci/window plays with. Positions are the game's 1920×1080 pixels from the top left, as in a picture from the
+# workbench, whatever the window's size. Nothing relies on the machine's speed: a check waits for what it wants to see.
+
+program=artifacts/bin/Desktop/release/Starwick
+output=artifacts/ci/window
+patience=${PATIENCE:-60}
+passed=0
+failed=0
+display_pid='' game_pid='' window='' width=0 height=0
+
+# Checks
+
+# check COMMAND...
+check() {
+  if "$@"; then
+    echo "ok      $*"
+    passed=$((passed + 1))
+  else
+    echo "FAILED  $*"
+    failed=$((failed + 1))
+    screenshot "$output/$failed-$1.png" 2>/dev/null
+    cat "$output/game.log" 2>/dev/null
+  fi
+}
+
+# The totals, in the form that `dotnet test` gives them.
+report() {
+  local verdict=Passed
+  ((failed == 0)) || verdict=Failed
+  echo "$verdict!  - Failed: $failed, Passed: $passed - the window"
+  ((failed == 0))
+}
+
+# wait_until COMMAND...: gives up after $patience seconds, or as soon as the game has died.
+wait_until() {
+  local deadline=$((SECONDS + patience))
+  until "$@"; do
+    if ((SECONDS > deadline)) || { [[ $game_pid ]] && has_ended "$game_pid"; }; then
+      echo "        never: $*"
+      return 1
+    fi
+    sleep 0.1
+  done
+}
+
+# The display and the game
+
+build_game() { dotnet build src/Desktop -c Release -v quiet -tl:off; }
+
+start_display() {
+  rm -rf "$output"
+  mkdir -p "$output"
+  trap 'kill $game_pid $display_pid 2>/dev/null' EXIT
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp -noreset 3>"$output/display" 2>"$output/display.log" &
+  display_pid=$!
+  wait_until test -s "$output/display" || return
+  DISPLAY=:$(<"$output/display")
+  export DISPLAY SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
+  unset WAYLAND_DISPLAY
+}
+
+# start_game [OPTION...]: a later start finds what an earlier one saved.
+start_game() {
+  "$program" --data "$output/data" "$@" >"$output/game.log" 2>&1 &
+  game_pid=$!
+  wait_until find_window && xdotool windowmove "$window" 0 0 windowfocus "$window" && measure_window
+}
+
+# Fails unless the game ends of its own accord, with code 0 and with no fault in its log.
+quit_game() {
+  local pid=$game_pid
+  game_pid=''
+  kill -TERM "$pid" || return
+  wait_until has_ended "$pid" || kill -KILL "$pid"
+  wait "$pid" && ! grep -qE 'Exception|^(Error|Problem):' "$output/game.log"
+}
+
+has_ended() { ! kill -0 "$1" 2>/dev/null; }
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Starwick$' 2>/dev/null); }
+
+measure_window() {
+  local WINDOW X Y WIDTH=0 HEIGHT=0 SCREEN
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  width=$WIDTH height=$HEIGHT
+  ((width > 0))
+}
+
+# resize WIDTH HEIGHT
+resize() { xdotool windowsize --sync "$window" "$1" "$2" && measure_window; }
+
+# to_window X Y: prints the window's pixel for one of the game's.
+to_window() {
+  local shown=$((width * 9 < height * 16 ? width : height * 16 / 9))
+  echo $((width / 2 + ($1 - 960) * shown / 1920)) $((height / 2 + ($2 - 540) * shown / 1920))
+}
+
+# The hand
+
+# move_to X Y
+move_to() {
+  local x y
+  read -r x y < <(to_window "$1" "$2")
+  xdotool mousemove --window "$window" "$x" "$y"
+}
+
+# press X Y
+press() { move_to "$1" "$2" && xdotool mousedown 1; }
+
+release() { xdotool mouseup 1; }
+
+# click X Y
+click() { press "$1" "$2" && release; }
+
+# drag X Y TO_X TO_Y COMMAND...: holds on until the command sees that the thing has come along.
+drag() {
+  press "$1" "$2" && move_to "$3" "$4" && wait_until "${@:5}"
+  local status=$?
+  release && return $status
+}
+
+back() { xdotool key Escape; }
+
+# The eye
+
+# screenshot FILE
+screenshot() { xwd -silent -nobdrs -id "$window" | convert xwd:- "$1"; }
+
+# count_colour RRGGBB X Y [WIDTH HEIGHT]: prints how many pixels of a region, or of one pixel, are about that colour.
+count_colour() {
+  local left top right bottom
+  read -r left top < <(to_window "$2" "$3")
+  read -r right bottom < <(to_window $(($2 + ${4:-0})) $(($3 + ${5:-0})))
+  xwd -silent -nobdrs -id "$window" |
+    convert xwd:- -crop "$((right - left + 1))x$((bottom - top + 1))+$left+$top" +repage -alpha off \
+      \( +clone -fill "#$1" -colorize 100 \) -compose difference -composite \
+      -fuzz 4% -fill white +opaque black -fill black -opaque black \
+      -precision 9 -format '%[fx:round((1 - mean) * w * h)]' info:
+}
+
+# Both take the arguments of count_colour, and both fail if there is no picture to look at.
+has_colour() { local count && count=$(count_colour "$@") && ((count > 0)); }
+lacks_colour() { local count && count=$(count_colour "$@") && [[ $count == 0 ]]; }

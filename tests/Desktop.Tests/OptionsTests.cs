@@ -1,0 +1,26 @@
+namespace Starwick.Desktop.Tests;
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void Progress_goes_to_the_users_own_folder_unless_another_is_named()
+    {
+        Assert.Equal((0, new Options(DiskStorage.DefaultDirectory, Fullscreen: false)), Parse());
+        Assert.Equal((0, new Options("my saves", Fullscreen: true)), Parse("--fullscreen", "--data", "my saves"));
+    }
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(1, "--fulscreen")]
+    [InlineData(1, "--data")]
+    [InlineData(1, "--data", "")]
+    [InlineData(1, "--data", "--fullscreen")]
+    public void Help_and_mistakes_do_not_start_the_game(int exitCode, params string[] args) =>
+        Assert.Equal((exitCode, null), Parse(args));
+
+    private static (int ExitCode, Options? Played) Parse(params string[] args)
+    {
+        Options? played = null;
+        return (Options.Parse(args, options => played = options, TextWriter.Null), played);
+    }
+}
