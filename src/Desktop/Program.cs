@@ -31,6 +31,8 @@ static void Play(Options options)
         Storage = new DiskStorage(options.DataDirectory),
         Seed = Random.Shared.Next(),
         Sound = speaker,
+        Links = new Browser(),
+        Web = new HttpWebClient(),
     });
     GameLoop.Run(window, stage, signals.Quit);
 }

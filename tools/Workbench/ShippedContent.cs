@@ -8,7 +8,8 @@ public static class ShippedContent
     public static ContentLibrary Library => Shared.Value;
 
     /// <summary>Reads all of a library to the end, by the engine's rules and the game's.</summary>
-    public static ContentCheck Check(ContentLibrary library) => new(library);
+    public static ContentCheck Check(ContentLibrary library) =>
+        new(library, ContentRules.CheckComponent, ContentRules.CheckTable);
 
     /// <summary>The game's component types that no template holds, neither themselves nor through a derived kind.</summary>
     public static IEnumerable<Type> Unplaced(ContentCheck check) => typeof(Boot).Assembly.GetTypes()

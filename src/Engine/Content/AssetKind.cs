@@ -11,6 +11,7 @@ internal sealed record AssetKind(string Ending, Type Type, Func<ContentFile, Dat
         new(".sounds.yaml", typeof(SoundBank), (file, _) => new SoundBank(file), typeof(SoundClip)),
         new(".tune.yaml", typeof(SoundClip), (file, _) => new Tune(file)),
         new(".ogg", typeof(SoundClip), (file, _) => new OggClip(file)),
+        new(".ttf", typeof(Font), (file, _) => new Font(file)),
         new(".json", typeof(TextAsset), ReadText),
         new(".xml", typeof(TextAsset), ReadText),
         new(".txt", typeof(TextAsset), ReadText),

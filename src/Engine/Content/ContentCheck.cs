@@ -15,9 +15,12 @@ public sealed class ContentCheck
     private Source place;
 
     /// <param name="rule">Asked about every component of every template, besides its own <see cref="IChecked"/>.</param>
-    public ContentCheck(ContentLibrary library, Action<Component, ContentCheck>? rule = null)
+    /// <param name="tableRule">Asked about every text, with its path.</param>
+    public ContentCheck(
+        ContentLibrary library, Action<Component, ContentCheck>? rule = null,
+        Action<TextAsset, string, ContentCheck>? tableRule = null)
     {
-        (Library, Rule) = (library, rule);
+        (Library, Rule, TableRule) = (library, rule, tableRule);
         foreach (var file in library.Files) Guard(new Source(file, 1), () => CheckFile(file));
 
         // Such files could not both be checked out on Windows or macOS.
@@ -34,6 +37,8 @@ public sealed class ContentCheck
     public IReadOnlySet<Type> Placed => placed;
 
     private Action<Component, ContentCheck>? Rule { get; }
+
+    private Action<TextAsset, string, ContentCheck>? TableRule { get; }
 
     /// <summary>Reports a mistake at the thing that is being checked, unless a condition holds.</summary>
     public void Require(bool condition, string mistake)
@@ -61,6 +66,7 @@ public sealed class ContentCheck
 
         var asset = Library.Read(file);
         asset.Verify(this);
+        if (asset is TextAsset table) TableRule?.Invoke(table, file.ResourcePath, this);
         foreach (var part in (asset as IBank)?.Parts.Values ?? []) Guard(place, () => part.Verify(this));
     }
 

@@ -14,7 +14,13 @@ public abstract class Renderer : Sortable
     /// <summary>The tint that multiplies all it draws.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>It shows as a black shape, and has its colours back afterwards.</summary>
+    public bool IsSilhouette { get; set; }
+
     public MaskMode Masked { get; set; }
+
+    /// <summary>The surface that it lies partly under, if any.</summary>
+    public Waterline? Waterline { get; set; }
 
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
 

@@ -16,7 +16,9 @@ public interface IPressable
     void OnPress();
 
     /// <summary>In every frame between the press and the release, whether the pointer moves or not.</summary>
-    void OnHeld();
+    void OnHeld()
+    {
+    }
 
     /// <summary>The finger was lifted, or its touch was cancelled.</summary>
     void OnRelease();

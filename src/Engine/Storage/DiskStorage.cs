@@ -14,6 +14,8 @@ public sealed class DiskStorage(string directory) : IStorage
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Starwick");
 
+    public string Location => root;
+
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     public byte[]? Read(string name)

@@ -10,6 +10,9 @@ public static class Files
 {
     private static IStorage Storage => Stage.Current.Host.Storage;
 
+    /// <inheritdoc cref="IStorage.Location"/>
+    public static string Location => Storage.Location;
+
     public static bool Exists(string name) => Storage.Exists(name);
 
     /// <summary>Reads a file; a missing one reads as none.</summary>

@@ -7,6 +7,9 @@ namespace Starwick.Engine;
 /// </remarks>
 public interface IStorage
 {
+    /// <summary>Where the files are, for a person to read.</summary>
+    string Location { get; }
+
     bool Exists(string name);
 
     /// <summary>The file's bytes; none only if there is no such file.</summary>

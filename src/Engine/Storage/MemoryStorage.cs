@@ -13,6 +13,8 @@ public sealed class MemoryStorage : IStorage
 
     public IReadOnlyCollection<string> Names => files.Keys;
 
+    public string Location => "memory";
+
     public bool Exists(string name) => files.ContainsKey(StorageNames.Checked(name));
 
     public byte[]? Read(string name)

@@ -15,6 +15,9 @@ public sealed class UiText : UiGraphic, ISettling
 
     public bool Bold { get; set; }
 
+    /// <summary>A face to prefer to the system's.</summary>
+    public Font? Font { get; set; }
+
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
@@ -30,7 +33,7 @@ public sealed class UiText : UiGraphic, ISettling
 
     public override Rect LocalBounds => Block.Reach(Area, VerticalAlign);
 
-    private TextBlock Block => block.Set(new TextRequest(Text, Size, Bold, Wraps ? Area.Width : 0, Align));
+    private TextBlock Block => block.Set(new TextRequest(Text, Size, Bold, Wraps ? Area.Width : 0, Align, Font));
 
     void ISettling.Settle()
     {

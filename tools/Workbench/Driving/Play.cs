@@ -30,6 +30,9 @@ public sealed class Play : IDisposable
     /// <summary>The game from its very start, on a fresh installation unless the host is changed.</summary>
     public static Play Start(Func<Host, Host>? change = null) => new(Boot.Start, change);
 
+    /// <summary>The game in a room that has just been uncovered, reached the short way.</summary>
+    public static Play In(SceneNameType room, Func<Host, Host>? change = null) => Start(change).Room(room);
+
     /// <summary>A stage with nothing on it, for what needs no scene.</summary>
     public static Play Bare(Func<Host, Host>? change = null) => new(host => new Stage(host), change);
 
@@ -63,6 +66,23 @@ public sealed class Play : IDisposable
 
         return this;
     }
+
+    /// <summary>Goes into a room through the room switcher. From the title, that skips the logo and the comic.</summary>
+    public Play Room(SceneNameType room)
+    {
+        if (MyGlobal.Existing == null && !Loading.IsOpen)
+        {
+            Frames();
+            Start_Anim.LoadMainScene();
+        }
+
+        UntilSettled();
+        if (MyGlobal.Instance.ActiveScene_Enum != room) DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
+        return UntilSettled();
+    }
+
+    /// <summary>Plays frames until no load and no change of room is under way.</summary>
+    public Play UntilSettled() => Until(() => !DontDestory.Instance.IsChangingRoom);
 
     /// <summary>Puts a finger down and plays the frame in which it begins.</summary>
     public Play Press(Target target, int finger = 0)
@@ -108,10 +128,11 @@ public sealed class Play : IDisposable
     /// <summary>The finger rests for a frame before it lifts, so nothing is flung.</summary>
     public Play Drag(Target from, Target to, float seconds = 0.3f) => Press(from).Move(to, 0, seconds).Frames().Release();
 
-    /// <summary>Puts the main camera where it sees a target.</summary>
+    /// <summary>Puts the view where it shows a target, as near to the middle as the room's limits allow.</summary>
     public Play Look(Target target)
     {
-        if (target.InWorld is { } point && Camera.Main is { } camera) camera.Node.X = point.X;
+        if (target.InWorld is { } point && MyGlobal.Existing?.PanRange is { IsNarrow: false } range)
+            MoveCam.Instance.PlaceAt(range.Clamp(point.X));
         return Frames();
     }
 

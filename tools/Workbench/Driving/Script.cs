@@ -7,7 +7,7 @@ namespace Starwick.Workbench;
 public sealed partial class Script(Play game, TextWriter output)
 {
     public const string Commands = """
-        wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
+        room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         """;
@@ -35,6 +35,10 @@ public sealed partial class Script(Play game, TextWriter output)
     private static float Number(string word) =>
         TryNumber(word, out var number) ? number : throw new WorkbenchException($"Expected a number, found \"{word}\".");
 
+    private static SceneNameType Room(string name) => Enum.GetNames<SceneNameType>().Contains(name)
+        ? Enum.Parse<SceneNameType>(name)
+        : throw new WorkbenchException($"Expected one of {string.Join(", ", Enum.GetNames<SceneNameType>()[2..])}.");
+
     private static int Finger(string[] rest) => rest is [var finger] ? (int)Number(finger) : 0;
 
     private static Target Aim(string word)
@@ -48,6 +52,7 @@ public sealed partial class Script(Play game, TextWriter output)
         switch (words)
         {
             case []: break;
+            case ["room", var name]: game.Room(Room(name)); break;
             case ["wait", var seconds]: game.Wait(Number(seconds)); break;
             case ["tap", var target]: game.Tap(Aim(target)); break;
             case ["drag", var from, var to]: game.Drag(Aim(from), Aim(to)); break;

@@ -13,5 +13,7 @@ internal static class Outlines
             foreach (var (from, to) in collider.Outline()) brush.Stroke([from, to], 0.03f, Shape);
             brush.Stroke([collider.Node.XY], 0.1f, Origin);
         }
+
+        foreach (var guide in Scenes.GetAll<DrawGuides>()) brush.Stroke([guide.Guide.From, guide.Guide.To], 0.02f, guide.color);
     }
 }

@@ -98,6 +98,21 @@ public sealed partial class Brush
         return scope;
     }
 
+    /// <summary>Keeps all drawing within an area of the world to one side of a surface, until the end of a block.</summary>
+    internal Scope Beside(Waterline surface, Rect area, bool above)
+    {
+        var scope = new Scope(Canvas, Canvas.Save());
+        UseSpace(Matrix3x2.Identity);
+        SetMatrix(Matrix3x2.Identity);
+
+        area = area.Grown(1 + surface.WaveHeight);
+        var side = above ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        var depths = area with { Max = area.Max with { Y = MathF.Max(surface.Y, area.Min.Y) } };
+        if (surface.WaveHeight == 0) Canvas.ClipRect(ToSkia(depths), side);
+        else Canvas.ClipPath(surface.PathAcross(area), side, antialias: true);
+        return scope;
+    }
+
     /// <summary>Readies the brush for one renderer.</summary>
     internal void Begin(in Matrix3x2 spaceToWorld, Color tint)
     {

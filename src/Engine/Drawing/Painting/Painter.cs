@@ -126,7 +126,20 @@ public sealed class Painter
 
     private void Paint(Renderer renderer)
     {
-        brush.Begin(renderer.Node.Matrix, renderer.Color);
+        var tint = renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color;
+        if (renderer.Waterline is not { } surface)
+        {
+            Paint(renderer, tint);
+            return;
+        }
+
+        using (brush.Beside(surface, renderer.Bounds, above: true)) Paint(renderer, tint);
+        using (brush.Beside(surface, renderer.Bounds, above: false)) Paint(renderer, tint * surface.Below);
+    }
+
+    private void Paint(Renderer renderer, Color tint)
+    {
+        brush.Begin(renderer.Node.Matrix, tint);
         if (renderer.Masked == MaskMode.None)
         {
             renderer.Draw(brush);

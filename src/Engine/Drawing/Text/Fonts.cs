@@ -32,13 +32,15 @@ internal sealed class Fonts
     /// <summary>Templates are built on workers, and may measure their words.</summary>
     private readonly Lock gate = new();
 
-    private Fonts(SKFontStyle style)
+    /// <param name="first">A face to prefer to all of the system's.</param>
+    public Fonts(SKFontStyle style, SKTypeface? first = null)
     {
         this.style = style;
         fonts =
         [
             .. Families.Intersect(SKFontManager.Default.FontFamilies)
                 .Select(family => SKFontManager.Default.MatchFamily(family, style))
+                .Prepend(first)
                 .OfType<SKTypeface>()
                 .Select(Open),
         ];

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Starwick.Engine;
 
 /// <param name="Width">Where lines break; 0 or less for nowhere.</param>
-internal readonly record struct TextRequest(string? Text, float Size, bool Bold, float Width, TextAlign Align);
+internal readonly record struct TextRequest(
+    string? Text, float Size, bool Bold, float Width, TextAlign Align, Font? Font = null);
 
 /// <summary>Words that have been laid out, and stay so until something else is asked for.</summary>
 internal sealed class TextBlock
@@ -53,7 +54,7 @@ internal sealed class TextBlock
 
     private void LayOut(string text)
     {
-        var fonts = Fonts.Of(request.Bold);
+        var fonts = request.Font?.Before(request.Bold) ?? Fonts.Of(request.Bold);
         var limit = request.Width > 0 ? request.Width / Scale + Leeway : float.PositiveInfinity;
         var lines = text.ReplaceLineEndings("\n").Split('\n')
             .SelectMany(paragraph => LineBreaks.Split([.. paragraph.EnumerateRunes().Select(fonts.GlyphFor)], limit))

@@ -106,6 +106,9 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         AudioManager.Instance.StopAllSound();
         load?.WhenDone(AddRoom);
         MyEvent.Instance._StartLoadingScene();
+
+        // What a finger carried on into the next room might find no floor there.
+        foreach (var held in TouchFrame.Instance.pressedTouchItems.ToArray()) TouchFrame.Instance.RemoveTouchItem_Up(held);
         CoroutineUtils.Later(SecondsUntilGetMyData, MyEvent.Instance._GetMyData);
     }
 

@@ -26,6 +26,10 @@ public sealed partial class MyGlobal
 
     public Picture? GetClothesSpr(string clothesPieceName) => allClothesSpriteAtlas?.Find(clothesPieceName);
 
+    /// <summary>Shows an effect from the pool at a point of the active room.</summary>
+    public Node? Puff(Template? effect, Vector3 position) =>
+        effect is null ? null : GameObjectPool.Instance.CreateObject(effect, position, ActiveScene_Tf);
+
     private static Template? Effect(string name) => Resources.Load<Template>($"Effect/{name}");
 
     private void LoadSharedAssets()

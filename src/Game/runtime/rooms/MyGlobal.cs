@@ -43,6 +43,9 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
     public List<Character> AllChara => field is { Count: > 0 } ? field : field = Scenes.GetAll<Character>();
 
+    /// <summary>The root of the room that a node lies in; for one that is in none, that of the active room.</summary>
+    public Node? RoomOf(Node node) => allSceneObj.Values.FirstOrDefault(node.IsWithin) ?? ActiveScene_Tf;
+
     /// <summary>The room in which the main scene starts.</summary>
     public SceneNameType InitSceneEnum() => sceneObj
         .Where(room => room.Active && Enum.IsDefined(typeof(SceneNameType), room.Name))

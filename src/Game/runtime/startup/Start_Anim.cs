@@ -54,9 +54,9 @@ public sealed class Start_Anim : Component, IChecked
     public void InitAnim()
     {
         (startSR.Node.Scale, startSR.Node.Angle, startBtn.canClick) = (Vector2.Zero, -100, false);
-        niao_spine.Queue(Idle, Rig.Forever, delay: Rand.Range(2f, 4f));
-        shi_spine.Queue(Idle, Rig.Forever, delay: Rand.Range(1f, 2f));
-        title_spine.Play(DontDestory.Iszh ? "zhongwen" : "yingwen", Rig.Forever);
+        niao_spine.Queue(Idle, Rig.Endless, delay: Rand.Range(2f, 4f));
+        shi_spine.Queue(Idle, Rig.Endless, delay: Rand.Range(1f, 2f));
+        title_spine.Play(DontDestory.Iszh ? "zhongwen" : "yingwen", Rig.Endless);
     }
 
     /// <summary>The logo is over.</summary>
@@ -92,9 +92,9 @@ public sealed class Start_Anim : Component, IChecked
     {
         check.RequireChildren(upCanvas, Promotions);
         check.RequireChildren(startBtn.Node, StartPicture);
-        niao_spine.Check(check, Idle);
-        shi_spine.Check(check, Idle);
-        title_spine.Check(check, "yingwen", "zhongwen");
+        check.RequireAnimations(niao_spine, Idle);
+        check.RequireAnimations(shi_spine, Idle);
+        check.RequireAnimations(title_spine, "yingwen", "zhongwen");
     }
 
     protected override void OnCreate()

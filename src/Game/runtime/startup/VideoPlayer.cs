@@ -29,7 +29,7 @@ public sealed class VideoPlayer : Component, IChecked
         Get<SoundSource>()?.Play();
     }
 
-    public void Check(ContentCheck check) => Rig.Check(check, Film);
+    public void Check(ContentCheck check) => check.RequireAnimations(Get<Rig>(), Film);
 
     protected override void OnCreate() => Rig.Completed += _ => Ended?.Invoke(this);
 }
