@@ -11,21 +11,26 @@ public sealed class Photographer(ContentLibrary content)
 
     public bool ShowsColliders { get; init; }
 
+    /// <summary>Whether a room is shown by night.</summary>
+    public bool ByNight { get; init; }
+
     /// <summary>Whether a template gives a film strip of its rigs and particles instead of a still.</summary>
     public bool Films { get; init; }
 
     /// <summary>Is told what the rows of a film strip show.</summary>
     public TextWriter Captions { get; init; } = TextWriter.Null;
 
-    /// <param name="target">The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml".</param>
+    /// <param name="target">The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml"; or the name of a room.</param>
     public Texture Shoot(string target)
     {
+        if (Enum.GetNames<SceneNameType>().Contains(target)) return Shoot(Enum.Parse<SceneNameType>(target));
+        if (ByNight) throw new WorkbenchException("Only a room, given by its name, has a night.");
         if (FilmSubject(target) is { } subject) return new FilmStrip(content, subject).Shoot(Captions);
 
         using var game = Play.Bare(host => host with { Content = content });
         if (Find<Template>(target, ".yaml") is { } template) return Shoot(template, game);
         if (Find<Sheet>(target, ".svg") is { } sheet) return ContactSheet.Of(sheet);
-        throw new WorkbenchException($"\"{target}\" is not a template, a rig or a sheet.");
+        throw new WorkbenchException($"\"{target}\" is not a room, a template, a rig or a sheet.");
     }
 
     private Func<Node>? FilmSubject(string target)
@@ -38,6 +43,22 @@ public sealed class Photographer(ContentLibrary content)
     /// <summary>A path with the ending names this kind alone; one without may be any.</summary>
     private T? Find<T>(string target, string ending) where T : Asset =>
         content.Find<T>(target.EndsWith(ending, StringComparison.Ordinal) ? target[..^ending.Length] : target);
+
+    /// <summary>The room as the running game shows it, from limit to limit.</summary>
+    private Texture Shoot(SceneNameType room)
+    {
+        using var game = Play.Start(host => host with { Content = content });
+        DontDestory.isDay = !ByNight;
+        game.Room(room).Wait(1);
+
+        var (rooms, camera) = (MyGlobal.Instance, Camera.Main!);
+        var view = camera.View;
+        if (rooms is { leftRange: { } left, rightDownRange: { } right })
+            view = new Rect(view.Min with { X = left.X }, view.Max with { X = right.X });
+
+        BanShi.Instance.Node.Active = false;
+        return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
+    }
 
     /// <summary>A panel is made to be put on a canvas, and is given one.</summary>
     private Texture Shoot(Template template, Play game)

@@ -22,7 +22,7 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     /// <summary>A release drops it. If not, it stays in the air.</summary>
     public bool isUpHitAllVessel = true;
 
-    /// <summary>It enters the vessel that it is written in. That vessel must not count it beforehand.</summary>
+    /// <summary>When it begins it enters the vessel that it is written in, or else drops. The default in a vessel.</summary>
     public bool startInVessel;
 
     public RebuildToVesselEnum reToVesselType;
@@ -212,6 +212,7 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     protected override void Reset()
     {
         canMove = true;
+        startInVessel = Node.Parent?.Get<Vessel>() is not (null or CharaVessel);
         Node.GetOrAdd<DragMoveCam>();
         if (Get<BoxCollider>() is not { } box) return;
 
