@@ -3,21 +3,20 @@ namespace Starwick.Game.Tests;
 public sealed class WorkbenchTests
 {
     [Fact]
-    public void A_script_drags_the_star_and_it_springs_home()
+    public void A_script_enters_a_room_and_lifts_a_character_out_of_the_drawer()
     {
         using var game = Play.Start();
         var output = new StringWriter { NewLine = " " };
-
         new Script(game, output).Run("""
-            press 0,0  # on the star
-            move 4,2
-            print Star:Node.XY
-            release
+            room School
+            tap Open_Btn  # the drawer
             wait 1
-            print Star:Node.XY
+            drag Mao 1,0
+            wait 2
+            print Mao:Node.XY
+            print Mao:Node.Parent.Name
             """);
-
-        Assert.Equal("4,2 0,0 ", output.ToString());
+        Assert.Equal("1,-2.8 School ", output.ToString());
     }
 
     [Theory]
@@ -25,6 +24,7 @@ public sealed class WorkbenchTests
     [InlineData("tap Nobody")]
     [InlineData("tap 50,0")]
     [InlineData("wait soon")]
+    [InlineData("room Attic")]
     [InlineData("release 3")]
     public void A_line_that_cannot_be_played_fails_the_script_there(string line)
     {

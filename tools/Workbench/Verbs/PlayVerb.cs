@@ -14,6 +14,9 @@ internal static class PlayVerb
         return command;
     }
 
+    /// <summary>The advertisements report every step of theirs as an error.</summary>
+    private static bool IsRoutine(string message) => message.Contains("插屏") || message.Contains("激励视频");
+
     private static void Run(string file, string? data, int seed)
     {
         var text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
@@ -35,7 +38,7 @@ internal static class PlayVerb
         }
         finally
         {
-            foreach (var (level, message) in game.Log.Lines.Where(line => line.Level != LogLevel.Info))
+            foreach (var (level, message) in game.Log.Lines.Where(line => line.Level != LogLevel.Info && !IsRoutine(line.Message)))
                 Console.WriteLine($"{level}: {message}");
         }
     }
