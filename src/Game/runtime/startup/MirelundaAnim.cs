@@ -49,6 +49,6 @@ public sealed class MirelundaAnim : Component, IChecked
         yield return Wait.Until(() => video.IsPrepared);
         video.Play();
         yield return Wait.NextFrame;
-        video.Color = Color.White;
+        video.OrNull()?.Color = Color.White;
     }
 }
