@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>What tiny figures and tiny foods have in common: neither ever leaves the ranges of the room's tiny world.</summary>
+/// <summary>What tiny figures and tiny foods have in common: neither leaves the tiny world's ranges.</summary>
 internal static class MiniRanges
 {
     /// <summary>The index of no range.</summary>
@@ -20,7 +20,7 @@ internal static class MiniRanges
         return last;
     }
 
-    /// <summary>Moves an item to a point, or to where the line from its range's anchor to that point leaves the range.</summary>
+    /// <summary>Moves an item to a point, or as far as its range allows on the way there from the anchor.</summary>
     public static void Follow(Goods item, int range, Vector3 point)
     {
         if (range == None || ScenePlayItem.Instance is not { } room)

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A bath. It bubbles and its shower runs while somebody is in it, and a tap turns the shower on or off.</summary>
+/// <summary>A bath. It bubbles and showers while somebody is in it, and a tap turns the shower on or off.</summary>
 public sealed class BathTub : Component, IChecked
 {
     /// <summary>If not set, the descendant "Bubble".</summary>

@@ -17,7 +17,8 @@ public sealed class BookToy : Toys
     {
         base.Check(check);
         check.Require(openBookSpr != null, $"{Node} needs an openBookSpr");
-        check.Require(Get<BoxCollider>() != null && Node.GetInChildren<Sprite>() != null, $"{Node} needs a box and a picture");
+        check.Require(Get<BoxCollider>() != null, $"{Node} needs a box for its collider");
+        check.Require(Node.GetInChildren<Sprite>() != null, $"{Node} needs a picture");
     }
 
     protected override void OnBegin()

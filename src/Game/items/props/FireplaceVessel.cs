@@ -22,7 +22,7 @@ public class FireplaceVessel : Vessel
     {
         base.Check(check);
         check.RequireAnimations(fireUAC ?? Node.GetInChildren<Rig>(), Calm, Flare);
-        check.Require((firePart ?? Node.FindDeep("fire")?.Get<Particles>()) != null, $"{Node} needs particles, \"fire\"");
+        check.Require((firePart ?? Node.FindDeep("fire")?.Get<Particles>()) != null, $"{Node} needs its fire");
         check.Require(maxCount == NoLimit, $"{Node} goes on counting what it has burnt, so it must have no limit");
     }
 
