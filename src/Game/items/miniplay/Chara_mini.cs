@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A tiny figure. It stays within the tiny world's ranges, sits on tiny chairs and has a mouth to feed.</summary>
+/// <summary>A tiny figure. It keeps to the tiny world, sits on tiny chairs and has a mouth to feed.</summary>
 public sealed class Chara_mini : Goods, ICharaVesselPar, IHaveMultVessel
 {
     /// <summary>The range that it was last inside; −1 until it has been inside one.</summary>

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>Make-up ("huà zhuāng"). Held to a face for a moment it paints it, and the character then takes it.</summary>
+/// <summary>Make-up ("huà zhuāng"). Held to a face for a moment it paints it, whose owner then takes it.</summary>
 public sealed class HuaZhuang : Toys
 {
     private const string Tip = "huaZhuangPoint";
