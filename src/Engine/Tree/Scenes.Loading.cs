@@ -3,7 +3,9 @@ namespace Starwick.Engine;
 // A scene is the template "Scenes/" + name, whose children become the top-level nodes.
 public static partial class Scenes
 {
-    /// <summary>Makes a scene now, in place of all loaded ones or beside them. A missing scene changes nothing.</summary>
+    /// <summary>
+    /// Makes a scene now, in place of all loaded ones or beside them. A missing scene changes nothing.
+    /// </summary>
     public static void Load(string name, bool additive = false) =>
         Open(name, Resources.Load<Template>(PathOf(name)), additive);
 

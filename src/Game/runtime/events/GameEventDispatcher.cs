@@ -54,7 +54,8 @@ public sealed class GameEventDispatcher : Component
     public void removeEventListener(EventKey key, RetValEventHandlerFunction handler, string? diagnosticName = null) =>
         rvlistners.Remove(key.Id, handler);
 
-    public void removeEventListener(EventKey key, RetValDataEventHandlerFunction handler, string? diagnosticName = null) =>
+    public void removeEventListener(
+        EventKey key, RetValDataEventHandlerFunction handler, string? diagnosticName = null) =>
         rvdlistners.Remove(key.Id, handler);
 
     public void dispatch(EventKey key, object? data = null) => Tell(new CEvent(key.Id, key.Name, data, this));

@@ -92,7 +92,8 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     private static Dictionary<string, string>? ReadTable()
     {
-        if (Resources.Load<TextAsset>(TablePath) is { } table) return SoundPathInfo.Parse(table).Merged(DontDestory.Iszh);
+        if (Resources.Load<TextAsset>(TablePath) is { } table)
+            return SoundPathInfo.Parse(table).Merged(DontDestory.Iszh);
         Log.Error("声音路径数据没初始化");
         return null;
     }

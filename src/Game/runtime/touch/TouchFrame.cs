@@ -1,7 +1,11 @@
 namespace Starwick.Game;
 
-/// <summary>The touch router: gives each touch to a prop, to an item and to the camera's pan, as many of them as apply.</summary>
-/// <remarks>Listeners may take items from fingers and hand others over while the lists are walked, so those go by index.</remarks>
+/// <summary>
+/// The touch router: gives each touch to a prop, to an item and to the camera's pan, as many of them as apply.
+/// </summary>
+/// <remarks>
+/// Listeners may take items from fingers and hand others over while the lists are walked, so those go by index.
+/// </remarks>
 public sealed class TouchFrame : MonoSingleton<TouchFrame>
 {
     public const float centerX_S = Screen.Width / 2;
@@ -113,7 +117,9 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         if (pans) MoveCam.Instance.TouchDown(touch);
     }
 
-    /// <summary>Presses the first prop under a touch, and finds the first free item. Nothing behind that item counts.</summary>
+    /// <summary>
+    /// Presses the first prop under a touch, and finds the first free item. Nothing behind that item counts.
+    /// </summary>
     private (TouchItem? Item, bool SharedWithProp) PressFrontmost(Touch touch)
     {
         var (world, hasProp) = (WorldPoint(touch), false);
