@@ -58,11 +58,9 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         foreach (var instance in cache.GetValueOrDefault(key)?.ToArray() ?? []) MyDestory(instance);
     }
 
-    protected override void OnBegin()
-    {
-        Node.KeepAcrossScenes();
-        StartRoutine(CleanUpForever());
-    }
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnBegin() => StartRoutine(CleanUpForever());
 
     private IEnumerator<Wait> CleanUpForever()
     {

@@ -99,11 +99,9 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         }
     }
 
-    protected override void OnBegin()
-    {
-        Log.Enabled = false;
-        Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnBegin() => Log.Enabled = false;
 
     private void LeaveRoom(LoadRequest<Template>? load)
     {
@@ -111,9 +109,8 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         load?.WhenDone(AddRoom);
         MyEvent.Instance._StartLoadingScene();
 
-        // What a finger carried on into the next room might find no floor there.
-        foreach (var held in TouchFrame.Instance.pressedTouchItems.ToArray())
-            TouchFrame.Instance.RemoveTouchItem_Up(held);
+        // A finger that stayed down would drop its item, click its prop or end its pan in the wrong room.
+        TouchFrame.Instance.ForceUpAllFinger();
         CoroutineUtils.Later(SecondsUntilGetMyData, MyEvent.Instance._GetMyData);
     }
 

@@ -41,8 +41,6 @@ public sealed partial class AudioManager
 
     public string GetNowMusicClipName() => musicAudioSource.Clip?.Name ?? "";
 
-    protected override void OnCreate() => musicAudioSource = Node.Add<SoundSource>();
-
     private Tween FadeMusic(float volume)
     {
         musicVoumeTween?.Kill();

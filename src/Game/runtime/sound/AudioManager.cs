@@ -88,7 +88,11 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         return myAudioClips[soundType] = Resources.Load<SoundClip>(path);
     }
 
-    protected override void OnBegin() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        musicAudioSource = Node.Add<SoundSource>();
+        Node.KeepAcrossScenes();
+    }
 
     private static Dictionary<string, string>? ReadTable()
     {

@@ -32,8 +32,10 @@ public sealed class AudioSourceItem : Component
     /// <summary>Even with no delay the sound starts in the next frame.</summary>
     public AudioSourceItem PlaySound(SoundClip clip, float volume, float delay, bool autoKill, bool loop)
     {
-        Take(clip);
-        pending = After(delay, () => PlaySound(clip, volume, autoKill, loop));
+        // The volume waits in the source, where a change of the game's volume still reaches it.
+        var source = Take(clip);
+        source.Volume = volume;
+        pending = After(delay, () => PlaySound(clip, source.Volume, autoKill, loop));
         return this;
     }
 

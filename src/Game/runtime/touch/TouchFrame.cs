@@ -77,6 +77,8 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
             return;
         }
 
+        items.RemoveAll(static item => item.IsDestroyed);
+
         // A cancelled touch releases nothing by itself; what it held is let go once the screen is clear.
         touchCount = Input.Touches.Count;
         if (touchCount == 0 && (fingerCount > 0 || items.Count > 0 || props.Count > 0)) ForceUpAllFinger();
@@ -146,7 +148,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
 
     private void Hold(TouchItem item, Touch touch)
     {
-        (item.FingerID, item.touchPos) = (touch.Id, touch.Position);
+        (item.FingerID, item.startTouchPos, item.touchPos) = (touch.Id, touch.Position, touch.Position);
         item.startTouchPos_W = item.touchPos_W = WorldPoint(touch).WithZ(item.Node.Z);
         items.Add(item);
     }
