@@ -1,6 +1,6 @@
+using Starwick.Game.Tests.Runtime;
 using Vexa.UC;
 using WuzoFWK.Utils;
-using Starwick.Game.Tests.Runtime;
 using static Starwick.Game.Tests.Runtime.Sandbox;
 
 namespace Starwick.Game.Tests.Services;

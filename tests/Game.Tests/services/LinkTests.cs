@@ -1,5 +1,5 @@
-using WuzoFWK.Utils;
 using Starwick.Game.Tests.Runtime;
+using WuzoFWK.Utils;
 using static Starwick.Game.Tests.Runtime.Sandbox;
 
 namespace Starwick.Game.Tests.Services;
