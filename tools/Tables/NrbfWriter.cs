@@ -62,7 +62,7 @@ internal sealed class NrbfWriter(BinaryWriter output)
         }
     }
 
-    /// <summary>Values of a struct stand in the array itself, and have negative ids since nothing refers to them.</summary>
+    /// <summary>Structs stand in the array itself, and have negative ids since nothing refers to them.</summary>
     private void WriteStructs(int id, Instance[] structs)
     {
         const int rank = 1;

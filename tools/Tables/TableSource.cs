@@ -19,7 +19,8 @@ public sealed class TableSource(ContentFile file)
         {
             var known = typeof(TableRow).Assembly.GetTypes()
                 .Where(type => type.BaseType?.Name == typeof(Table<>).Name).ToDictionary(type => type.Name);
-            return known.GetValueOrDefault(file.Name) ?? throw new Source(file, 1).Unknown("table", file.Name, known.Keys);
+            return known.GetValueOrDefault(file.Name)
+                ?? throw new Source(file, 1).Unknown("table", file.Name, known.Keys);
         }
     }
 

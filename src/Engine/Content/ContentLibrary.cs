@@ -53,7 +53,7 @@ public sealed class ContentLibrary
     public IEnumerable<T> FindAll<T>(string folder) where T : Asset => AllIn<T>(
         Files.Where(file => $"{file.ResourcePath}/".StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase)));
 
-    /// <summary>A library for files that arrive during a run: they come first, and are drawn along with these.</summary>
+    /// <summary>A library for files that arrive during a run: they come first, and share this atlas.</summary>
     internal ContentLibrary Beneath(IEnumerable<ContentFile> files) =>
         new(files.UnionBy(Files, file => file.Path), Components) { Atlas = Atlas };
 

@@ -11,7 +11,7 @@ public sealed class UiDropdown : Component, IUiClickable
 
     public UiText Caption { get; set; } = null!;
 
-    /// <summary>A button with a text, switched off. Its parent is the list, which gets a copy for each option.</summary>
+    /// <summary>A button with a text, switched off. Its parent is the list, with a copy for each option.</summary>
     public UiButton Entry { get; set; } = null!;
 
     public IReadOnlyList<string> Options => options;
@@ -49,5 +49,6 @@ public sealed class UiDropdown : Component, IUiClickable
         if (isNew) Changed?.Invoke(index);
     }
 
-    private void Show(int index) => (Value, Caption.Text, List.Active) = (index, options.ElementAtOrDefault(index) ?? "", false);
+    private void Show(int index) =>
+        (Value, Caption.Text, List.Active) = (index, options.ElementAtOrDefault(index) ?? "", false);
 }

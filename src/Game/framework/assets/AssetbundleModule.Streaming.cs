@@ -14,7 +14,7 @@ public sealed partial class AssetbundleModule
         callback?.Invoke(request.Text);
     }
 
-    /// <summary>Reads a bundle, a recording or a texture. For any other type, or after an error, no call comes.</summary>
+    /// <summary>Reads a bundle, a recording or a texture. Any other type, or an error, ends in silence.</summary>
     public IEnumerator<Wait> LoadStreamingAssetsData<T>(string url, LoadStreamingAssetsCallback<T>? callback)
     {
         if (callback is null || DecoderOf(typeof(T)) is not { } decode) yield break;

@@ -1,6 +1,6 @@
 namespace com.mirelunda.apps.GUI;
 
-/// <summary>A panel of the <see cref="GUIModule"/>, which calls its hooks. The rooms have a UIBase of their own.</summary>
+/// <summary>A panel of the <see cref="GUIModule"/>, which calls its hooks. Not the rooms' UIBase.</summary>
 public abstract class UIBase : Component
 {
     public abstract UIPanelID WindowID { get; }
@@ -31,5 +31,6 @@ public abstract class UIBase : Component
     /// <summary>Puts it in front of the other panels of its layer.</summary>
     public virtual void ExtraPanelIndexHandle() => Node.SiblingIndex = Node.Parent!.Children.Count - 1;
 
-    protected void Place(Vector2 position, Vector2 scale) => (RTransform.AnchoredPosition, Node.Scale) = (position, scale);
+    protected void Place(Vector2 position, Vector2 scale) =>
+        (RTransform.AnchoredPosition, Node.Scale) = (position, scale);
 }

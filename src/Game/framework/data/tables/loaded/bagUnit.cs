@@ -2,7 +2,7 @@ namespace QVExcelDataClass;
 
 public sealed class bagUnit : Table<bagUnitItem>;
 
-/// <summary>A gift that the bag can hold. The ids are consecutive, since the bag counts its cells from the first.</summary>
+/// <summary>A gift that the bag can hold. The ids are consecutive, since its cells count from the first.</summary>
 public sealed class bagUnitItem : TableRow
 {
     public string? name;
