@@ -15,14 +15,14 @@ public sealed class AssetbundleTests
             Bundle("art", new("Resources/art/dots.svg", dot)),
             Bundle("toys", new("Resources/toys/Ball.yaml", "picture: Resources/art/dots#dot")),
             new("StreamingAssets/Android/broken.bytes", "SWB1 and no more"));
-        Assert.Null(Module.LoadAssetFromBundle<Template>("toys", "Ball.prefab"));
+        Assert.Null(Module.LoadAssetFromBundle<Template>("toys", "Ball.yaml"));
 
         var loading = Module.LoadAllAssetbundles().StartCoroutine();
         game.Until(() => !loading.IsRunning);
 
         Assert.Equal(["art", "toys"], Module.AssetBundleDict.Keys);
         Assert.Single(game.Log.Lines, line => line.Message == "StreamingAssets/Android/art");
-        var ball = Module.LoadAssetFromBundle<Template>("toys", "Ball.prefab")!;
+        var ball = Module.LoadAssetFromBundle<Template>("toys", "Ball.yaml")!;
         Assert.Equal("dot", ball.Instantiate().Require<Sprite>().Picture!.Name);
         Assert.Single(Module.LoadSubAssetsFromBundle<Picture>("art", "")!);
 
