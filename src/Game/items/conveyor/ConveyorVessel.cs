@@ -1,7 +1,7 @@
 namespace Starwick.Game;
 
 /// <summary>A belt. What is dropped on it rides along its points, fades at the end and comes round again.</summary>
-/// <remarks>The belt is unscaled, and its group holds nothing but its items, which use the whole range of orders.</remarks>
+/// <remarks>It is unscaled, and its group holds nothing but its items, which use the whole range of orders.</remarks>
 public class ConveyorVessel : Vessel
 {
     private const SoundType Hum = SoundType.chuansongdai;
@@ -43,12 +43,13 @@ public class ConveyorVessel : Vessel
         inGoods.MoveTo(target, 0.3f).OnComplete(() => ChuanSong(inGoods, Node.Children[leg], Node.Children[leg - 1]));
     }
 
-    /// <summary>Starts the ride ("chuán sòng") of an item between two points, of which the left is the later.</summary>
+    /// <summary>Starts the ride ("chuán sòng") between two points, of which the left is the later.</summary>
     public virtual void ChuanSong(Goods inGoods, Node leftPoint, Node rightPoint)
     {
         if (IsOn) StartHum();
         var next = RunsRight ? leftPoint : rightPoint;
-        MoveToNext(inGoods.Node, inGoods, next.Parent == Node && next.SiblingIndex < pointCount ? next.SiblingIndex : 0);
+        var isOnLine = next.Parent == Node && next.SiblingIndex < pointCount;
+        MoveToNext(inGoods.Node, inGoods, isOnLine ? next.SiblingIndex : 0);
     }
 
     public virtual void MoveToNext(Node tran, Goods inGoods, int indexPoint)

@@ -1,7 +1,7 @@
 namespace Starwick.Game;
 
 /// <summary>A bare cone or stick, which takes one topping as it is dragged through a station.</summary>
-/// <remarks>Its own picture is on its root: every child is a topping or a sparkle, and goes off when it is eaten.</remarks>
+/// <remarks>Its picture is on its root: every child is a topping or a sparkle, and goes off when it is eaten.</remarks>
 public abstract class Sweet : Food
 {
     /// <summary>It has its topping.</summary>

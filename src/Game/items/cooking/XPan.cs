@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The inside of a pan, two levels below the item. Food shrinks in it, and smokes if it is on the stove.</summary>
+/// <summary>The inside of a pan, two levels below the item. Food shrinks in it, and smokes on the stove.</summary>
 public sealed class XPan : Vessel
 {
     internal const float CookedScale = 0.6f;

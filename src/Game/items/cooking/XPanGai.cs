@@ -11,7 +11,7 @@ public sealed class XPanGai : Vessel
     public override void Check(ContentCheck check)
     {
         base.Check(check);
-        check.Require(OpenObj?.Find("openVessel")?.Get<Vessel>() != null, $"{Node} needs an OpenObj with an openVessel");
+        check.Require(OpenObj?.Find("openVessel")?.Get<Vessel>() != null, $"{Node} needs OpenObj/openVessel");
     }
 
     protected override void Reset() => (Mytitle, maxCount) = (_MyTitleEnum.panGai, 1);

@@ -5,7 +5,7 @@ public sealed class FoodTitle : Component
 {
     public FoodEnum foodType;
 
-    /// <summary>It takes part in recipes ("complete"), and a tap may cut it. Only such a food looks up its row.</summary>
+    /// <summary>It takes part in recipes ("complete"), and a tap may cut it. Only then has it a row.</summary>
     public bool canComplate;
 
     /// <summary>Left black, it is the colour of its row.</summary>

@@ -8,7 +8,7 @@ public sealed partial class HitSth
     /// <summary>The switched-off node of a room under which ingredients wait for their dish to be eaten.</summary>
     private const string Pantry = "Ingredients";
 
-    /// <summary>Combines a dropped food with one that it overlaps, or else stacks the two. False if it did neither.</summary>
+    /// <summary>Combines a dropped food with one that it overlaps, or else stacks the two. False if neither.</summary>
     public bool _CompoundFood(FoodTitle foodTitle, Template? foodEffect)
     {
         var bounds = foodTitle.FoodGoods.this_Coll2D.Bounds;
@@ -43,7 +43,7 @@ public sealed partial class HitSth
 
     /// <summary>Not in another finger, nor locked in, nor waiting unseen to respawn.</summary>
     private static bool IsWithinReach(FoodTitle food) =>
-        food.IsOn && food.Get<Goods>() is { touchOn: false, this_Coll2D.Enabled: true }
+        food.IsOn && food.Get<Goods>() is { FingerID: < 0, this_Coll2D.Enabled: true }
         && food.Node.WorldScale != Vector2.Zero;
 
     /// <summary>A burger's fillings are locked, so its top is the burger itself.</summary>

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The inside of a burger ("hamburger"). It keeps every slice that it is given, and the top bun rises.</summary>
+/// <summary>The inside of a burger ("hamburger"). It keeps every slice, and the top bun rises.</summary>
 public sealed class PileVessel_Ham : Vessel
 {
     /// <summary>The height of the next slice.</summary>

@@ -75,6 +75,18 @@ public sealed class FoodTests
     }
 
     [Fact]
+    public void A_dish_that_is_made_on_a_head_is_what_the_next_hat_pushes_off()
+    {
+        using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
+        var aboveCorn = game.Put("Corn", game["Mao/Head"].XY)["Corn"].XY + new Vector2(0, 0.5f);
+        game.Put("Honey", aboveCorn);
+        Assert.IsType<CharaTouVessel>(game.Food("popcorn").parentVessel);
+
+        game.Put("Lid", game["Mao/Head/HitTouPoint"].XY);
+        Assert.False(game["popcorn"].IsWithin(game["Mao"]) || game.Shows("Corn"));
+    }
+
+    [Fact]
     public void A_burger_of_any_height_comes_apart_when_it_is_eaten()
     {
         using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
@@ -147,6 +159,7 @@ public sealed class FoodTests
     public void Two_hasty_hands_lose_no_ingredient(int seed)
     {
         using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
+        game["Open_Btn"].Active = false;
         var (dice, room) = (new Random(seed), MyGlobal.Instance.ActiveScene_Tf!);
         var stock = game["Kitchen"].GetAllInChildren<Food>();
         string[] places =

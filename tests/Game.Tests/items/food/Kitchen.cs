@@ -1,6 +1,6 @@
 namespace Starwick.Game.Tests;
 
-/// <summary>Moves in the restaurant's kitchen, which is wider than a drag can cross without the view following.</summary>
+/// <summary>Moves in the restaurant's kitchen. They look first, since a drag near an edge moves the view.</summary>
 internal static class Kitchen
 {
     public static Vector2 Floor => new(-0.3f, -3.6f);
