@@ -49,12 +49,10 @@ public class Food_CustomGrow : Food
         var bud = node.LocalPosition + rebuildAnimPosL - startPosL;
         SetRipe(false);
         if (isDropAnim) node.Y += DropHeight;
-        rebGoods.MoveTo(node.LocalPosition, GrowingSeconds).From(bud).Delayed(SecondsUnseen);
-        rebGoods.ScaleTo(node.Scale, GrowingSeconds).From(Vector2.Zero).Delayed(SecondsUnseen).OnComplete(() =>
-        {
-            if (isDropAnim) Drop();
-            else SetRipe(true);
-        });
+        rebGoods.move_Tween = node.TweenLocalPosition(node.LocalPosition, GrowingSeconds)
+            .From(bud).Delayed(SecondsUnseen);
+        rebGoods.scaleTween = node.TweenScale(node.Scale, GrowingSeconds)
+            .From(Vector2.Zero).Delayed(SecondsUnseen).OnComplete(isDropAnim ? Drop : () => SetRipe(true));
 
         void Drop() => rebGoods.moveY_Tween =
             node.TweenY(node.Y - DropHeight, 0.3f).Eased(Ease.OutBounce).OnComplete(() => SetRipe(true));
