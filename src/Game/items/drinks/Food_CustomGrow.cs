@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A food that grows back out of nothing, like fruit on its stalk, after it was eaten or thrown away.</summary>
+/// <summary>A food that grows back out of nothing, like fruit on its stalk, once it is eaten or binned.</summary>
 public class Food_CustomGrow : Food
 {
     private const float SecondsUnseen = 1;
@@ -40,7 +40,7 @@ public class Food_CustomGrow : Food
         RebuildAnim(this, home);
     }
 
-    /// <summary>Grows a food where it stands. Meanwhile it cannot be taken, and its vessel takes nothing else.</summary>
+    /// <summary>Grows a food where it stands. Meanwhile it cannot be taken, and its vessel is shut.</summary>
     public void RebuildAnim(Goods rebGoods, Vessel? parentVessel)
     {
         var node = rebGoods.Node;

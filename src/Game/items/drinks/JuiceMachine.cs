@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>Turns a fruit that is dropped into it into juice, with which it fills the kettle that stands in it.</summary>
+/// <summary>Makes juice of a fruit that is dropped in, and fills the kettle that stands in it.</summary>
 public class JuiceMachine : Vessel
 {
     /// <summary>The juice in the machine.</summary>

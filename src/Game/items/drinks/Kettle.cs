@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>Makes the item beside it a kettle: while it is held it tips and pours, and fills the cups under it.</summary>
+/// <summary>Makes the item beside it a kettle: while it is held it tips, and fills the cups under it.</summary>
 public sealed class Kettle : Component, IChecked
 {
     /// <summary>The child that shows the kettle, and tips.</summary>

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The stream of a kettle or a tap. It fills the empty cups that stay in it from one check to the next.</summary>
+/// <summary>The stream of a kettle or a tap. It fills the empty cups that two checks in a row find in it.</summary>
 internal sealed class Spout(Collider area)
 {
     public const string AreaName = "WaterColl";

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A glass in which a drink of any colour rises. The drink is its only child, and grows from its foot.</summary>
+/// <summary>A glass in which a drink of any colour rises. The drink, its only child, grows from its foot.</summary>
 public class XCup : Drinkware
 {
     /// <summary>How long a dispenser's stream runs before the drink begins to rise.</summary>

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A place under a dispenser's nozzle. An empty cup that is put there gets a coloured, fizzing drink.</summary>
+/// <summary>A place under a dispenser's nozzle. An empty cup that is put there gets a fizzy drink.</summary>
 public class XCupVessel : Vessel
 {
     /// <summary>The stream.</summary>
@@ -8,7 +8,7 @@ public class XCupVessel : Vessel
 
     public Particles bubble = null!;
 
-    /// <summary>Rises with the drink, and so keeps the bubbles within it. Its parent is off while no drink is there.</summary>
+    /// <summary>Rises with the drink, and keeps the bubbles within it. Its parent is off between drinks.</summary>
     public Node MaskDrink = null!;
 
     public Color drinkColor = Color.White;

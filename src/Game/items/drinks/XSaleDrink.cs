@@ -1,7 +1,7 @@
 namespace Starwick.Game;
 
 /// <summary>A vending machine. A click slides a drink into its tray, unless the last one is still there.</summary>
-/// <remarks>It lies below its tray in the tree. The game has room for one: see <see cref="MyConst.SaleDrinkCount"/>.</remarks>
+/// <remarks>It is its tray's child. The game can have only one: see <see cref="MyConst.SaleDrinkCount"/>.</remarks>
 public sealed class XSaleDrink : Component, IChecked
 {
     private const float SlideSeconds = 0.5f;

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The tray of the vending machine, which gives another drink once the last has been taken from here.</summary>
+/// <summary>The tray of the vending machine, which gives another drink once the last has left it.</summary>
 public class XSaleDrinkVessel : Vessel
 {
     protected override void OnBegin()

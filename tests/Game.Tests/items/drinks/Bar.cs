@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Starwick.Game.Tests;
 
 /// <summary>The places where drinks are made, and what the tests do in all of them.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Starwick.Game.Tests;
 
 public sealed class SoupAndFruitTests
@@ -42,7 +40,8 @@ public sealed class SoupAndFruitTests
     {
         using var game = Play.In(SceneNameType.HugeWorld).Look("FruitBranch").Wait(1);
         var apple = game.Get<Food_CustomGrow>("FruitBranch/Apple");
-        var (home, size, stalk) = (apple.Node.XY, apple.Node.Scale, apple.this_Coll2D.Bounds.Center * 2 - apple.Node.XY);
+        var (home, size) = (apple.Node.XY, apple.Node.Scale);
+        var stalk = 2 * apple.this_Coll2D.Bounds.Center - home;
 
         if (isCut) game.Tap(apple).Wait(2);
         game.Drag(isCut ? game["Garden"].Parent!.GetInChildren<Food_Cut>()! : apple, "Garden/Bin").Wait(1.3f);
