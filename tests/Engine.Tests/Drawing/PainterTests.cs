@@ -22,6 +22,7 @@ public sealed class PainterTests : StageTest
     [InlineData("{ name: Front, picture: red, order: 1 }, { name: G, group: 0, children: [{ name: Back, picture: green, order: 9 }] }")]
     [InlineData("{ name: Back, picture: green, order: 1 }, { name: G, SortingGroup: { enabled: false }, children: [{ name: Front, picture: red, order: 9 }] }")]
     [InlineData("{ name: G, group: 0, children: [{ name: Front, picture: red }, { name: Back, group: -1, picture: green, order: 9 }] }")]
+    [InlineData("{ name: Front, group: 0, picture: red, children: [{ name: Back, picture: green, order: -1 }] }")]
     public void What_is_drawn_in_front_is_also_found_first(string nodes)
     {
         Show(nodes);
