@@ -11,7 +11,9 @@ public static class ShippedContent
     public static ContentCheck Check(ContentLibrary library) =>
         new(library, ContentRules.CheckComponent, ContentRules.CheckTable);
 
-    /// <summary>The game's component types that no template holds, neither themselves nor through a derived kind.</summary>
+    /// <summary>
+    /// The game's component types that no template holds, neither themselves nor through a derived kind.
+    /// </summary>
     public static IEnumerable<Type> Unplaced(ContentCheck check) => typeof(Boot).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
         .Where(type => !check.Placed.Any(type.IsAssignableFrom))
@@ -21,7 +23,8 @@ public static class ShippedContent
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx"))) return Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx")))
+                return Path.Combine(folder.FullName, "content");
         }
 
         throw new WorkbenchException("The workbench runs only from within the repository.");

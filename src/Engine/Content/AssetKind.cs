@@ -1,7 +1,10 @@
 namespace Starwick.Engine;
 
-/// <summary>A kind of content file: its ending, the asset that it is, and for a bank the assets that it holds.</summary>
-internal sealed record AssetKind(string Ending, Type Type, Func<ContentFile, DataBinder, Asset> Read, Type? PartType = null)
+/// <summary>
+/// A kind of content file: its ending, the asset that it is, and for a bank the assets that it holds.
+/// </summary>
+internal sealed record AssetKind(
+    string Ending, Type Type, Func<ContentFile, DataBinder, Asset> Read, Type? PartType = null)
 {
     private static readonly AssetKind[] All =
     [

@@ -14,7 +14,9 @@ public sealed class ContentCheck
     private readonly HashSet<Type> placed = [];
     private Source place;
 
-    /// <param name="rule">Asked about every component of every template, besides its own <see cref="IChecked"/>.</param>
+    /// <param name="rule">
+    /// Asked about every component of every template, besides its own <see cref="IChecked"/>.
+    /// </param>
     /// <param name="tableRule">Asked about every text, with its path.</param>
     public ContentCheck(
         ContentLibrary library, Action<Component, ContentCheck>? rule = null,

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Starwick.Engine;
 
-/// <summary>The content files and the assets read from them so far. Any number of stages, one after another, share it.</summary>
+/// <summary>
+/// The content files and the assets read from them so far. Any number of stages, one after another, share it.
+/// </summary>
 /// <remarks>The game goes through <see cref="Resources"/>, which logs what this class throws.</remarks>
 public sealed class ContentLibrary
 {
@@ -37,7 +39,9 @@ public sealed class ContentLibrary
             new ContentFile(Path.GetRelativePath(directory, path).Replace('\\', '/'), () => File.ReadAllBytes(path))),
         assemblies);
 
-    /// <summary>A library with further files, which replace any of the same path, and further component types.</summary>
+    /// <summary>
+    /// A library with further files, which replace any of the same path, and further component types.
+    /// </summary>
     public ContentLibrary With(IEnumerable<ContentFile> files, params IEnumerable<Assembly> assemblies) =>
         new(files.UnionBy(Files, file => file.Path), Components.Assemblies.Concat(assemblies));
 

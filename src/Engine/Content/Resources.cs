@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Loads content by path, such as "Effect/BuLing". What is missing or wrong is logged and gives none.</summary>
+/// <summary>
+/// Loads content by path, such as "Effect/BuLing". What is missing or wrong is logged and gives none.
+/// </summary>
 public static class Resources
 {
     private static ContentLibrary Library => Stage.Current.Host.Content;

@@ -22,7 +22,9 @@ public abstract class SoundClip : Asset
 
     internal bool HasStartedRendering => rendering.IsValueCreated;
 
-    /// <summary>Starts making its samples now, if there is a device to hear them, so that it will not start late.</summary>
+    /// <summary>
+    /// Starts making its samples now, if there is a device to hear them, so that it will not start late.
+    /// </summary>
     public void Preload()
     {
         if (Stage.Current.Host.Sound is not null) _ = Rendering;

@@ -149,16 +149,11 @@ public sealed class PainterTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(192, 108));
         var (painter, canvas) = (new Painter(waitsForPictures: true), surface.Canvas);
 
-        long Allocated()
+        Assert.Equal(0, AllocatedBy(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Step();
             painter.PaintScreen(canvas, 192, 108);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        for (var warmUp = 0; warmUp < 5; warmUp++) Allocated();
-        Assert.Equal(0, Allocated());
+        }));
     }
 
     private static void Submerge(string name, Waterline surface)

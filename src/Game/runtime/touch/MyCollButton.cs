@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A prop that answers a tap. It locks itself with <see cref="canClick"/>; touches then pass to what is behind.</summary>
+/// <summary>
+/// A prop that answers a tap. It locks itself with <see cref="canClick"/>; touches then pass to what is behind.
+/// </summary>
 public class MyCollButton : Component
 {
     public bool canClick = true;
