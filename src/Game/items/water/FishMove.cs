@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A fish, drawn facing right, that swims about and rests by turns. Wherever it is let go, it swims home.</summary>
+/// <summary>A fish, drawn facing right, that swims and rests by turns. Let go anywhere, it swims home.</summary>
 public class FishMove : Toys
 {
     /// <summary>A finger must move further than this in a frame to turn it round.</summary>

@@ -58,7 +58,7 @@ public class WaterVessel : Vessel, ICharaVessel_LoadScene
             });
     }
 
-    /// <summary>Sinks an item that has fallen as far as the surface. If it does not touch bottom, it then bobs.</summary>
+    /// <summary>Sinks an item that has met the surface. If it does not touch bottom, it then bobs.</summary>
     public virtual void InWaterGoodsMove(Goods inGoods, Vector3 endLocalPos)
     {
         onInWater?.Invoke(inGoods);

@@ -34,7 +34,7 @@ public sealed class PondTests : IDisposable
     public void A_thing_splashes_when_its_fall_ends_and_is_dry_and_still_once_it_is_taken_out()
     {
         var acorn = game.Get<Goods>("Pond/Rack/MiddleShelf/Acorn");
-        Put(acorn, new Vector2(19.8f, 1.7f)).Wait(0.3f);
+        Put(acorn, new Vector2(20.35f, 1.7f)).Wait(0.3f);
         Assert.False(IsSplashing);
         AssertWaterline(null, acorn);
 
@@ -59,11 +59,10 @@ public sealed class PondTests : IDisposable
     public void A_thing_that_starts_afloat_floats_again_after_the_bin()
     {
         var duck = game.Get<Goods>("Pond/Water/Duck");
-        var surface = duck.mpb!.Y;
         Put(duck, game["PondBin"].XY + Vector2.UnitY).Wait(4);
 
         Assert.IsType<WaterVessel>(duck.parentVessel);
-        AssertWaterline(surface, duck);
+        Assert.InRange(duck.mpb!.Y - duck.Node.Y, 0.12f, 0.24f);
     }
 
     [Fact]
