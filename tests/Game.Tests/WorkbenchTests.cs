@@ -11,12 +11,12 @@ public sealed class WorkbenchTests
             room School
             tap Open_Btn  # the drawer
             wait 1
-            drag Mao 1,0
+            drag Mao 2.3,0
             wait 2
             print Mao:Node.XY
             print Mao:Node.Parent.Name
             """);
-        Assert.Equal("1,-2.8 School ", output.ToString());
+        Assert.Equal("2.3,-2.8 School ", output.ToString());
     }
 
     [Theory]

@@ -6,7 +6,8 @@ public static class DrawOrder
     /// <summary>Below zero when <paramref name="a"/> is in front of <paramref name="b"/>.</summary>
     /// <remarks>
     /// A node that draws nothing stands where the first thing drawn below it does. A member of a group counts as in
-    /// front of the group's own node, so what a figure holds or wears is found before the figure.
+    /// front of the group's own node, so what a figure holds or wears is found before the figure; but one whose order
+    /// is below zero counts as behind it, as wings on its back are.
     /// </remarks>
     public static int FrontFirst(Node a, Node b)
     {
@@ -29,7 +30,9 @@ public static class DrawOrder
             byZ = placeA.SortsMembersByZ;
         }
 
-        return placesA.Count != placesB.Count ? placesB.Count.CompareTo(placesA.Count) : TreeOrder(b, a);
+        if (placesA.Count > placesB.Count) return placesA[placesB.Count].Order < 0 ? 1 : -1;
+        if (placesB.Count > placesA.Count) return placesB[placesA.Count].Order < 0 ? -1 : 1;
+        return TreeOrder(b, a);
     }
 
     /// <summary>The groups round a node from the outermost in, and last its own place.</summary>

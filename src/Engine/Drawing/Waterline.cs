@@ -28,7 +28,8 @@ public sealed class Waterline(float y, Color below, float waveHeight = 0, float 
 
         using var outline = new SKPathBuilder();
         outline.MoveTo(covered.Min.X, MathF.Min(covered.Min.Y, y - waveHeight));
-        for (var x = covered.Min.X; x < covered.Max.X; x += Step) outline.LineTo(x, y + waveHeight * MathF.Sin(x * waveRate));
+        for (var x = covered.Min.X; x < covered.Max.X; x += Step)
+            outline.LineTo(x, y + waveHeight * MathF.Sin(x * waveRate));
         outline.LineTo(covered.Max.X, MathF.Min(covered.Min.Y, y - waveHeight));
         outline.Close();
 

@@ -22,6 +22,7 @@ public sealed class PainterTests : StageTest
     [InlineData("{ name: Front, picture: red, order: 1 }, { name: G, group: 0, children: [{ name: Back, picture: green, order: 9 }] }")]
     [InlineData("{ name: Back, picture: green, order: 1 }, { name: G, SortingGroup: { enabled: false }, children: [{ name: Front, picture: red, order: 9 }] }")]
     [InlineData("{ name: G, group: 0, children: [{ name: Front, picture: red }, { name: Back, group: -1, picture: green, order: 9 }] }")]
+    [InlineData("{ name: Front, group: 0, picture: red, children: [{ name: Back, picture: green, order: -1 }] }")]
     public void What_is_drawn_in_front_is_also_found_first(string nodes)
     {
         Show(nodes);
@@ -125,16 +126,11 @@ public sealed class PainterTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(192, 108));
         var (painter, canvas) = (new Painter(waitsForPictures: true), surface.Canvas);
 
-        long Allocated()
+        Assert.Equal(0, AllocatedBy(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Step();
             painter.PaintScreen(canvas, 192, 108);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        for (var warmUp = 0; warmUp < 5; warmUp++) Allocated();
-        Assert.Equal(0, Allocated());
+        }));
     }
 
     private static string ColorAt(float x, float y)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Starwick.Engine;
 
-/// <summary>Paints the scene tree, for the window and for pictures alike. It reads the tree and changes nothing.</summary>
+/// <summary>
+/// Paints the scene tree, for the window and for pictures alike. It reads the tree and changes nothing.
+/// </summary>
 public sealed class Painter
 {
     private readonly DrawList drawList = new();
@@ -11,7 +13,9 @@ public sealed class Painter
 
     internal Painter(bool waitsForPictures) => brush = new Brush { WaitsForPictures = waitsForPictures };
 
-    /// <summary>How many pixels pictures are rasterised with for each that they were drawn with. A window sets it.</summary>
+    /// <summary>
+    /// How many pixels pictures are rasterised with for each that they were drawn with. A window sets it.
+    /// </summary>
     public static float Detail { get => Atlas.Scale ?? 1; set => Atlas.Scale = value; }
 
     private static Atlas Atlas => Stage.Current.Host.Content.Atlas;
@@ -22,7 +26,8 @@ public sealed class Painter
 
     /// <summary>What a camera sees, or would see of another part of the world, stretched over a new texture.</summary>
     /// <param name="over">Draws on top, in world space.</param>
-    public static Texture Capture(int width, int height, Camera camera, Rect? view = null, Action<Brush>? over = null) =>
+    public static Texture Capture(
+        int width, int height, Camera camera, Rect? view = null, Action<Brush>? over = null) =>
         Capture(width, height, painter =>
         {
             painter.PaintView(camera, view ?? camera.View, new Rect(0, 0, width, height));
@@ -31,11 +36,12 @@ public sealed class Painter
         });
 
     /// <summary>A drawing made by hand, of which the part in <paramref name="view"/> fills a new texture.</summary>
-    public static Texture Capture(int width, int height, Rect view, Action<Brush> draw) => Capture(width, height, painter =>
-    {
-        painter.Aim(view, new Rect(0, 0, width, height));
-        draw(painter.brush);
-    });
+    public static Texture Capture(int width, int height, Rect view, Action<Brush> draw) =>
+        Capture(width, height, painter =>
+        {
+            painter.Aim(view, new Rect(0, 0, width, height));
+            draw(painter.brush);
+        });
 
     /// <summary>Paints every camera and then the screen's canvases, letterboxed.</summary>
     internal void PaintScreen(SKCanvas canvas, int width, int height)
@@ -63,7 +69,8 @@ public sealed class Painter
         {
             // A viewport runs upward, and the device's pixels downward.
             var (min, max) = (camera.Viewport.Min, camera.Viewport.Max);
-            PaintView(camera, camera.View, new Rect(screen.At(new(min.X, 1 - max.Y)), screen.At(new(max.X, 1 - min.Y))));
+            var target = new Rect(screen.At(new(min.X, 1 - max.Y)), screen.At(new(max.X, 1 - min.Y)));
+            PaintView(camera, camera.View, target);
         }
 
         cameras.Clear();

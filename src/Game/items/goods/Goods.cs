@@ -170,6 +170,18 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         check.Require(Get<Sortable>() != null, $"{Node} needs a picture, a rig or a group of its own");
     }
 
+    /// <summary>Ends its growing and its fall at once, and stops it wherever else it was going.</summary>
+    internal void ComeToRest()
+    {
+        scaleTween?.Complete();
+        moveX_Tween?.Complete();
+
+        // A hop is two tweens, one after the other.
+        moveY_Tween?.Complete();
+        moveY_Tween?.Complete();
+        KillTweens();
+    }
+
     /// <summary>Replaces the running change of its scale.</summary>
     internal Tween ScaleTo(Vector2 scale, float seconds)
     {

@@ -117,7 +117,7 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
     /// <summary>Whether a dropped layer went onto a stack. No rule says that it does, so it drops like any food.</summary>
     public bool _StackFood(StackFood_FoodItem foodItem, Template? foodEffect) => false;
 
-    private static List<CharaVessel> PartsByZ(_MyTitleEnum title)
+    internal static List<CharaVessel> PartsByZ(_MyTitleEnum title)
     {
         var parts = DontDestory.AllCharaVesselDic.GetValueOrDefault(title) ?? [];
         parts.Sort(static (a, b) => a.Node.Z.CompareTo(b.Node.Z));
