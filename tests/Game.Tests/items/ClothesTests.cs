@@ -70,10 +70,9 @@ public sealed class ClothesTests
     public void A_garment_falls_if_the_finger_is_gone_before_it_has_come_forth(bool cancelled)
     {
         using var game = With(Stock);
-        game.Press("wizard");
-        if (cancelled) game.Stage.Input.CancelAll();
+        game.Press(Target.World(5, 4), finger: 1).Press("wizard");
+        if (cancelled) game.Stage.Input.Cancel(0);
         else game.Release();
-        game.Stage.Input.Press(1, new Vector2(1500, 100));
 
         game.Wait(2);
 

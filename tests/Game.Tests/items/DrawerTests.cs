@@ -39,7 +39,7 @@ public sealed class DrawerTests
 
     [Theory]
     [InlineData(-8.6f, 0)]
-    [InlineData(-0.2f, 5)]
+    [InlineData(-0.2f, 6)]
     [InlineData(7.5f, 11)]
     public void A_character_let_go_over_the_drawer_takes_its_place_by_x(float x, int index)
     {

@@ -38,6 +38,13 @@ public sealed class DropTests
     }
 
     [Fact]
+    public void What_is_dropped_on_the_button_of_the_drawer_can_be_picked_up_again()
+    {
+        using var game = With(Toy);
+        AssertAt(0, Floor, game.Put("Toy", 8.7f, -4.9f).Put("Toy", 0, 0)["Toy"]);
+    }
+
+    [Fact]
     public void The_floor_stays_where_it_is_when_the_ground_layer_is_elsewhere()
     {
         using var game = With(Toy + "- { name: Station, at: [30, 2], scale: 2 }");

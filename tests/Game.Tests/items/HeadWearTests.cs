@@ -74,10 +74,12 @@ public sealed class HeadWearTests
     [Fact]
     public void What_starts_on_a_body_must_stay_out_of_the_bin()
     {
-        var content = Content("""
-            - { use: items/hatBust, children: [{ name: Head, children: [{ name: Cap, use: items/hat }] }] }
+        var back = new ContentFile("back.yaml", """
+            CharaWingVessel: {}
+            children: [{ name: Kite, group: 0, collider: [0, 0, 1, 1], Toys: {} }]
             """);
-        Assert.Contains(ShippedContent.Check(content).Problems, problem => problem.Contains("Cap"));
+        var check = new ContentCheck(new ContentLibrary([back], typeof(Boot).Assembly));
+        Assert.Contains("out of the bin", Assert.Single(check.Problems));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class ParkingTests
     {
         using var game = Play.In(SceneNameType.Home);
         var (cat, seat) = (game.Get<Character>("Mao"), game.Get<Chair>("Sofa/LeftSeat"));
-        game.Look(seat).Tap("Open_Btn").Wait(0.6f).Put(cat, seat.Node.XY).Give("LivingRoom/Ball", "Mao/LArm/HitArmPoint");
+        game.Look(seat).Tap("Open_Btn").Wait(0.6f).Put(cat, seat.Node.XY).Tap("Close_Btn").Wait(1);
+        game.Give("LivingRoom/Ball", "Mao/LArm/HitArmPoint");
         var hat = game.Get<TouShi>("PartyHat");
         game.Look(hat).Press(hat).Look(seat).Move(game["Mao/Head"].XY).Wait(0.2f).Release().Wait(1);
         var order = cat.ThisSortingOrder;

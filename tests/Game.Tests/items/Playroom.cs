@@ -10,11 +10,8 @@ internal static class Playroom
     public const float Floor = -2.8f;
 
     /// <summary>The game in a room that holds a list of nodes, with a second such room next door.</summary>
-    public static Play With(string nodes = "", string nextDoor = "") =>
-        Play.In(Here, host => host with { Content = Content(nodes, nextDoor) });
-
-    public static ContentLibrary Content(string nodes, string nextDoor = "") =>
-        ShippedContent.Library.With([Room(Here, nodes), Room(NextDoor, nextDoor)]);
+    public static Play With(string nodes = "", string nextDoor = "") => Play.In(
+        Here, host => host with { Content = host.Content.With([Room(Here, nodes), Room(NextDoor, nextDoor)]) });
 
     /// <summary>Picks an item up, and holds it with its origin at a point until it has grown.</summary>
     public static Play Hold(this Play game, Goods item, Vector2 at, int finger = 0)

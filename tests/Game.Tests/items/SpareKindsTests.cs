@@ -18,6 +18,7 @@ public sealed class SpareKindsTests
               Character_DB: { canMove: true }
             """);
         var (ghost, faces) = (game.Get<Character_DB>("Ghost"), 0);
+        AssertAt(0, -3, ghost.Node);
         ghost.ChangeFaceAMinites(CharacterFace.chi, () => faces++);
 
         game.Tap("Open_Btn").Wait(0.6f).Put("Ghost", 0, -5.5f);
