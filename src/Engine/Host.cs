@@ -7,7 +7,9 @@ public sealed record Host
 
     public ContentLibrary Content { get; init; } = new([]);
 
-    /// <summary>Whether background loads take the time that they take. If not, each is done by the next frame.</summary>
+    /// <summary>
+    /// Whether background loads take the time that they take. If not, each is done by the next frame.
+    /// </summary>
     public bool UsesWorkers { get; init; }
 
     public IStorage Storage { get; init; } = new MemoryStorage();

@@ -27,7 +27,9 @@ public static class ContentRules
     }
 
     private static Dictionary<string, string> Sounds(ContentCheck check) =>
-        check.Library.Find<TextAsset>(AudioManager.TablePath) is { } table ? SoundPathInfo.Parse(table).Merged(DontDestory.Iszh) : [];
+        check.Library.Find<TextAsset>(AudioManager.TablePath) is { } table
+            ? SoundPathInfo.Parse(table).Merged(DontDestory.Iszh)
+            : [];
 
     /// <summary>The game knows what a player is playing by the name of its clip.</summary>
     private static void CheckSounds(ContentCheck check)
@@ -35,7 +37,8 @@ public static class ContentRules
         foreach (var (name, path) in Sounds(check))
         {
             check.Require(Enum.IsDefined(typeof(SoundType), name), $"\"{name}\" is no member of SoundType");
-            check.Require(check.Library.Find<SoundClip>(path)?.Name == name, $"expected a clip named {name} at \"{path}\"");
+            check.Require(
+                check.Library.Find<SoundClip>(path)?.Name == name, $"expected a clip named {name} at \"{path}\"");
         }
     }
 

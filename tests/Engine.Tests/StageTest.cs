@@ -36,22 +36,22 @@ public abstract class StageTest : IDisposable
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));
 
-    /// <summary>The bytes that two seconds of frames allocate, once as many have warmed things up.</summary>
-    protected long AllocatedByFrames(Action afterEach)
+    /// <summary>The bytes that some work allocates once it is warm.</summary>
+    /// <remarks>It is the least of several runs, since the runtime now and then allocates on this thread too.</remarks>
+    protected static long AllocatedBy(Action work) => Enumerable.Range(0, 8).Min(_ =>
     {
-        Measure();
-        return Measure();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
 
-        long Measure()
+    /// <summary>The bytes that two seconds of frames allocate.</summary>
+    protected long AllocatedByFrames(Action afterEach) => AllocatedBy(() =>
+    {
+        for (var i = 0; i < 2 * Time.FramesPerSecond; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 2 * Time.FramesPerSecond; i++)
-            {
-                Step();
-                afterEach();
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            Step();
+            afterEach();
         }
-    }
+    });
 }

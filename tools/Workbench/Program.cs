@@ -15,6 +15,7 @@ try
 }
 catch (Exception exception)
 {
-    Console.Error.WriteLine(exception is WorkbenchException or ContentException or IOException ? exception.Message : exception);
+    var expected = exception is WorkbenchException or ContentException or IOException;
+    Console.Error.WriteLine(expected ? exception.Message : exception);
     return 1;
 }

@@ -1,17 +1,25 @@
+using Starwick.Tables;
+
 namespace Starwick.Workbench;
 
 /// <summary>The repository's own content folder, read in place so that an edit needs no build.</summary>
 public static class ShippedContent
 {
-    private static readonly Lazy<ContentLibrary> Shared = new(() => Boot.Content(FindFolder()));
+    private static readonly Lazy<ContentLibrary> Shared = new(() => TableSource.Compile(Boot.Content(FindFolder())));
 
     public static ContentLibrary Library => Shared.Value;
 
     /// <summary>Reads all of a library to the end, by the engine's rules and the game's.</summary>
-    public static ContentCheck Check(ContentLibrary library) =>
-        new(library, ContentRules.CheckComponent, ContentRules.CheckTable);
+    public static ContentCheck Check(ContentLibrary library)
+    {
+        var check = new ContentCheck(library, ContentRules.CheckComponent, ContentRules.CheckTable);
+        TableRules.Check(check);
+        return check;
+    }
 
-    /// <summary>The game's component types that no template holds, neither themselves nor through a derived kind.</summary>
+    /// <summary>
+    /// The game's component types that no template holds, neither themselves nor through a derived kind.
+    /// </summary>
     public static IEnumerable<Type> Unplaced(ContentCheck check) => typeof(Boot).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
         .Where(type => !check.Placed.Any(type.IsAssignableFrom))
@@ -21,7 +29,8 @@ public static class ShippedContent
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx"))) return Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx")))
+                return Path.Combine(folder.FullName, "content");
         }
 
         throw new WorkbenchException("The workbench runs only from within the repository.");

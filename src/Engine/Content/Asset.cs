@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Something that many nodes share and no copy duplicates: a picture, a clip, a rig's design, a template.</summary>
+/// <summary>
+/// Something that many nodes share and no copy duplicates: a picture, a clip, a rig's design, a template.
+/// </summary>
 /// <remarks>Assets outlive a stage, and are read and prepared on whichever thread asks first.</remarks>
 public abstract class Asset(string name)
 {

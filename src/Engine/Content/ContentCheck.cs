@@ -14,14 +14,16 @@ public sealed class ContentCheck
     private readonly HashSet<Type> placed = [];
     private Source place;
 
-    /// <param name="rule">Asked about every component of every template, besides its own <see cref="IChecked"/>.</param>
+    /// <param name="rule">
+    /// Asked about every component of every template, besides its own <see cref="IChecked"/>.
+    /// </param>
     /// <param name="tableRule">Asked about every text, with its path.</param>
     public ContentCheck(
         ContentLibrary library, Action<Component, ContentCheck>? rule = null,
         Action<TextAsset, string, ContentCheck>? tableRule = null)
     {
         (Library, Rule, TableRule) = (library, rule, tableRule);
-        foreach (var file in library.Files) Guard(new Source(file, 1), () => CheckFile(file));
+        foreach (var file in library.Files) At(new Source(file, 1), () => CheckFile(file));
 
         // Such files could not both be checked out on Windows or macOS.
         foreach (var twins in library.Files.GroupBy(file => file.Path.ToUpperInvariant()).Where(g => g.Count() > 1))
@@ -52,7 +54,21 @@ public sealed class ContentCheck
         foreach (var path in paths) Require(node.FindDeep(path) != null, $"{node} needs a child \"{path}\"");
     }
 
-    internal void Visit(Component component, Source source) => Guard(source, () =>
+    /// <summary>Does some checking whose mistakes, also one that is thrown, belong to a place.</summary>
+    public void At(Source source, Action work)
+    {
+        place = source;
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            problems.Add(exception is ContentException ? exception.Message : $"{source}: {exception.Message}");
+        }
+    }
+
+    internal void Visit(Component component, Source source) => At(source, () =>
     {
         placed.Add(component.GetType());
         (component as IChecked)?.Check(this);
@@ -67,19 +83,6 @@ public sealed class ContentCheck
         var asset = Library.Read(file);
         asset.Verify(this);
         if (asset is TextAsset table) TableRule?.Invoke(table, file.ResourcePath, this);
-        foreach (var part in (asset as IBank)?.Parts.Values ?? []) Guard(place, () => part.Verify(this));
-    }
-
-    private void Guard(Source source, Action work)
-    {
-        place = source;
-        try
-        {
-            work();
-        }
-        catch (Exception exception)
-        {
-            problems.Add(exception is ContentException ? exception.Message : $"{source}: {exception.Message}");
-        }
+        foreach (var part in (asset as IBank)?.Parts.Values ?? []) At(place, () => part.Verify(this));
     }
 }

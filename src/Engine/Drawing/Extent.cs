@@ -2,7 +2,9 @@ namespace Starwick.Engine;
 
 public static class Extent
 {
-    /// <summary>The box, in a node's own space, round all that it and its active descendants draw; none if nothing.</summary>
+    /// <summary>
+    /// The box, in a node's own space, round all that it and its active descendants draw; none if nothing.
+    /// </summary>
     public static Rect? DrawnArea(this Node node) => DrawnArea(node, Matrix3x2.Identity);
 
     private static Rect? DrawnArea(Node node, Matrix3x2 space)
@@ -10,7 +12,8 @@ public static class Extent
         Rect? whole = null;
         foreach (var component in node.Components)
         {
-            if (component is Renderer { Enabled: true, LocalBounds: { Width: > 0 } own }) Include(own.Transformed(space));
+            if (component is Renderer { Enabled: true, LocalBounds: { Width: > 0 } own })
+                Include(own.Transformed(space));
         }
 
         foreach (var child in node.Children)

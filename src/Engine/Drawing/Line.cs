@@ -17,7 +17,9 @@ public sealed class Line : Renderer
         get
         {
             var bounds = Rect.Around(CollectionsMarshal.AsSpan(Points)).Grown(Width);
-            return InWorldSpace && Matrix3x2.Invert(Node.Matrix, out var toLocal) ? bounds.Transformed(toLocal) : bounds;
+            return InWorldSpace && Matrix3x2.Invert(Node.Matrix, out var toLocal)
+                ? bounds.Transformed(toLocal)
+                : bounds;
         }
     }
 

@@ -32,7 +32,9 @@ public abstract class Renderer : Sortable
     /// <summary>Draws in the node's space and changes nothing. The brush already carries <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Brush brush);
 
-    /// <summary>Runs in place of drawing while it is off screen, so that its pictures are there when it comes into view.</summary>
+    /// <summary>
+    /// Runs in place of drawing while it is off screen, so that its pictures are there when it comes into view.
+    /// </summary>
     internal virtual void KeepReady()
     {
     }

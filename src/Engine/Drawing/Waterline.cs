@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Starwick.Engine;
 
 /// <summary>A surface, of water or of sand, below which a renderer shows in another tint.</summary>
+/// <remarks>Renderers that share one, and are drawn one after the other, fade together as one picture.</remarks>
 /// <param name="y">Its height in the world.</param>
 /// <param name="below">Multiplies what is drawn below it. With no alpha, that part is hidden.</param>
 /// <param name="waveHeight">How far the edge rises and dips.</param>
@@ -28,7 +29,8 @@ public sealed class Waterline(float y, Color below, float waveHeight = 0, float 
 
         using var outline = new SKPathBuilder();
         outline.MoveTo(covered.Min.X, MathF.Min(covered.Min.Y, y - waveHeight));
-        for (var x = covered.Min.X; x < covered.Max.X; x += Step) outline.LineTo(x, y + waveHeight * MathF.Sin(x * waveRate));
+        for (var x = covered.Min.X; x < covered.Max.X; x += Step)
+            outline.LineTo(x, y + waveHeight * MathF.Sin(x * waveRate));
         outline.LineTo(covered.Max.X, MathF.Min(covered.Min.Y, y - waveHeight));
         outline.Close();
 

@@ -9,7 +9,9 @@ public static class Rand
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => ForPlay.Value.NextSingle();
 
-    /// <summary>Dice for sparks and shakes, apart from the others so that a change of looks never changes play.</summary>
+    /// <summary>
+    /// Dice for sparks and shakes, apart from the others so that a change of looks never changes play.
+    /// </summary>
     internal static Random Looks => ForLooks.Value;
 
     public static float Range(float min, float max) => float.Lerp(min, max, Value);

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Starwick.Engine;
 
-/// <summary>A listener that content put on an event: an operation of a node or component, with fixed arguments.</summary>
+/// <summary>
+/// A listener that content put on an event: an operation of a node or component, with fixed arguments.
+/// </summary>
 internal sealed class Binding(Entity target, MethodInfo operation, object?[] arguments)
 {
     /// <summary>The bindings among an event's listeners, aimed anew; none if there are none.</summary>
@@ -29,5 +31,6 @@ internal sealed class Binding(Entity target, MethodInfo operation, object?[] arg
 
     public void RunIgnoring<T>(T _) => Run();
 
-    private Binding Aimed(Func<object?, object?> aim) => new((Entity)aim(target)!, operation, [.. arguments.Select(aim)]);
+    private Binding Aimed(Func<object?, object?> aim) =>
+        new((Entity)aim(target)!, operation, [.. arguments.Select(aim)]);
 }

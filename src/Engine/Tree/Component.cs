@@ -7,7 +7,9 @@ namespace Starwick.Engine;
 /// <item><see cref="OnCreate"/>: once, inside the call that instances or adds it, even if its node is off.</item>
 /// <item><see cref="OnEnabled"/>: whenever it comes on. When instanced, after every create hook of the new tree.</item>
 /// <item><see cref="OnBegin"/>: once, at the top of the first frame that finds it on.</item>
-/// <item><see cref="OnFixedStep"/>, <see cref="OnFrame"/>, <see cref="OnLateFrame"/>: while it is on and has begun.</item>
+/// <item>
+/// <see cref="OnFixedStep"/>, <see cref="OnFrame"/>, <see cref="OnLateFrame"/>: while it is on and has begun.
+/// </item>
 /// <item><see cref="OnDisabled"/>: whenever it goes off, which includes being destroyed and quitting.</item>
 /// <item><see cref="OnDestroyed"/>: once.</item>
 /// </list>
@@ -118,7 +120,9 @@ public abstract class Component : Entity
         StopRoutines();
     }
 
-    /// <summary>Comes on or goes off if the switches say so. Safe to call at any time, also from within a hook.</summary>
+    /// <summary>
+    /// Comes on or goes off if the switches say so. Safe to call at any time, also from within a hook.
+    /// </summary>
     internal void FollowSwitches()
     {
         if (Serial == 0) return;

@@ -9,7 +9,9 @@ public sealed partial class Node
     public Node Copy(Node? parent = null, Vector3? position = null, float? angle = null) =>
         Place(Copier.Copy(this), parent, position, angle);
 
-    /// <summary>A copy with only the engine's own components: it looks the same, but no rule of the game runs in it.</summary>
+    /// <summary>
+    /// A copy with only the engine's own components: it looks the same, but no rule of the game runs in it.
+    /// </summary>
     public Node CopyLooks(Node? parent = null) =>
         Place(Copier.Copy(this, static component => component.IsOfEngine), parent, null, null);
 

@@ -100,7 +100,9 @@ public sealed partial class Node
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, World.Matrix);
 
-    /// <summary>A world point in the node's own space. A node scaled to nothing gives <paramref name="otherwise"/>.</summary>
+    /// <summary>
+    /// A world point in the node's own space. A node scaled to nothing gives <paramref name="otherwise"/>.
+    /// </summary>
     public Vector2 ToLocal(Vector2 point, Vector2 otherwise = default)
     {
         var matrix = World.Matrix;

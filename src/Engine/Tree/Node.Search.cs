@@ -4,7 +4,9 @@ namespace Starwick.Engine;
 // itself, and pass over switched-off descendants unless asked not to.
 public sealed partial class Node
 {
-    /// <summary>The node at a path of names below this one, such as "Body/Cape" or "../Lid"; "." is this node.</summary>
+    /// <summary>
+    /// The node at a path of names below this one, such as "Body/Cape" or "../Lid"; "." is this node.
+    /// </summary>
     public Node? Find(ReadOnlySpan<char> path)
     {
         var node = this;
@@ -88,7 +90,9 @@ public sealed partial class Node
         return null;
     }
 
-    /// <summary>The subtree's components of a type in tree order, appended to <paramref name="results"/> if given.</summary>
+    /// <summary>
+    /// The subtree's components of a type in tree order, appended to <paramref name="results"/> if given.
+    /// </summary>
     public List<T> GetAllInChildren<T>(List<T>? results = null, bool includeInactive = false) where T : class
     {
         results = GetAll(results);

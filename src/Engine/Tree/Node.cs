@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>An object of the scene tree: a name, a pose, ordered children and the components that make it a thing.</summary>
+/// <summary>
+/// An object of the scene tree: a name, a pose, ordered children and the components that make it a thing.
+/// </summary>
 public sealed partial class Node : Entity
 {
     private readonly List<Node> children = [];
@@ -25,7 +27,9 @@ public sealed partial class Node : Entity
 
     public string? Tag { get; set; }
 
-    /// <summary>The layer of this node and all below it, for <see cref="Camera.Layers"/>; none means the parent's.</summary>
+    /// <summary>
+    /// The layer of this node and all below it, for <see cref="Camera.Layers"/>; none means the parent's.
+    /// </summary>
     public string? Layer { get; set; }
 
     /// <summary>The node's own switch. It is only really on when its ancestors are too.</summary>
@@ -74,7 +78,8 @@ public sealed partial class Node : Entity
     {
         if (IsDestroyed || parent == Parent) return;
         if (parent != null && parent.IsWithin(this))
-            throw new InvalidOperationException($"{Path} cannot become a child of {parent.Path}, which lies within it.");
+            throw new InvalidOperationException(
+                $"{Path} cannot become a child of {parent.Path}, which lies within it.");
 
         var (position, angles, scale) = (Position, Angles, WorldScale);
         Rehang(Parent, parent, Scene);
@@ -151,7 +156,9 @@ public sealed partial class Node : Entity
         InvalidatePose();
     }
 
-    /// <summary>Brings freshly linked trees to life: every create hook of all of them, then every enable hook.</summary>
+    /// <summary>
+    /// Brings freshly linked trees to life: every create hook of all of them, then every enable hook.
+    /// </summary>
     internal static void Awaken(params ReadOnlySpan<Node> roots)
     {
         using var loan = Scratch<Component>.Borrow(out var fresh);

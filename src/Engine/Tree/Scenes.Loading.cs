@@ -3,7 +3,9 @@ namespace Starwick.Engine;
 // A scene is the template "Scenes/" + name, whose children become the top-level nodes.
 public static partial class Scenes
 {
-    /// <summary>Makes a scene now, in place of all loaded ones or beside them. A missing scene changes nothing.</summary>
+    /// <summary>
+    /// Makes a scene now, in place of all loaded ones or beside them. A missing scene changes nothing.
+    /// </summary>
     public static void Load(string name, bool additive = false) =>
         Open(name, Resources.Load<Template>(PathOf(name)), additive);
 
@@ -11,10 +13,11 @@ public static partial class Scenes
     public static SceneLoad LoadInBackground(string name, bool additive = false) =>
         new(Resources.LoadInBackground<Template>(PathOf(name)), template => Open(name, template, additive));
 
-    /// <summary>Destroys a scene that was added to the active one.</summary>
+    /// <summary>Destroys a scene, unless it is the only one. If it was the active one, the next takes over.</summary>
     public static void Unload(string name)
     {
-        if (All.Value[1..^1].Find(scene => scene.Name == name) is { } added) Close(added);
+        var loaded = All.Value[..^1];
+        if (loaded.Count > 1 && loaded.Find(scene => scene.Name == name) is { } found) Close(found);
     }
 
     private static string PathOf(string name) => $"Scenes/{name}";

@@ -44,7 +44,8 @@ public static partial class Scenes
         {
             foreach (var root in scene.Roots)
             {
-                if ((includeInactive || root.Active) && root.GetInChildren<T>(includeInactive) is { } found) return found;
+                if ((includeInactive || root.Active) && root.GetInChildren<T>(includeInactive) is { } found)
+                    return found;
             }
         }
 

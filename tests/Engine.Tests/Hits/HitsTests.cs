@@ -103,17 +103,11 @@ public class HitsTests : StageTest
         Circle(0.5f, 0.5f).Node.Add<Mover>().Velocity = Down;
         var (colliders, hits) = (new List<Collider>(100), new List<RayHit>(100));
 
-        long Allocated()
+        Assert.Equal(0, AllocatedBy(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Hits.At(new(0.5f, 0.5f), colliders);
-            Hits.Ray(new(0.5f, 0.5f), Down, results: hits);
+            Hits.At(new(0.5f, 0.5f), colliders).Clear();
+            Hits.Ray(new(0.5f, 0.5f), Down, results: hits).Clear();
             Step(12);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Allocated();
-        Allocated();
-        Assert.Equal(0, Allocated());
+        }));
     }
 }

@@ -108,10 +108,11 @@ public sealed class SoundSourceTests : StageTest
     {
         PlugIn();
         Playing(loop: true);
-        Listen(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Listen(60);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            speaker.Heard.Clear();
+            Listen(60);
+        }));
     }
 
     private void PlugIn() => Restart(host => host with { Sound = speaker });

@@ -72,10 +72,6 @@ public sealed class TweenFrameTests : StageTest
         node.TweenPath([Vector2.One, Vector2.UnitX], 0.3f, curved: true).Looped(Tween.Forever);
         Tween.Sequence().Then(sprite.TweenColor(Color.Black, 0.1f)).With(node.TweenShake(Vector2.One, 0.2f))
             .ThenDo(() => node.Z++).Looped(Tween.Forever, LoopMode.Yoyo);
-        StepSeconds(1);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        StepSeconds(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBy(() => StepSeconds(2)));
     }
 }

@@ -70,16 +70,11 @@ public sealed class GraphicTests : UiTest
         using var surface = SKSurface.Create(new SKImageInfo(192, 108));
         var (painter, canvas, hits) = (new Painter(waitsForPictures: true), surface.Canvas, new List<Node>());
 
-        long Allocated()
+        Assert.Equal(0, AllocatedBy(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Step();
             UiHits.At(Pixel(0, 50), hits).Clear();
             painter.PaintScreen(canvas, 192, 108);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        for (var warmUp = 0; warmUp < 5; warmUp++) Allocated();
-        Assert.Equal(0, Allocated());
+        }));
     }
 }

@@ -67,7 +67,9 @@ public sealed class Play : IDisposable
         return this;
     }
 
-    /// <summary>Goes into a room through the room switcher. From the title, that skips the logo and the comic.</summary>
+    /// <summary>
+    /// Goes into a room through the room switcher. From the title, that skips the logo and the comic.
+    /// </summary>
     public Play Room(SceneNameType room)
     {
         if (MyGlobal.Existing == null && !Loading.IsOpen)
@@ -88,7 +90,8 @@ public sealed class Play : IDisposable
     public Play Press(Target target, int finger = 0)
     {
         var pixel = target.OnScreen;
-        if (!Screen.Bounds.Contains(pixel)) throw new WorkbenchException($"{target} is off the screen; look at it first.");
+        if (!Screen.Bounds.Contains(pixel))
+            throw new WorkbenchException($"{target} is off the screen; look at it first.");
         if (!fingers.TryAdd(finger, pixel)) throw new WorkbenchException($"Finger {finger} is already down.");
 
         Stage.Input.Press(finger, pixel);
@@ -126,7 +129,8 @@ public sealed class Play : IDisposable
     public Play Tap(Target target) => Press(target).Release();
 
     /// <summary>The finger rests for a frame before it lifts, so nothing is flung.</summary>
-    public Play Drag(Target from, Target to, float seconds = 0.3f) => Press(from).Move(to, 0, seconds).Frames().Release();
+    public Play Drag(Target from, Target to, float seconds = 0.3f) =>
+        Press(from).Move(to, 0, seconds).Frames().Release();
 
     /// <summary>Puts the view where it shows a target, as near to the middle as the room's limits allow.</summary>
     public Play Look(Target target)
@@ -170,5 +174,7 @@ public sealed class Play : IDisposable
     private static int FramesIn(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);
 
     private Vector2 Where(int finger) =>
-        fingers.TryGetValue(finger, out var pixel) ? pixel : throw new WorkbenchException($"Finger {finger} is not down.");
+        fingers.TryGetValue(finger, out var pixel)
+            ? pixel
+            : throw new WorkbenchException($"Finger {finger} is not down.");
 }

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Starwick.Workbench;
 
-/// <summary>Plays the game by a text of one command a line. "#" begins a comment; a word with spaces goes in quotes.</summary>
+/// <summary>
+/// Plays the game by a text of one command a line. "#" begins a comment; a word with spaces goes in quotes.
+/// </summary>
 public sealed partial class Script(Play game, TextWriter output)
 {
     public const string Commands = """
@@ -33,7 +35,9 @@ public sealed partial class Script(Play game, TextWriter output)
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
 
     private static float Number(string word) =>
-        TryNumber(word, out var number) ? number : throw new WorkbenchException($"Expected a number, found \"{word}\".");
+        TryNumber(word, out var number)
+            ? number
+            : throw new WorkbenchException($"Expected a number, found \"{word}\".");
 
     private static SceneNameType Room(string name) => Enum.GetNames<SceneNameType>().Contains(name)
         ? Enum.Parse<SceneNameType>(name)

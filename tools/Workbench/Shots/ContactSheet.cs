@@ -1,6 +1,8 @@
 namespace Starwick.Workbench;
 
-/// <summary>Every picture of a sheet in rows, at its own size unless it is very large, with a dot on its pivot.</summary>
+/// <summary>
+/// Every picture of a sheet in rows, at its own size unless it is very large, with a dot on its pivot.
+/// </summary>
 internal static class ContactSheet
 {
     private const float Width = 19.2f;

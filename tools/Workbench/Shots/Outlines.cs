@@ -14,6 +14,7 @@ internal static class Outlines
             brush.Stroke([collider.Node.XY], 0.1f, Origin);
         }
 
-        foreach (var guide in Scenes.GetAll<DrawGuides>()) brush.Stroke([guide.Guide.From, guide.Guide.To], 0.02f, guide.color);
+        foreach (var guide in Scenes.GetAll<DrawGuides>())
+            brush.Stroke([guide.Guide.From, guide.Guide.To], 0.02f, guide.color);
     }
 }

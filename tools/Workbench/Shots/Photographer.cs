@@ -20,7 +20,9 @@ public sealed class Photographer(ContentLibrary content)
     /// <summary>Is told what the rows of a film strip show.</summary>
     public TextWriter Captions { get; init; } = TextWriter.Null;
 
-    /// <param name="target">The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml"; or the name of a room.</param>
+    /// <param name="target">
+    /// The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml"; or the name of a room.
+    /// </param>
     public Texture Shoot(string target)
     {
         if (Enum.GetNames<SceneNameType>().Contains(target)) return Shoot(Enum.Parse<SceneNameType>(target));

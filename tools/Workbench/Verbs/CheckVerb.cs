@@ -6,7 +6,10 @@ internal static class CheckVerb
 {
     public static Command Create()
     {
-        var unplaced = new Option<bool>("--unplaced") { Description = "Also list the game's components that no content uses." };
+        var unplaced = new Option<bool>("--unplaced")
+        {
+            Description = "Also list the game's components that no content uses.",
+        };
         var command = new Command("check", "Load every piece of content and list what is wrong.") { unplaced };
         command.SetAction(line => Run(line.GetValue(unplaced)));
         return command;

@@ -6,8 +6,14 @@ internal static class PlayVerb
 {
     public static Command Create()
     {
-        var script = new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input:\n{Script.Commands}" };
-        var data = new Option<string>("--data") { Description = "The folder of the saves. Without it nothing is kept." };
+        var script = new Argument<string>("SCRIPT")
+        {
+            Description = $"A file, or - for standard input:\n{Script.Commands}",
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder of the saves. Without it nothing is kept.",
+        };
         var seed = new Option<int>("--seed") { Description = "The seed of the dice." };
         var command = new Command("play", "Play the game from its start by a script.") { script, data, seed };
         command.SetAction(line => Run(line.GetRequiredValue(script), line.GetValue(data), line.GetValue(seed)));
@@ -38,7 +44,8 @@ internal static class PlayVerb
         }
         finally
         {
-            foreach (var (level, message) in game.Log.Lines.Where(line => line.Level != LogLevel.Info && !IsRoutine(line.Message)))
+            var trouble = game.Log.Lines.Where(line => line.Level != LogLevel.Info && !IsRoutine(line.Message));
+            foreach (var (level, message) in trouble)
                 Console.WriteLine($"{level}: {message}");
         }
     }

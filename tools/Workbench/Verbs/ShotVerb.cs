@@ -6,12 +6,18 @@ internal static class ShotVerb
 {
     public static Command Create()
     {
-        var target = new Argument<string>("TARGET") { Description = "A room's name, a template, a sheet (NAME.svg) or a rig." };
+        var target = new Argument<string>("TARGET")
+        {
+            Description = "A room's name, a template, a sheet (NAME.svg) or a rig.",
+        };
         var output = new Argument<string>("OUT.png");
         var colliders = new Option<bool>("--colliders") { Description = "Outline the colliders." };
         var film = new Option<bool>("--film") { Description = "A film strip of a template's rigs and particles." };
         var night = new Option<bool>("--night") { Description = "Show a room by night." };
-        var command = new Command("shot", "Draw a piece of content into a PNG.") { target, output, colliders, film, night };
+        var command = new Command("shot", "Draw a piece of content into a PNG.")
+        {
+            target, output, colliders, film, night,
+        };
         command.SetAction(line =>
         {
             var photographer = new Photographer(ShippedContent.Library)

@@ -90,7 +90,8 @@ public sealed partial class DataBinder
     }
 
     private static bool IsReadable(Type type) => Array.Exists(type.GetInterfaces(), each =>
-        each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IReadable<>) && each.GenericTypeArguments[0] == type);
+        each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IReadable<>)
+        && each.GenericTypeArguments[0] == type);
 
     private object? Read(Data data, Type type, Func<object?>? present = null)
     {

@@ -18,7 +18,9 @@ internal sealed class ComponentCatalog
 
     public IReadOnlyList<Assembly> Assemblies { get; }
 
-    /// <summary>The type of a name. Where two share one, the end of the namespace tells them apart: "GUI.Panel".</summary>
+    /// <summary>
+    /// The type of a name. Where two share one, the end of the namespace tells them apart: "GUI.Panel".
+    /// </summary>
     public Type Find(string name, Source source)
     {
         var matches = byName[name[(name.LastIndexOf('.') + 1)..]]

@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>A tree of nodes written in a file, from which live ones are made: a thing, an area, a room or a scene.</summary>
+/// <summary>
+/// A tree of nodes written in a file, from which live ones are made: a thing, an area, a room or a scene.
+/// </summary>
 public sealed class Template : Asset
 {
     private readonly Lazy<TemplateBuilder> built;

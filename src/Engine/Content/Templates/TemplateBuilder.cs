@@ -1,6 +1,8 @@
 namespace Starwick.Engine;
 
-/// <summary>Builds the dormant tree of a template: first every node and component, so that any can be referred to.</summary>
+/// <summary>
+/// Builds the dormant tree of a template: first every node and component, so that any can be referred to.
+/// </summary>
 internal sealed class TemplateBuilder
 {
     private readonly DataBinder binder;
@@ -39,7 +41,9 @@ internal sealed class TemplateBuilder
         return node;
     }
 
-    /// <summary>The game's components come last, since their defaults may depend on the picture or the collider.</summary>
+    /// <summary>
+    /// The game's components come last, since their defaults may depend on the picture or the collider.
+    /// </summary>
     private void Furnish(NodePlan plan, Node node)
     {
         binder.Origin = node;

@@ -51,7 +51,8 @@ public sealed partial class Brush
     public void Draw(Picture picture, Rect target, Color tint)
     {
         var scale = target.Size / picture.Bounds.Size;
-        Draw(picture, Matrix3x2.CreateScale(scale) with { Translation = target.Min - picture.Bounds.Min * scale }, tint);
+        var translation = target.Min - picture.Bounds.Min * scale;
+        Draw(picture, Matrix3x2.CreateScale(scale) with { Translation = translation }, tint);
     }
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)
@@ -98,7 +99,9 @@ public sealed partial class Brush
         return scope;
     }
 
-    /// <summary>Keeps all drawing within an area of the world to one side of a surface, until the end of a block.</summary>
+    /// <summary>
+    /// Keeps all drawing within an area of the world to one side of a surface, until the end of a block.
+    /// </summary>
     internal Scope Beside(Waterline surface, Rect area, bool above)
     {
         var scope = new Scope(Canvas, Canvas.Save());
@@ -127,6 +130,13 @@ public sealed partial class Brush
     {
         SetMatrix(Matrix3x2.Identity);
         return new Scope(Canvas, BeginLayer(area, 1, blend));
+    }
+
+    /// <summary>What is drawn until the end of the block is gathered apart, and then tinted and faded as one.</summary>
+    internal Scope Layer(Rect area, Color tint)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        return new Scope(Canvas, Canvas.SaveLayer(ToSkia(area), Tinted(tint)));
     }
 
     private static SKRect ToSkia(Rect area) => new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);

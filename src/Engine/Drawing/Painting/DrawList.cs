@@ -19,7 +19,8 @@ internal sealed class DrawList
         sorted.Clear();
         if (viewer?.Layers is []) return sorted;
 
-        var outside = new Context(Clip: null, Seen: viewer?.Sees("") ?? false, OnCanvas: false, ByZ: viewer is not null);
+        var outside = new Context(
+            Clip: null, Seen: viewer?.Sees("") ?? false, OnCanvas: false, ByZ: viewer is not null);
         foreach (var scene in Scenes.Loaded)
         {
             foreach (var root in scene.Roots) Visit(root, outside);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Starwick.Engine;
 
-/// <summary>Paints into the OpenGL context that is current: RGBA with 8 bits each, and <see cref="StencilBits"/>.</summary>
+/// <summary>
+/// Paints into the OpenGL context that is current: RGBA with 8 bits each, and <see cref="StencilBits"/>.
+/// </summary>
 public sealed class WindowPainter : IDisposable
 {
     public const int StencilBits = 8;
@@ -28,11 +30,16 @@ public sealed class WindowPainter : IDisposable
     public static WindowPainter? Create(ContentLibrary content, Func<string, nint> findFunction)
     {
         // Some drivers give an address for any name at all, and calling their "EGL" functions then crashes.
-        var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        return gl is not null && GRContext.CreateGl(gl) is { } context ? new WindowPainter(gl, context, content.Atlas) : null;
+        var gl = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        return gl is not null && GRContext.CreateGl(gl) is { } context
+            ? new WindowPainter(gl, context, content.Atlas)
+            : null;
     }
 
-    /// <summary>Takes the window's size in device pixels. From the first call on, loaded pictures are rasterised.</summary>
+    /// <summary>
+    /// Takes the window's size in device pixels. From the first call on, loaded pictures are rasterised.
+    /// </summary>
     public void Resize(int width, int height)
     {
         if (size == (width, height) || width <= 0 || height <= 0) return;

@@ -15,7 +15,9 @@ internal sealed class Atlas
     private readonly Lock gate = new();
     private readonly List<SheetPages> tracked = [];
 
-    /// <summary>Device pixels to a screen pixel. None until something is painted: until then nothing is rasterised.</summary>
+    /// <summary>
+    /// Device pixels to a screen pixel. None until something is painted: until then nothing is rasterised.
+    /// </summary>
     public float? Scale { get; set => field = value is { } scale ? MathF.Min(scale, LargestScale) : null; }
 
     public long Frame { get; private set; }
@@ -36,7 +38,9 @@ internal sealed class Atlas
         lock (gate) return Task.WhenAny(Task.WhenAll([.. tracked.Select(pages => pages.Work)]));
     }
 
-    /// <summary>After each painted frame: drops the pages that have gone unused longest, while there are too many.</summary>
+    /// <summary>
+    /// After each painted frame: drops the pages that have gone unused longest, while there are too many.
+    /// </summary>
     public void EndFrame()
     {
         Frame++;

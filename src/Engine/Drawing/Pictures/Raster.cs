@@ -3,12 +3,16 @@ using SkiaSharp;
 namespace Starwick.Engine;
 
 /// <summary>The pictures of one sheet, drawn at one scale and packed in rows onto as few pages as fit.</summary>
-/// <remarks>Pixels are premultiplied and every picture keeps a clear border, so edges neither darken nor bleed.</remarks>
+/// <remarks>
+/// Pixels are premultiplied and every picture keeps a clear border, so edges neither darken nor bleed.
+/// </remarks>
 internal sealed class Raster : IDisposable
 {
     private const int PageSize = 2048;
 
-    /// <summary>The clear pixels round a picture. The inner ring is drawn with it, which smooths a turned edge.</summary>
+    /// <summary>
+    /// The clear pixels round a picture. The inner ring is drawn with it, which smooths a turned edge.
+    /// </summary>
     private const int Border = 2;
 
     private readonly List<SKImage> pages = [];
@@ -19,7 +23,8 @@ internal sealed class Raster : IDisposable
         Patches = new Patch[pictures.Count];
 
         var cells = pictures.Select((picture, index) => new Cell(picture, index, scale)).ToList();
-        var large = cells.ToLookup(cell => cell.Width * cell.Height > PageSize * PageSize / 16 || cell.Width > PageSize);
+        var large = cells.ToLookup(
+            cell => cell.Width * cell.Height > PageSize * PageSize / 16 || cell.Width > PageSize);
         foreach (var cell in large[true]) AddPage([cell]);
         Pack([.. large[false].OrderByDescending(cell => cell.Height)]);
     }

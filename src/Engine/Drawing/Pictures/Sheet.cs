@@ -4,7 +4,9 @@ using System.Xml.Linq;
 
 namespace Starwick.Engine;
 
-/// <summary>An SVG file whose top-level groups with an id are pictures. A group's origin is the picture's pivot.</summary>
+/// <summary>
+/// An SVG file whose top-level groups with an id are pictures. A group's origin is the picture's pivot.
+/// </summary>
 /// <remarks>The transform of such a group only lays the sheet out for whoever opens it; the game ignores it.</remarks>
 public sealed partial class Sheet : Asset, IBank
 {
@@ -74,7 +76,9 @@ public sealed partial class Sheet : Asset, IBank
         return new SheetPicture(group.Attribute("id")!.Value, this, index, SourceOf(group), () => DocumentFor(group));
     }
 
-    /// <summary>An SVG document of one group and only what it needs, which is far quicker to read than the sheet.</summary>
+    /// <summary>
+    /// An SVG document of one group and only what it needs, which is far quicker to read than the sheet.
+    /// </summary>
     private string DocumentFor(XElement group)
     {
         var needed = new List<XElement>();
@@ -82,13 +86,17 @@ public sealed partial class Sheet : Asset, IBank
         foreach (var style in root.Descendants(Svg + "style"))
             needed.AddRange(UrlReference.Matches(style.Value).Select(match => Named(match.Groups[1].Value, style)));
 
-        var outermost = needed.Distinct().Where(each => !each.Ancestors().Any(up => up == group || needed.Contains(up)));
+        var outermost = needed.Distinct()
+            .Where(each => !each.Ancestors().Any(up => up == group || needed.Contains(up)));
         return new XElement(root.Name,
             root.Attributes().Where(attribute => attribute.Name.LocalName is not ("width" or "height" or "viewBox")),
             new XAttribute("width", SheetPicture.Reach * 2),
             new XAttribute("height", SheetPicture.Reach * 2),
             new XElement(Svg + "defs", root.Descendants(Svg + "style"), outermost),
-            new XElement(Svg + "g", new XAttribute("transform", $"translate({SheetPicture.Reach} {SheetPicture.Reach})"), group))
+            new XElement(
+                Svg + "g",
+                new XAttribute("transform", $"translate({SheetPicture.Reach} {SheetPicture.Reach})"),
+                group))
             .ToString(SaveOptions.DisableFormatting);
     }
 

@@ -50,7 +50,8 @@ public sealed class Texture : Picture, IDisposable
     public static Texture From(Picture picture)
     {
         var (bounds, size) = (picture.Bounds, Vector2.Max(Vector2.Round(picture.PixelSize), Vector2.One));
-        var texture = Painter.Capture((int)size.X, (int)size.Y, bounds, brush => brush.Draw(picture, bounds, Color.White));
+        var texture = Painter.Capture(
+            (int)size.X, (int)size.Y, bounds, brush => brush.Draw(picture, bounds, Color.White));
         texture.Pivot = -bounds.Min / bounds.Size;
         return texture;
     }

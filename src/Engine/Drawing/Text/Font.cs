@@ -10,7 +10,8 @@ public sealed class Font : Asset
 
     internal Font(ContentFile file) : base(file.Name)
     {
-        var face = SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes())) ?? throw new Source(file, 1).Error("expected a font");
+        var face = SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes()))
+            ?? throw new Source(file, 1).Error("expected a font");
         regular = new(() => new Fonts(SKFontStyle.Normal, face));
         heavy = new(() => new Fonts(SKFontStyle.Bold, face));
     }

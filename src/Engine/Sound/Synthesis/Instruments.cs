@@ -24,7 +24,8 @@ internal static class Instruments
         ["whistle"] = Held(0.03f, 0.06f, new(1, 1), new(2, .03f)) with { Vibrato = new(.15f, 6), Pitch = 84 },
         ["reed"] = Held(0.03f, 0.07f, Harmonics(6, falloff: 1.4f, stride: 2)),
         ["horn"] = Held(0.03f, 0.07f, Harmonics(10, falloff: 1.1f)) with { Bend = -1, Pitch = 67 },
-        ["pad"] = Held(0.3f, 0.5f, new(1, 1), new(1.004f, .4f), new(1.997f, .3f), new(2.005f, .15f), new(3.003f, .1f)) with
+        ["pad"] = Held(
+            0.3f, 0.5f, new(1, 1), new(1.004f, .4f), new(1.997f, .3f), new(2.005f, .15f), new(3.003f, .1f)) with
         {
             Length = 1,
             Pitch = 60,

@@ -74,6 +74,13 @@ public sealed class CharaTouVessel : CharaVessel
         if (!worn.Contains(goods)) worn.Add(goods);
     }
 
+    internal override void Substitute(Goods former, Goods heir)
+    {
+        worn.Remove(former);
+        NoteWorn(heir);
+        base.Substitute(former, heir);
+    }
+
     /// <summary>
     /// Gives a worn item its parent and its order, and says where in that parent it belongs, if it knows.
     /// </summary>

@@ -181,6 +181,18 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
             $"{Node} starts on a body, which is no place to come back to, so it must stay out of the bin");
     }
 
+    /// <summary>Ends its growing and its fall at once, and stops it wherever else it was going.</summary>
+    internal void ComeToRest()
+    {
+        scaleTween?.Complete();
+        moveX_Tween?.Complete();
+
+        // A hop is two tweens, one after the other.
+        moveY_Tween?.Complete();
+        moveY_Tween?.Complete();
+        KillTweens();
+    }
+
     /// <summary>Replaces the running change of its scale.</summary>
     internal Tween ScaleTo(Vector2 scale, float seconds)
     {

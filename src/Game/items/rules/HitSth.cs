@@ -128,7 +128,7 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
     /// </summary>
     public bool _StackFood(StackFood_FoodItem foodItem, Template? foodEffect) => false;
 
-    private static List<CharaVessel> PartsByZ(_MyTitleEnum title)
+    internal static List<CharaVessel> PartsByZ(_MyTitleEnum title)
     {
         var parts = DontDestory.AllCharaVesselDic.GetValueOrDefault(title) ?? [];
         parts.Sort(static (a, b) => a.Node.Z.CompareTo(b.Node.Z));

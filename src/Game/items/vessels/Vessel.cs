@@ -149,6 +149,20 @@ public class Vessel : MyTitle, IChecked
         onChildRemoved?.Invoke(goods);
     }
 
+    /// <summary>Counts an item in the place of one that has turned into it, and stands where that one does.</summary>
+    internal virtual void Substitute(Goods former, Goods heir)
+    {
+        heir.Node.SiblingIndex = former.Node.SiblingIndex;
+        if (IsPartOfSilhouette) former.ShowAsSilhouette(false);
+        former.onOutVessel?.Invoke(this);
+        former.Node.SetParent(MyGlobal.Instance.RoomOf(Node));
+        (former.parentVessel, heir.parentVessel) = (null, this);
+
+        // A lid or a door that locked the one in will free the other.
+        (heir.this_Coll2D.Enabled, former.this_Coll2D.Enabled) = (former.this_Coll2D.Enabled, true);
+        heir.onInVessel?.Invoke(this);
+    }
+
     /// <summary>Moves a child that is not counted in front of those that are.</summary>
     internal void KeepOutOfCount(Node child) =>
         child.SiblingIndex = Math.Max(pointCount, Node.Children.Count - 1 - itemCount);

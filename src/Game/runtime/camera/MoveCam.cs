@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>One finger slides the view along the room. It gives like rubber at the ends and glides on when let go.</summary>
+/// <summary>
+/// One finger slides the view along the room. It gives like rubber at the ends and glides on when let go.
+/// </summary>
 public sealed class MoveCam : MonoSingleton<MoveCam>
 {
     private const float GlideFrames = 8;
@@ -45,7 +47,9 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
     public float GetYPosInLine() => GetYPosInLine(View.X);
 
-    /// <summary>The height of the view at an x. Beyond the path's ends it stays level, and without a path as it is.</summary>
+    /// <summary>
+    /// The height of the view at an x. Beyond the path's ends it stays level, and without a path as it is.
+    /// </summary>
     public float GetYPosInLine(float camPosX_W)
     {
         if (camPathPoints.Count == 0) return View.Y;
@@ -95,7 +99,8 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         }
 
         camTween?.Kill();
-        if (camTween is null && withAnim && RangeOfRoom() is { } range) Glide(range.Clamp(View.X + disBetweenFrame * GlideFrames));
+        if (camTween is null && withAnim && RangeOfRoom() is { } range)
+            Glide(range.Clamp(View.X + disBetweenFrame * GlideFrames));
     }
 
     /// <summary>Springs back ("huí tán") from beyond an end.</summary>
@@ -125,9 +130,12 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
     }
 
     /// <summary>Through a camera that stands still, so that moving the view does not move the finger.</summary>
-    private static Vector2 ReferencePoint(Touch touch) => MyGlobal.Instance.referenceCamera.ScreenToWorld(touch.Position);
+    private static Vector2 ReferencePoint(Touch touch) =>
+        MyGlobal.Instance.referenceCamera.ScreenToWorld(touch.Position);
 
-    /// <summary>None where the view cannot move. The title screen has a router but no rooms, and must not be given any.</summary>
+    /// <summary>
+    /// None where the view cannot move. The title screen has a router but no rooms, and must not be given any.
+    /// </summary>
     private static PanRange? RangeOfRoom() => MyGlobal.Existing?.PanRange is { IsNarrow: false } range ? range : null;
 
     private static void LeaveRoom() => View.Y = 0;
@@ -138,7 +146,8 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         SetCanUse(true);
     }
 
-    private bool IsUnderUI(Touch touch) => TouchShield.IsUp || (!ignoreUI && DontDestory.IsPointerHitUI(touch.Position));
+    private bool IsUnderUI(Touch touch) =>
+        TouchShield.IsUp || (!ignoreUI && DontDestory.IsPointerHitUI(touch.Position));
 
     private void Pan(Vector2 nowRefPos)
     {

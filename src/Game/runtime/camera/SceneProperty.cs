@@ -13,7 +13,9 @@ public sealed class SceneProperty : MonoSingleton<SceneProperty>
     private Camera? mainCam;
     private Vector2? halfScreen;
 
-    /// <summary>None only before a scene has set <see cref="SetMainCam_Func"/>, which is before anything is touched.</summary>
+    /// <summary>
+    /// None only before a scene has set <see cref="SetMainCam_Func"/>, which is before anything is touched.
+    /// </summary>
     public Camera MainCam { get => (mainCam = mainCam.OrNull() ?? SetMainCam_Func?.Invoke())!; set => mainCam = value; }
 
     /// <summary>Measured once, at the first use.</summary>

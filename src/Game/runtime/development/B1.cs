@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Starwick.Game;
 
-/// <summary>Numbers a row of things: each gets the next member of an enum in a field of one of its components.</summary>
+/// <summary>
+/// Numbers a row of things: each gets the next member of an enum in a field of one of its components.
+/// </summary>
 public sealed class B1 : Component
 {
     public List<Node> objs = [];

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A guide line for whoever lays a room out. The workbench draws it with the colliders; the game never does.</summary>
+/// <summary>
+/// A guide line for whoever lays a room out. The workbench draws it with the colliders; the game never does.
+/// </summary>
 public sealed class DrawGuides : Component
 {
     private const float Length = 100;

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A trial of retargeting a tween: a button ("execute") sends the node off, and its goal changes on the way.</summary>
+/// <summary>
+/// A trial of retargeting a tween: a button ("execute") sends the node off, and its goal changes on the way.
+/// </summary>
 public sealed class LoadingAsync : Component
 {
     protected override void OnBegin() => ToolButton.Show(this, "执行", () =>

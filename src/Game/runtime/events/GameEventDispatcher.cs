@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Starwick.Game;
 
 /// <summary>A handler that may answer yes or no; see <see cref="GameEventDispatcher.dispatchVal"/>.</summary>
@@ -37,8 +39,11 @@ public sealed class GameEventDispatcher : Component
     /// <summary>A copy ("clone") of a list of handlers, which may change while they run.</summary>
     public static List<T> cloenArray<T>(List<T> list) => [.. list];
 
+    // Without the priority, "() => done = true" would be taken for an answering handler, which no dispatch tells.
+    [OverloadResolutionPriority(1)]
     public void addEventListener(EventKey key, Action handler) => listeners.Add(key.Id, handler);
 
+    [OverloadResolutionPriority(1)]
     public void addEventListener(EventKey key, Action<CEvent> handler) => dataListeners.Add(key.Id, handler);
 
     public void addEventListener(EventKey key, RetValEventHandlerFunction handler, string? diagnosticName = null) =>
@@ -54,7 +59,8 @@ public sealed class GameEventDispatcher : Component
     public void removeEventListener(EventKey key, RetValEventHandlerFunction handler, string? diagnosticName = null) =>
         rvlistners.Remove(key.Id, handler);
 
-    public void removeEventListener(EventKey key, RetValDataEventHandlerFunction handler, string? diagnosticName = null) =>
+    public void removeEventListener(
+        EventKey key, RetValDataEventHandlerFunction handler, string? diagnosticName = null) =>
         rvdlistners.Remove(key.Id, handler);
 
     public void dispatch(EventKey key, object? data = null) => Tell(new CEvent(key.Id, key.Name, data, this));

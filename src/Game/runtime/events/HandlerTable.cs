@@ -18,7 +18,9 @@ internal sealed class HandlerTable<T> where T : Delegate
 
     public void Clear() => byId.Clear();
 
-    /// <summary>The handlers that an event reaches: of those registered now, each if the event still lets it run.</summary>
+    /// <summary>
+    /// The handlers that an event reaches: of those registered now, each if the event still lets it run.
+    /// </summary>
     public IEnumerable<T> Reached(CEvent e) => byId.TryGetValue(e.id, out var handlers)
         ? GameEventDispatcher.cloenArray(handlers).Where(handler => e.canBeDisptached(handler.Target))
         : [];

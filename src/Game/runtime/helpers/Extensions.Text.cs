@@ -10,7 +10,8 @@ public static partial class Extensions
 
     public static string Vector2ConfigVal(this Vector2 vector, int _decimal) => Join(_decimal, vector.X, vector.Y);
 
-    public static string Vector2ConfigVal(this Vector3 vector, int _decimal) => Join(_decimal, vector.X, vector.Y, vector.Z);
+    public static string Vector2ConfigVal(this Vector3 vector, int _decimal) =>
+        Join(_decimal, vector.X, vector.Y, vector.Z);
 
     /// <summary>Zero for an empty text. Too few parts, or one that is no number, is an error.</summary>
     public static Vector2 String2Vec2(this string? text) => new(Split(text, 2));
@@ -33,5 +34,7 @@ public static partial class Extensions
 
     private static float[] Split(string? text, int count) => string.IsNullOrEmpty(text)
         ? new float[count]
-        : [.. text.Split(VECTOR_SEP)[..count].Select(part => float.Parse(part, NumberStyles.Float, CultureInfo.InvariantCulture))];
+        : [.. text.Split(VECTOR_SEP)[..count].Select(Number)];
+
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -17,9 +17,13 @@ public static class MyHelper
         return inside;
     }
 
-    /// <summary>Looks along the upright line through a point. Despite the name, true means that the point is outside.</summary>
+    /// <summary>
+    /// Looks along the upright line through a point. Despite the name, true means that the point is outside.
+    /// </summary>
     /// <param name="isUp">No edge lies above the point.</param>
-    /// <param name="hitPoint">On the highest edge that is below the point or level; the lowest floats if there is none.</param>
+    /// <param name="hitPoint">
+    /// On the highest edge that is below the point or level; the lowest floats if there is none.
+    /// </param>
     public static bool IsInPolygon(Vector3 point, IReadOnlyList<Vector3> polygon, out bool isUp, out Vector3 hitPoint)
     {
         hitPoint = new Vector3(float.MinValue);
@@ -46,7 +50,9 @@ public static class MyHelper
         (minX, maxX) = (crossings.Min(), crossings.Max() - Inset);
     }
 
-    /// <summary>The polygon's span at a point's height. It closes the caller's list by appending the first point.</summary>
+    /// <summary>
+    /// The polygon's span at a point's height. It closes the caller's list by appending the first point.
+    /// </summary>
     public static void FindMinMaxX(Vector2 hitPos, List<Vector2> polygon, out float minX, out float maxX)
     {
         polygon.Add(polygon[0]);

@@ -33,7 +33,8 @@ public static class MyUtil
 
     public static string ToStr(this Vector2 vector) => FormattableString.Invariant($"x: {vector.X}  y: {vector.Y}");
 
-    public static string ToStr(this Vector3 vector) => FormattableString.Invariant($"{vector.XY.ToStr()}  z: {vector.Z}");
+    public static string ToStr(this Vector3 vector) =>
+        FormattableString.Invariant($"{vector.XY.ToStr()}  z: {vector.Z}");
 
     public static T AddOrGetComponent_F<T>(this Node node) where T : Component, new() => node.GetOrAdd<T>();
 

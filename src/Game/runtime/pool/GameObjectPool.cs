@@ -9,7 +9,8 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
     private readonly Dictionary<string, List<Node>> cache = [];
 
     /// <summary>An instance that is on, filed under the template's name.</summary>
-    public Node CreateObject(Template go, Vector3 position, Node? parent = null) => CreateObject(go, position, 0, parent);
+    public Node CreateObject(Template go, Vector3 position, Node? parent = null) =>
+        CreateObject(go, position, 0, parent);
 
     /// <inheritdoc cref="CreateObject(Template, Vector3, Node)"/>
     public Node CreateObject(Template go, Vector3 position, float angle, Node? parent = null) =>
@@ -57,11 +58,9 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         foreach (var instance in cache.GetValueOrDefault(key)?.ToArray() ?? []) MyDestory(instance);
     }
 
-    protected override void OnBegin()
-    {
-        Node.KeepAcrossScenes();
-        StartRoutine(CleanUpForever());
-    }
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnBegin() => StartRoutine(CleanUpForever());
 
     private IEnumerator<Wait> CleanUpForever()
     {

@@ -55,7 +55,8 @@ public sealed class MyDataInfo
 
     public LToolStatesEnum StateOf(LToolsEnum tool) => LToolItemInfos.GetValueOrDefault(tool, LToolStatesEnum.ToUse);
 
-    public CollectStatesEnum StateOf(CollectEnum thing) => CollectInfos.GetValueOrDefault(thing, CollectStatesEnum.UnGet);
+    public CollectStatesEnum StateOf(CollectEnum thing) =>
+        CollectInfos.GetValueOrDefault(thing, CollectStatesEnum.UnGet);
 
     /// <summary>A stored text may say null where it means nothing.</summary>
     internal MyDataInfo WithAllCollections()

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Starwick.Game;
 
-/// <summary>Holds the progress record. Change <see cref="DataInfo"/> in place, then call <see cref="CreateJson"/>.</summary>
+/// <summary>
+/// Holds the progress record. Change <see cref="DataInfo"/> in place, then call <see cref="CreateJson"/>.
+/// </summary>
 public sealed class SaveReadInfo : MonoSingleton<SaveReadInfo>
 {
     public const string Key = "data";
@@ -47,8 +49,11 @@ public sealed class SaveReadInfo : MonoSingleton<SaveReadInfo>
 
     private static void SetAside(string text)
     {
-        var key = Enumerable.InfiniteSequence(1, 1).Select(number => $"{Key}.damaged-{number}").First(each => !Prefs.Has(each));
+        var key = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{Key}.damaged-{number}")
+            .First(each => !Prefs.Has(each));
         Prefs.Set(key, text);
-        Log.Problem($"The saved progress is damaged. It is kept as \"{key}\" in {Prefs.FileName}, and the game starts anew.");
+        Log.Problem(
+            $"The saved progress is damaged. It is kept as \"{key}\" in {Prefs.FileName}, and the game starts anew.");
     }
 }

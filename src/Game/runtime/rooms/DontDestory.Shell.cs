@@ -57,7 +57,9 @@ public sealed partial class DontDestory
     /// <summary>Opens the store's page of a package ("Bkg").</summary>
     public static void OpenMarket_BkgName(string BkgName) => Links.Open(Links.StorePage(BkgName));
 
-    /// <summary>Opens a package's page in a certain store. All stores are reached through the one store address.</summary>
+    /// <summary>
+    /// Opens a package's page in a certain store. All stores are reached through the one store address.
+    /// </summary>
     public static void RateToOther(string appPkg, string marketPkg) => Links.Open(Links.StorePage(appPkg));
 
     public static void OpenHuaweiMarket(string appID) => RateToOther(appID, "com.huawei.appmarket");

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The room switcher, which outlives scenes (hence "don't destroy"). Every door, house and button asks it.</summary>
+/// <summary>
+/// The room switcher, which outlives scenes (hence "don't destroy"). Every door, house and button asks it.
+/// </summary>
 public sealed partial class DontDestory : MonoSingleton<DontDestory>
 {
     /// <summary>How long a room stays hidden after it is switched on.</summary>
@@ -31,7 +33,9 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
 
     private static MyGlobal Rooms => MyGlobal.Instance;
 
-    /// <summary>Changes the room over the next seconds, behind the overlay ("fake", since no scene is loaded).</summary>
+    /// <summary>
+    /// Changes the room over the next seconds, behind the overlay ("fake", since no scene is loaded).
+    /// </summary>
     /// <param name="nextSceneName">Going back, none means the room that the child came from.</param>
     /// <param name="inOrOut">True to go in, false to go back.</param>
     public void LoadSceneFakeAsync(SceneNameType nextSceneName, bool inOrOut)
@@ -95,11 +99,9 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         }
     }
 
-    protected override void OnBegin()
-    {
-        Log.Enabled = false;
-        Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnBegin() => Log.Enabled = false;
 
     private void LeaveRoom(LoadRequest<Template>? load)
     {
@@ -107,8 +109,8 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         load?.WhenDone(AddRoom);
         MyEvent.Instance._StartLoadingScene();
 
-        // What a finger carried on into the next room might find no floor there.
-        foreach (var held in TouchFrame.Instance.pressedTouchItems.ToArray()) TouchFrame.Instance.RemoveTouchItem_Up(held);
+        // A finger that stayed down would drop its item, click its prop or end its pan in the wrong room.
+        TouchFrame.Instance.ForceUpAllFinger();
         CoroutineUtils.Later(SecondsUntilGetMyData, MyEvent.Instance._GetMyData);
     }
 

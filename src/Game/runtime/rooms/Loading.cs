@@ -32,7 +32,9 @@ public sealed class Loading : Component, IChecked
     public Node HintRTf => loadPanel!.FindDeep("progress_hint")!;
 
     /// <summary>Opens the overlay for a load.</summary>
-    /// <param name="updateProgress">The load's own progress, which the bar follows no faster than its duration allows.</param>
+    /// <param name="updateProgress">
+    /// The load's own progress, which the bar follows no faster than its duration allows.
+    /// </param>
     /// <param name="onStart">Runs in the overlay's second frame, when it has been seen.</param>
     /// <param name="onFinished">Runs in the frame after the bar is full.</param>
     /// <param name="allowClose">Asked every frame from then on.</param>
@@ -41,7 +43,8 @@ public sealed class Loading : Component, IChecked
         Func<bool>? allowClose = null)
     {
         Open();
-        CoroutineUtils.StartCoroutine_z(Run(new DataLoad(updateProgress, onStart, onFinished, minDuration, allowClose)));
+        var load = new DataLoad(updateProgress, onStart, onFinished, minDuration, allowClose);
+        CoroutineUtils.StartCoroutine_z(Run(load));
     }
 
     public void Check(ContentCheck check) => check.RequireChildren(Node, "Canvas");
@@ -55,7 +58,8 @@ public sealed class Loading : Component, IChecked
 
     private void Open()
     {
-        loadPanel = GameObjectPool.Instance.CreateObject(Resources.Load<Template>("UI/uiLoading")!, CanvasPar.Position, CanvasPar);
+        var panel = Resources.Load<Template>("UI/uiLoading")!;
+        loadPanel = GameObjectPool.Instance.CreateObject(panel, CanvasPar.Position, CanvasPar);
         loadPanel.LocalPosition = Vector3.Zero;
         if (MyConst.showWuzo) loadPanel.Scale = Vector2.Zero;
         WuzoObj.Active = MyConst.showWuzo;
@@ -96,5 +100,6 @@ public sealed class Loading : Component, IChecked
     }
 
     private readonly record struct DataLoad(
-        Func<float> updateProgressHandle, Action? startHandle, Action? finishedHandle, float minDuration, Func<bool>? allowClose);
+        Func<float> updateProgressHandle, Action? startHandle, Action? finishedHandle, float minDuration,
+        Func<bool>? allowClose);
 }

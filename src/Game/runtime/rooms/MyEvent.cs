@@ -35,5 +35,5 @@ public sealed class MyEvent : MonoSingleton<MyEvent>
 
     public void _LTc_Used(LToolsEnum lToType) => Log.Guard(lToType, LTc_Used);
 
-    protected override void OnBegin() => Node.KeepAcrossScenes();
+    protected override void OnCreate() => Node.KeepAcrossScenes();
 }

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The one object that knows the rooms: which exist, which is active, and what happens on entering one.</summary>
+/// <summary>
+/// The one object that knows the rooms: which exist, which is active, and what happens on entering one.
+/// </summary>
 public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 {
     /// <summary>The main canvas, which full-screen sequences switch off for their time.</summary>

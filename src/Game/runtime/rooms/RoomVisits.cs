@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The bookkeeping of a room change: the counts that lead to a request for a rating, and the analytics.</summary>
+/// <summary>
+/// The bookkeeping of a room change: the counts that lead to a request for a rating, and the analytics.
+/// </summary>
 internal static class RoomVisits
 {
     /// <summary>The launch, and the passage through the room selection, at which a rating is asked for.</summary>

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A service component of which the game uses one: the one that stands in a scene, or one made on first use.</summary>
+/// <summary>
+/// A service component of which the game uses one: the one that stands in a scene, or one made on first use.
+/// </summary>
 /// <remarks>It dies with its scene unless it keeps itself, and is then found or made again.</remarks>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {

@@ -6,14 +6,18 @@ public sealed partial class AudioManager
 
     private Tween? musicVoumeTween;
 
-    /// <summary>The track that is to start when the old one has faded out. Without a clip it stands for silence.</summary>
+    /// <summary>
+    /// The track that is to start when the old one has faded out. Without a clip it stands for silence.
+    /// </summary>
     private (SoundClip? Clip, bool Loop)? nextTrack;
 
     public SoundSource musicAudioSource { get; private set; } = null!;
 
     public float musicVolume { get; private set; } = 1;
 
-    /// <summary>Fades the music out and a track in from its start, even if that is the one playing. The last call wins.</summary>
+    /// <summary>
+    /// Fades the music out and a track in from its start, even if that is the one playing. The last call wins.
+    /// </summary>
     public void PlayMusic(SoundType id, bool loop)
     {
         var clip = ClipOrWarn(id);
@@ -36,8 +40,6 @@ public sealed partial class AudioManager
     }
 
     public string GetNowMusicClipName() => musicAudioSource.Clip?.Name ?? "";
-
-    protected override void OnCreate() => musicAudioSource = Node.Add<SoundSource>();
 
     private Tween FadeMusic(float volume)
     {

@@ -88,11 +88,16 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         return myAudioClips[soundType] = Resources.Load<SoundClip>(path);
     }
 
-    protected override void OnBegin() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        musicAudioSource = Node.Add<SoundSource>();
+        Node.KeepAcrossScenes();
+    }
 
     private static Dictionary<string, string>? ReadTable()
     {
-        if (Resources.Load<TextAsset>(TablePath) is { } table) return SoundPathInfo.Parse(table).Merged(DontDestory.Iszh);
+        if (Resources.Load<TextAsset>(TablePath) is { } table)
+            return SoundPathInfo.Parse(table).Merged(DontDestory.Iszh);
         Log.Error("声音路径数据没初始化");
         return null;
     }

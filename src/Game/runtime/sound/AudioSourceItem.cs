@@ -1,14 +1,20 @@
 namespace Starwick.Game;
 
-/// <summary>One pooled player of effects. A handle to it names the player, not the sound: see <see cref="Holds"/>.</summary>
+/// <summary>
+/// One pooled player of effects. A handle to it names the player, not the sound: see <see cref="Holds"/>.
+/// </summary>
 public sealed class AudioSourceItem : Component
 {
     private const int FramesUntilFree = 3;
 
-    /// <summary>Whatever is still to come of the present sound: its start, the wait for its end, or the hand-back.</summary>
+    /// <summary>
+    /// Whatever is still to come of the present sound: its start, the wait for its end, or the hand-back.
+    /// </summary>
     private Routine? pending;
 
-    /// <summary>A sound that returns by itself has played to its end. Listeners are dropped then, and at a stop.</summary>
+    /// <summary>
+    /// A sound that returns by itself has played to its end. Listeners are dropped then, and at a stop.
+    /// </summary>
     public event Action? onComplete;
 
     /// <summary>The player has gone back to the pool.</summary>
@@ -26,8 +32,10 @@ public sealed class AudioSourceItem : Component
     /// <summary>Even with no delay the sound starts in the next frame.</summary>
     public AudioSourceItem PlaySound(SoundClip clip, float volume, float delay, bool autoKill, bool loop)
     {
-        Take(clip);
-        pending = After(delay, () => PlaySound(clip, volume, autoKill, loop));
+        // The volume waits in the source, where a change of the game's volume still reaches it.
+        var source = Take(clip);
+        source.Volume = volume;
+        pending = After(delay, () => PlaySound(clip, source.Volume, autoKill, loop));
         return this;
     }
 

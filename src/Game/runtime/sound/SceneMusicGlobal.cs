@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A room's stack of music: a prop pushes its tune while it plays, and the room's own comes back after.</summary>
+/// <summary>
+/// A room's stack of music: a prop pushes its tune while it plays, and the room's own comes back after.
+/// </summary>
 public sealed class SceneMusicGlobal : Component
 {
     private static readonly PerRun<SceneMusicGlobal?> Cached = new();
@@ -44,5 +46,6 @@ public sealed class SceneMusicGlobal : Component
 
     protected override void OnDisabled() => Cached.Value = null;
 
-    private void PlayTop() => AudioManager.Instance.PlayMusic(musicSounds is [.., var top] ? top : defSoundBg, loop: true);
+    private void PlayTop() =>
+        AudioManager.Instance.PlayMusic(musicSounds is [.., var top] ? top : defSoundBg, loop: true);
 }

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The table "Sounds/SoundsPath": from the name of a <see cref="SoundType"/> to the path of its clip.</summary>
+/// <summary>
+/// The table "Sounds/SoundsPath": from the name of a <see cref="SoundType"/> to the path of its clip.
+/// </summary>
 public sealed class SoundPathInfo
 {
     /// <summary>The sounds that have no language.</summary>

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Every sound and tune of the rooms. A name is the key in "Sounds/SoundsPath" and the name of its clip.</summary>
+/// <summary>
+/// Every sound and tune of the rooms. A name is the key in "Sounds/SoundsPath" and the name of its clip.
+/// </summary>
 public enum SoundType
 {
     click1, click2, click3, click4, eatFood1, eatFood2, CEEat, ChangeClothes, changeWeather, openDoor, openBanshi,

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The opening comic: four panels fly in from the corners, one after another, and then the game loads.</summary>
+/// <summary>
+/// The opening comic: four panels fly in from the corners, one after another, and then the game loads.
+/// </summary>
 public sealed class OPAnim : Component
 {
     private const float FlightSeconds = 0.6f;

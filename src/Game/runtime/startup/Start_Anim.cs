@@ -35,7 +35,8 @@ public sealed class Start_Anim : Component, IChecked
     public static void LoadMainScene()
     {
         var load = Scenes.LoadInBackground("Main");
-        Loading.Instance.Load_ByProgress(() => load.Progress < SceneLoad.Ready ? load.Progress : 1, Loading.LeastSeconds);
+        Loading.Instance.Load_ByProgress(
+            () => load.Progress < SceneLoad.Ready ? load.Progress : 1, Loading.LeastSeconds);
     }
 
     public static Vector2 GetHalfScreenWH_W() => Camera.Main!.View.Extents;
@@ -85,7 +86,9 @@ public sealed class Start_Anim : Component, IChecked
         });
     }
 
-    /// <summary>On a screen squarer than the design, widens the camera beside it until the design's width fits.</summary>
+    /// <summary>
+    /// On a screen squarer than the design, widens the camera beside it until the design's width fits.
+    /// </summary>
     public void FitScreen() => Require<Camera>().Size *= MathF.Max(1, Screen.Size.Y / Screen.Size.X / DesignShape);
 
     public void Check(ContentCheck check)

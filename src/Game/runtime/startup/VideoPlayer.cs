@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Plays a short film: the animation "film" of the rig beside it, with the sound of a source beside it.</summary>
+/// <summary>
+/// Plays a short film: the animation "film" of the rig beside it, with the sound of a source beside it.
+/// </summary>
 public sealed class VideoPlayer : Component, IChecked
 {
     private const string Film = "film";

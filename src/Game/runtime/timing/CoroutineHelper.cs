@@ -7,5 +7,5 @@ public sealed class CoroutineHelper : MonoSingleton<CoroutineHelper>
 
     public static void StopCoroutineStatic(Routine? handle) => handle?.Stop();
 
-    protected override void OnBegin() => Node.KeepAcrossScenes();
+    protected override void OnCreate() => Node.KeepAcrossScenes();
 }

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Routines that wait and then do one thing. The caller starts them, as a rule on the persistent runner.</summary>
+/// <summary>
+/// Routines that wait and then do one thing. The caller starts them, as a rule on the persistent runner.
+/// </summary>
 /// <example><c>CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(Unlock, 0.5f));</c></example>
 public static class DelayToInvoke
 {

@@ -1,14 +1,16 @@
 namespace Starwick.Game;
 
 /// <summary>One wait of <see cref="WaitHandle"/>, in frames or in real seconds.</summary>
-public readonly record struct DWaitData<T>(T startIndex, T duration, Action finishHandle, Predicate<DWaitData<T>> timeover);
+public readonly record struct DWaitData<T>(
+    T startIndex, T duration, Action finishHandle, Predicate<DWaitData<T>> timeover);
 
 /// <summary>Runs actions after some frames or real seconds. Nothing cancels one. It stands in the main scene.</summary>
 public sealed class WaitHandle : Component
 {
     private static readonly PerRun<WaitHandle> Stored = new();
 
-    private static readonly Predicate<DWaitData<int>> FrameCheckFunc = wait => Time.Frame - wait.startIndex >= wait.duration;
+    private static readonly Predicate<DWaitData<int>> FrameCheckFunc =
+        wait => Time.Frame - wait.startIndex >= wait.duration;
 
     private static readonly Predicate<DWaitData<double>> SecondsCheckFunc =
         wait => Time.RealNow - wait.startIndex >= wait.duration - Time.Tolerance;

@@ -1,7 +1,11 @@
 namespace Starwick.Game;
 
-/// <summary>The touch router: gives each touch to a prop, to an item and to the camera's pan, as many of them as apply.</summary>
-/// <remarks>Listeners may take items from fingers and hand others over while the lists are walked, so those go by index.</remarks>
+/// <summary>
+/// The touch router: gives each touch to a prop, to an item and to the camera's pan, as many of them as apply.
+/// </summary>
+/// <remarks>
+/// Listeners may take items from fingers and hand others over while the lists are walked, so those go by index.
+/// </remarks>
 public sealed class TouchFrame : MonoSingleton<TouchFrame>
 {
     public const float centerX_S = Screen.Width / 2;
@@ -55,6 +59,13 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         hitTouchItem.RaiseTouchUp();
     }
 
+    /// <summary>Like <see cref="RemoveTouchItem_Up"/>, but its finger counts as lifted too.</summary>
+    internal void LiftFingerFrom(TouchItem item)
+    {
+        if (items.Contains(item)) fingerCount--;
+        RemoveTouchItem_Up(item);
+    }
+
     /// <summary>Releases every item, frees every prop without telling it, and ends the pan.</summary>
     public void ForceUpAllFinger()
     {
@@ -72,6 +83,8 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
             (fingerCount, touchCount) = (0, 0);
             return;
         }
+
+        items.RemoveAll(static item => item.IsDestroyed);
 
         // A cancelled touch releases nothing by itself; what it held is let go once the screen is clear.
         touchCount = Input.Touches.Count;
@@ -113,7 +126,9 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         if (pans) MoveCam.Instance.TouchDown(touch);
     }
 
-    /// <summary>Presses the first prop under a touch, and finds the first free item. Nothing behind that item counts.</summary>
+    /// <summary>
+    /// Presses the first prop under a touch, and finds the first free item. Nothing behind that item counts.
+    /// </summary>
     private (TouchItem? Item, bool SharedWithProp) PressFrontmost(Touch touch)
     {
         var (world, hasProp) = (WorldPoint(touch), false);
@@ -140,7 +155,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
 
     private void Hold(TouchItem item, Touch touch)
     {
-        (item.FingerID, item.touchPos) = (touch.Id, touch.Position);
+        (item.FingerID, item.startTouchPos, item.touchPos) = (touch.Id, touch.Position, touch.Position);
         item.startTouchPos_W = item.touchPos_W = WorldPoint(touch).WithZ(item.Node.Z);
         items.Add(item);
     }

@@ -52,7 +52,11 @@ public class TouchItem : Component
 
     public DragMoveCam? DragMoveCam => field = field.OrNull() ?? Get<DragMoveCam>();
 
-    internal bool FingerHasMoved => Vector2.DistanceSquared(startTouchPos_W.XY, touchPos_W.XY) >= 1e-10f;
+    internal Vector2 startTouchPos { get; set; }
+
+    /// <summary>The screen counts as well as the world, which a pan carries along under the finger.</summary>
+    internal bool FingerHasMoved =>
+        touchPos != startTouchPos || Vector2.DistanceSquared(startTouchPos_W.XY, touchPos_W.XY) >= 1e-10f;
 
     /// <summary>Follows the finger, and lets the view follow too near the screen's edges.</summary>
     public virtual void DragMove()

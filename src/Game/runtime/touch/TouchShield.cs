@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>While one is on, no new touch reaches a prop, an item or the pan, even those that ignore the controls.</summary>
+/// <summary>
+/// While one is on, no new touch reaches a prop, an item or the pan, even those that ignore the controls.
+/// </summary>
 /// <remarks>The loading overlay and the dialogs carry one.</remarks>
 public sealed class TouchShield : Component
 {

@@ -11,7 +11,9 @@ public sealed class AdMobInterstitialAds : AdService<AdMobInterstitialAds>
 
     protected override AdSlots Slots => interstitialAds;
 
-    /// <summary>Starts the network: at once without the permission to track, and otherwise when consent allows.</summary>
+    /// <summary>
+    /// Starts the network: at once without the permission to track, and otherwise when consent allows.
+    /// </summary>
     public static void InitMobileAds(bool attGranted)
     {
         UMPController.Instance.OnConsentCompleteEvent += () => InitAdmob(attGranted);
@@ -49,7 +51,9 @@ public sealed class AdMobInterstitialAds : AdService<AdMobInterstitialAds>
         ad.Show();
     }
 
-    /// <summary>Tells whether the advertisement really opened. With none to show, an alert shows and nobody is told.</summary>
+    /// <summary>
+    /// Tells whether the advertisement really opened. With none to show, an alert shows and nobody is told.
+    /// </summary>
     public void ShowAds_FakeReward(CallBack<bool>? call)
     {
         if (TakeTurn(opened => call?.Invoke(opened)) is { } ad) ad.Show();

@@ -6,7 +6,9 @@ public abstract class AdService<T> : MonoSingleton<T> where T : AdService<T>, ne
     /// <summary>How many loads are requested when a show finds none loaded or on its way.</summary>
     public int adsCount = 1;
 
-    /// <summary>What is to run when the advertisement on the screen is over. Each is told <see cref="Counts"/>.</summary>
+    /// <summary>
+    /// What is to run when the advertisement on the screen is over. Each is told <see cref="Counts"/>.
+    /// </summary>
     private readonly Queue<CallBack<bool>> afterAd = [];
 
     private bool isOver;
@@ -35,7 +37,9 @@ public abstract class AdService<T> : MonoSingleton<T> where T : AdService<T>, ne
         Request();
     }
 
-    /// <summary>Silences the game for an advertisement that the caller is to show; none if none can be shown now.</summary>
+    /// <summary>
+    /// Silences the game for an advertisement that the caller is to show; none if none can be shown now.
+    /// </summary>
     protected IAd? TakeTurn(CallBack<bool> afterwards)
     {
         if (Slots.Count == 0)

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Stands in for an advertising network, in the way that <see cref="AdMode"/> says. It never goes online.</summary>
+/// <summary>
+/// Stands in for an advertising network, in the way that <see cref="AdMode"/> says. It never goes online.
+/// </summary>
 public sealed class DesktopAdNetwork(AdMode mode) : IAdNetwork
 {
     public bool IsInitialized { get; private set; }

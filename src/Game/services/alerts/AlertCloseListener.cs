@@ -1,6 +1,8 @@
 namespace WuzoFWK.Utils;
 
-/// <summary>Hands the button that closed an alert to the frame loop. Of two reports in one frame the last counts.</summary>
+/// <summary>
+/// Hands the button that closed an alert to the frame loop. Of two reports in one frame the last counts.
+/// </summary>
 public sealed class AlertCloseListener
 {
     private readonly MonoObject monoObject = new Node("AlertCloseListener").Add<MonoObject>();

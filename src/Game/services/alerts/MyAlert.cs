@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The alert of the advertisements and of the old request for a rating. Its buttons report −1, −2 and so on.</summary>
+/// <summary>
+/// The alert of the advertisements and of the old request for a rating. Its buttons report −1, −2 and so on.
+/// </summary>
 public sealed class MyAlert : MonoSingleton<MyAlert>
 {
     private static readonly PerRun<Action<int>?> Handler = new();

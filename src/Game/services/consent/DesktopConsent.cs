@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Stands in for the consent service. Where consent is required, a dialog with one button asks once in a run.</summary>
+/// <summary>
+/// Stands in for the consent service. Where consent is required, a dialog with one button asks once in a run.
+/// </summary>
 public sealed class DesktopConsent(bool required) : IConsent
 {
     private const string Form = "consent";

@@ -7,7 +7,9 @@ public enum PrivacyOptionsStatus
     Required,
 }
 
-/// <param name="TestDevice">A device that is to count as being in the European Economic Area, for trying the form.</param>
+/// <param name="TestDevice">
+/// A device that is to count as being in the European Economic Area, for trying the form.
+/// </param>
 public readonly record struct ConsentRequest(bool UnderAgeOfConsent, string? TestDevice);
 
 /// <summary>The service that asks for consent to advertising. Each answer is what went wrong, or none.</summary>

@@ -4,7 +4,9 @@ public delegate void OnConsentComplete();
 
 public delegate void OnPrivacyOptionRequireStateChanged(bool required);
 
-/// <summary>Leads through the consent step. What goes wrong is only logged, and then the step never completes.</summary>
+/// <summary>
+/// Leads through the consent step. What goes wrong is only logged, and then the step never completes.
+/// </summary>
 public sealed class UMPController : Singleton<UMPController>
 {
     public event OnConsentComplete? OnConsentCompleteEvent;

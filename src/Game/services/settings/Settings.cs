@@ -45,8 +45,9 @@ public sealed class Settings
             if (line is "" or ['#', ..]) continue;
             try
             {
-                if (line.Split('=', 2, StringSplitOptions.TrimEntries) is [var name, var value]) settings.Set(name, value);
-                else throw new FormatException("expected NAME = VALUE");
+                if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var name, var value])
+                    throw new FormatException("expected NAME = VALUE");
+                settings.Set(name, value);
             }
             catch (FormatException mistake)
             {
@@ -62,7 +63,8 @@ public sealed class Settings
             ? Enum.Parse<T>(value, ignoreCase: true)
             : throw Expected($"one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}", value);
 
-    private static bool Flag(string value) => bool.TryParse(value, out var flag) ? flag : throw Expected("true or false", value);
+    private static bool Flag(string value) =>
+        bool.TryParse(value, out var flag) ? flag : throw Expected("true or false", value);
 
     private static string Address(string value) =>
         value == "" || Web.TryParse(value, out _) ? value : throw Expected("an http or https address", value);

@@ -1,0 +1,123 @@
+using static Starwick.Game.Tests.Runtime.Sandbox;
+
+namespace Starwick.Game.Tests.Runtime;
+
+public sealed class RoomStateTests
+{
+    private static MyGlobalLight Light => MyGlobalLight.Instance;
+
+    [Fact]
+    public void Every_shipped_room_can_be_entered_and_plays_its_tune()
+    {
+        using var game = Play.Start();
+        foreach (var room in Enum.GetValues<SceneNameType>().Where(room => room >= SceneNameType.SelectRoom))
+        {
+            game.Room(room).Wait(0.6f);
+
+            var tune = room == SceneNameType.MiniWorld ? "DarkMagic_Bg" : $"{room}_Bg";
+            Assert.Equal((room, tune), (ActiveRoom, Audio.GetNowMusicClipName()));
+            Assert.True(Audio.musicAudioSource.IsPlaying);
+            if (MyGlobal.Instance.PanRange is { } range) Assert.Equal(range.Clamp(View.X), View.X, 1e-3);
+        }
+    }
+
+    [Theory]
+    [InlineData(Wide, -9.6, 0)]
+    [InlineData(Narrow, 7, 0)]
+    [InlineData(Boundless, 0, 0)]
+    [InlineData(Sloping, -9.6, 1)]
+    [InlineData(SceneNameType.MagicStation, 0, 0)]
+    [InlineData(SceneNameType.DarkMagic, 7.9612, 0)]
+    public void A_first_visit_starts_at_the_room_s_own_place(SceneNameType room, double x, double y)
+    {
+        using var game = In(room);
+
+        Assert.Equal(x, View.X, 1e-4);
+        Assert.Equal(y, View.Y, 1e-4);
+    }
+
+    [Fact]
+    public void Night_is_shared_by_all_rooms_while_each_remembers_its_own_lamps()
+    {
+        using var game = In(SceneNameType.Home);
+
+        SetNight(true);
+        ExpectDark(0.3);
+        Light.ChangeLight(addDark: true, 2);
+        ExpectDark(0.4);
+        game.Back();
+        Assert.False(Light.darkSR.Enabled);
+        game.Room(Wide);
+        ExpectDark(0.3);
+        SetNight(false);
+        ExpectDark(0);
+        game.Room(SceneNameType.Home);
+        ExpectDark(0.1);
+        Light.ChangeLight(addDark: true, 100);
+        ExpectDark(0.75);
+        SetNight(true);
+        game.Restart().Room(SceneNameType.Home);
+        ExpectDark(0);
+
+        static void SetNight(bool night)
+        {
+            DontDestory.isDay = !night;
+            Light.ChangeSunLight(night);
+        }
+
+        void ExpectDark(double alpha)
+        {
+            game.Wait(0.2f);
+            Assert.True(Light.darkSR.Enabled);
+            Assert.Equal(alpha, Light.darkSR.Alpha, 1e-3);
+        }
+    }
+
+    [Fact]
+    public void A_change_reports_leaving_then_the_stay_then_entering()
+    {
+        using var game = In(Wide).Wait(2).Room(SceneNameType.Home);
+
+        var reports = Reports.SkipWhile(report => report.Name != "室外游乐场进入").ToList();
+
+        Assert.Equal(["室外游乐场进入", "室外游乐场退出", "室外游乐场时长", "纪念品店进入"], reports.Select(each => each.Name));
+        Assert.Equal(5, (float)reports[2].Value!, 0.1);
+    }
+
+    [Fact]
+    public void A_rating_is_asked_for_once_on_the_second_launch()
+    {
+        using var game = In(Wide).Back();
+        Assert.Equal((3, 0), ((int)Stored["GetInRoom"]!, Requests()));
+
+        game.Restart().Room(Wide).Back();
+        Assert.Equal((true, 1), ((bool)Stored["SecondShow"]!, Requests()));
+
+        int Requests() => game.Logged().Count(line => line == "InAppReview Success");
+    }
+
+    [Fact]
+    public void A_drop_is_kept_on_the_screen_and_within_the_limits_if_there_are_any()
+    {
+        using var game = In(Wide);
+        var (rooms, toy) = (MyGlobal.Instance, game.Place<Sprite>().Node.Add<Toys>());
+
+        Assert.Equal(Rounded(new(-0.5f, -5.2f)), Rounded(rooms.Fit_InScreen(toy.this_Coll2D, new(30, -9))));
+        Assert.Equal(Rounded(new(18.7f, -4.9f)), Rounded(rooms.Fit_InScene(toy, new(30, -9))));
+        game.Room(Boundless);
+        Assert.Equal(new(30, -9), rooms.Fit_InScene(toy, new(30, -9)));
+
+        static Vector2 Rounded(Vector2 point) => Vector2.Round(point * 100);
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        using var game = In(Wide).Wait(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,109 @@
+using Starwick.Game.Tests.Runtime;
+using Vexa.UC;
+using WuzoFWK.Utils;
+using static Starwick.Game.Tests.Runtime.Sandbox;
+
+namespace Starwick.Game.Tests.Services;
+
+public sealed class DialogTests
+{
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("platform = ios", 3)]
+    public void An_alert_needs_a_button_and_its_platform(string settings, int strings)
+    {
+        using var game = Bare(settings);
+
+        MyAlert.ShowAlertDialog([.. Enumerable.Repeat("text", strings)]);
+
+        Assert.Null(Scenes.Get<AlertView>());
+        Assert.StartsWith("AlertView", Assert.Single(game.Logged()));
+    }
+
+    [Fact]
+    public void A_toast_goes_by_itself_and_only_the_spinner_blocks_touches()
+    {
+        using var game = Bare();
+
+        WuzoUtils.ShowToast("first", isLong: true);
+        WuzoUtils.ShowToast("second", isLong: false);
+        game.Frames();
+        Assert.Equal(("second", false), (Assert.Single(Scenes.GetAll<UiText>()).Text, TouchShield.IsUp));
+        game.Until(() => Scenes.Get<UiText>() is null, 2.1f);
+
+        WuzoUtils.ShowLoading();
+        WuzoUtils.ShowLoading();
+        Assert.True(TouchShield.IsUp);
+        WuzoUtils.HideLoading();
+        Assert.False(TouchShield.IsUp);
+    }
+
+    [Fact]
+    public void The_user_centre_has_four_pages_that_fit_the_screen()
+    {
+        using var game = Bare();
+        var button = Control("Centre").Add<UiButton>();
+        button.Node.Add<WuzoUCBtn>();
+        Action[] openers =
+        [
+            () => game.Frames().Tap(button),
+            WuzoUser.ShowPrivacy, WuzoUser.ShowProtocol, WuzoUser.ShowFirstParentSetting,
+        ];
+        var titles = new HashSet<string>();
+
+        foreach (var open in openers)
+        {
+            open();
+            game.Frames();
+            titles.Add(Scenes.Get<AlertView>()!.title.Text);
+            Assert.InRange(game.Get<UiRect>("Alert/Panel").Height, 0, Screen.Height);
+            game.Tap("OK");
+        }
+
+        Assert.Equal(4, titles.Count);
+    }
+
+    [Fact]
+    public void The_parental_check_calls_back_only_when_it_is_passed_and_then_on_the_frame_loop()
+    {
+        using var game = Bare();
+        var calls = 0;
+
+        WuzoUser.ShowParentVerify(() => calls++);
+        game.Wait(1);
+        ((WuzoUserClient)WuzoUser.client).onParentVerified();
+        Assert.Equal(0, calls);
+        game.Wait(1);
+
+        Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(ReviewErrorCode.RequestFailed, 0)]
+    [InlineData(ReviewErrorCode.LaunchFailed, 1)]
+    public void A_review_that_fails_goes_no_further_than_the_log(ReviewErrorCode error, int launches)
+    {
+        using var game = Bare();
+        var store = new FailingStore(error);
+        Platform.Reviews = store;
+
+        InAppReview.Instance.Review();
+        game.Wait(1);
+
+        Assert.Equal(($"{error}", launches), (Assert.Single(game.Logged()), store.Launches));
+    }
+
+    private sealed class FailingStore(ReviewErrorCode error) : IReviewManager
+    {
+        public int Launches { get; private set; }
+
+        public void RequestReviewFlow(Action<ReviewErrorCode, object?> answer) =>
+            answer(error == ReviewErrorCode.RequestFailed ? error : ReviewErrorCode.NoError, null);
+
+        public void LaunchReviewFlow(object? reviewInfo, Action<ReviewErrorCode> answer)
+        {
+            Launches++;
+            answer(error);
+        }
+    }
+}
