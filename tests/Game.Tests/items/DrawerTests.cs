@@ -71,6 +71,19 @@ public sealed class DrawerTests
     }
 
     [Fact]
+    public void Every_fourth_press_waits_for_an_advertisement()
+    {
+        using var game = Runtime.Sandbox.In(Here, "ads = card");
+        foreach (var button in (string[])["Open_Btn", "Close_Btn", "Open_Btn", "Close_Btn"]) game.Tap(button).Wait(1);
+        Assert.True(Drawer.isBanShiOpen);
+
+        game.Tap("AdCard/Close").Wait(1);
+        Assert.False(Drawer.isBanShiOpen);
+        game.Tap("Open_Btn");
+        Assert.True(Drawer.isBanShiOpen);
+    }
+
+    [Fact]
     public void A_drawer_that_is_opened_while_it_closes_can_be_closed_again()
     {
         using var game = With();
