@@ -3,7 +3,7 @@ using static System.FormattableString;
 
 namespace Starwick.Workbench;
 
-/// <summary>A small child with both hands on the screen. All that it does goes through a script, which repeats it exactly.</summary>
+/// <summary>A small child with both hands on the screen. It writes down what it does, as a script.</summary>
 public sealed class Monkey
 {
     private const int Fingers = 5;
@@ -28,6 +28,9 @@ public sealed class Monkey
         (script, watchdog) = (new Script(game, TextWriter.Null), new Watchdog(game));
         game.Stepped += () => frames++;
     }
+
+    /// <summary>Whether it now and then quits and starts again.</summary>
+    public bool Restarts { get; init; } = true;
 
     /// <summary>What it has done so far, for "play" with the same seed.</summary>
     public string Played => played.ToString();
@@ -56,7 +59,7 @@ public sealed class Monkey
             case < 985: Cancel(); break;
             case < 987: Do("key back"); break;
             case < 999: Pan(); break;
-            default: if (dice.Next(4) == 0) Restart(); break;
+            default: if (dice.Next(4) == 0 && Restarts) Restart(); break;
         }
     }
 

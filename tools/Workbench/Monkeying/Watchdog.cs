@@ -37,31 +37,36 @@ internal sealed class Watchdog
     public void LookAtRest()
     {
         var nodes = Scenes.Nodes(includeInactive: true).ToList();
-        Forbid(nodes.Find(node => !float.IsFinite(node.Position.Length() + node.Angle + node.Scale.Length())), "has a NaN");
-        Forbid(Scenes.GetAll<TouchItem>(includeInactive: true).Find(item => item.FingerID >= 0 || item.touchOn), "is still held");
-        Forbid(Scenes.GetAll<MyCollButton>(includeInactive: true).Find(prop => prop.FingerID >= 0), "is still pressed");
-        Forbid(Scenes.GetAll<Goods>().Find(IsOutOfReach), "rests outside the room's limits");
-        Forbid(Scenes.GetAll<Vessel>().Find(HasLostAnItem), "counts an item that is gone");
-        Forbid(Scenes.GetAll<Goods>().Find(goods => goods.parentVessel is { IsDestroyed: true }), "is in a destroyed vessel");
+        Forbid(nodes.Find(HasNaN), "has a NaN");
+        Forbid<TouchItem>(item => item.FingerID >= 0 || item.touchOn, "is still held");
+        Forbid<MyCollButton>(prop => prop.FingerID >= 0, "is still pressed");
+        Forbid<Goods>(goods => goods.IsOn && IsOutOfReach(goods), "rests outside the room's limits");
+        Forbid<Goods>(goods => goods is { IsOn: true, parentVessel.IsDestroyed: true }, "is in a destroyed vessel");
+        Forbid<Vessel>(vessel => vessel.IsOn && HasLostAnItem(vessel), "counts an item that is gone");
 
         deadRests = WhatIsDead() is null ? 0 : deadRests + 1;
         if (deadRests > MostDeadRests) throw new WorkbenchException($"{WhatIsDead()} stays dead.");
 
         counts.Add((nodes.Count, Tween.LiveCount));
-        if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException($"Nodes pile up: {nodes.Count}.");
-        if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException($"Tweens pile up: {Tween.LiveCount}.");
+        if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
+        if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");
     }
 
-    private static void Forbid(Entity? culprit, string charge)
+    private static void Forbid<T>(Predicate<T> isWrong, string charge) where T : Component =>
+        Forbid(Scenes.GetAll<T>(includeInactive: true).Find(isWrong)?.Node, charge);
+
+    private static void Forbid(Node? culprit, string charge)
     {
-        if (culprit == null) return;
-        var node = culprit as Node ?? ((Component)culprit).Node;
-        throw new WorkbenchException($"{culprit} {charge}, at {node.Position}.");
+        if (culprit != null) throw new WorkbenchException($"{culprit} {charge}, at {culprit.Position}.");
     }
+
+    private static bool HasNaN(Node node) => !float.IsFinite(node.Position.Length() + node.Angle + node.Scale.Length());
 
     private static bool IsOutOfReach(Goods goods)
     {
-        if (Rooms is not { leftRange: { } left, rightDownRange: { } right } || goods.Node.IsWithin(BanShi.Instance.Node)) return false;
+        if (Rooms is not { leftRange: { } left, rightDownRange: { } right }) return false;
+        if (goods.Node.IsWithin(BanShi.Instance.Node)) return false;
+
         var top = SceneProperty.Instance.HalfScreenHeight_World;
         var room = new Rect(new Vector2(left.X, right.Y), new Vector2(right.X, top)).Grown(Leeway);
         return !room.Contains(goods.Node.XY) || !goods.Node.IsWithin(Rooms.ActiveScene_Tf!);

@@ -6,10 +6,10 @@ internal static class MonkeyVerb
 {
     public static Command Create()
     {
-        var room = new Option<SceneNameType?>("--room") { Description = "Where to play; SelectRoom is the map. Without it, everywhere." };
+        var room = new Option<SceneNameType?>("--room") { Description = "SelectRoom is the map; if none, all." };
         var seed = new Option<int>("--seed") { Description = "The seed of the monkey and of the game's dice." };
-        var minutes = new Option<double>("--minutes") { Description = "Game minutes in each room.", DefaultValueFactory = _ => 5 };
-        var command = new Command("monkey", "Mash the screen with up to five fingers until something breaks.") { room, seed, minutes };
+        var minutes = new Option<double>("--minutes") { Description = "For each room.", DefaultValueFactory = _ => 5 };
+        var command = new Command("monkey", "Mash the screen until something breaks.") { room, seed, minutes };
         command.SetAction(line =>
         {
             var rooms = line.GetValue(room) is { } one ? [one] : Enum.GetValues<SceneNameType>()[2..];
