@@ -11,6 +11,9 @@ public static class Boot
     public static Stage Start(Host host)
     {
         var stage = new Stage(host);
+
+        // A table that is missing stops the game here, rather than leaving a child on an empty map.
+        _ = DataManager.Instance;
         Scenes.Load("Title");
         WuzoUser.DoInit();
         return stage;

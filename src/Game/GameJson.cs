@@ -7,6 +7,7 @@ namespace Starwick.Game;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(Vector2Json)])]
 [JsonSerializable(typeof(SerClothesData))]
+[JsonSerializable(typeof(FoodInfo[]))]
 [JsonSerializable(typeof(MyDataInfo))]
 [JsonSerializable(typeof(SoundPathInfo))]
 [JsonSerializable(typeof(Vector2[]))]

@@ -1,15 +1,21 @@
+using Starwick.Tables;
+
 namespace Starwick.Workbench;
 
 /// <summary>The repository's own content folder, read in place so that an edit needs no build.</summary>
 public static class ShippedContent
 {
-    private static readonly Lazy<ContentLibrary> Shared = new(() => Boot.Content(FindFolder()));
+    private static readonly Lazy<ContentLibrary> Shared = new(() => TableSource.Compile(Boot.Content(FindFolder())));
 
     public static ContentLibrary Library => Shared.Value;
 
     /// <summary>Reads all of a library to the end, by the engine's rules and the game's.</summary>
-    public static ContentCheck Check(ContentLibrary library) =>
-        new(library, ContentRules.CheckComponent, ContentRules.CheckTable);
+    public static ContentCheck Check(ContentLibrary library)
+    {
+        var check = new ContentCheck(library, ContentRules.CheckComponent, ContentRules.CheckTable);
+        TableRules.Check(check);
+        return check;
+    }
 
     /// <summary>
     /// The game's component types that no template holds, neither themselves nor through a derived kind.

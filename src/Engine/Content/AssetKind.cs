@@ -18,11 +18,13 @@ internal sealed record AssetKind(
         new(".json", typeof(TextAsset), ReadText),
         new(".xml", typeof(TextAsset), ReadText),
         new(".txt", typeof(TextAsset), ReadText),
+        new(".table.yaml", typeof(TextAsset), ReadText),
+        new(".bytes", typeof(TextAsset), ReadText),
     ];
 
     /// <summary>The kind with the longest ending that fits.</summary>
     public static AssetKind? Of(string path) =>
         All.Where(kind => path.EndsWith(kind.Ending, StringComparison.Ordinal)).MaxBy(kind => kind.Ending.Length);
 
-    private static TextAsset ReadText(ContentFile file, DataBinder _) => new(file.Name, file.ReadText());
+    private static TextAsset ReadText(ContentFile file, DataBinder _) => new(file.Name, file.ReadBytes());
 }

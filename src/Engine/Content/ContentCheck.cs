@@ -24,7 +24,7 @@ public sealed class ContentCheck
     {
         (Library, Rule, TableRule) = (library, rule, tableRule);
         WorkAhead(library);
-        foreach (var file in library.Files) Guard(new Source(file, 1), () => CheckFile(file));
+        foreach (var file in library.Files) At(new Source(file, 1), () => CheckFile(file));
 
         // Such files could not both be checked out on Windows or macOS.
         foreach (var twins in library.Files.GroupBy(file => file.Path.ToUpperInvariant()).Where(g => g.Count() > 1))
@@ -55,9 +55,21 @@ public sealed class ContentCheck
         foreach (var path in paths) Require(node.FindDeep(path) != null, $"{node} needs a child \"{path}\"");
     }
 
-    internal void Report(Source source, string mistake) => problems.Add($"{source}: {mistake}");
+    /// <summary>Does some checking whose mistakes, also one that is thrown, belong to a place.</summary>
+    public void At(Source source, Action work)
+    {
+        place = source;
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            problems.Add(exception is ContentException ? exception.Message : $"{source}: {exception.Message}");
+        }
+    }
 
-    internal void Visit(Component component, Source source) => Guard(source, () =>
+    internal void Visit(Component component, Source source) => At(source, () =>
     {
         placed.Add(component.GetType());
         (component as IChecked)?.Check(this);
@@ -92,19 +104,6 @@ public sealed class ContentCheck
             TableRule?.Invoke(table, file.ResourcePath, this);
         }
 
-        foreach (var part in (asset as IBank)?.Parts.Values ?? []) Guard(place, () => part.Verify(this));
-    }
-
-    private void Guard(Source source, Action work)
-    {
-        place = source;
-        try
-        {
-            work();
-        }
-        catch (Exception exception)
-        {
-            problems.Add(exception is ContentException ? exception.Message : $"{source}: {exception.Message}");
-        }
+        foreach (var part in (asset as IBank)?.Parts.Values ?? []) At(place, () => part.Verify(this));
     }
 }

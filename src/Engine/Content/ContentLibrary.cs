@@ -35,7 +35,7 @@ public sealed class ContentLibrary
 
     internal ComponentCatalog Components { get; }
 
-    internal Atlas Atlas { get; } = new();
+    internal Atlas Atlas { get; private init; } = new();
 
     public static ContentLibrary FromDirectory(string directory, params IEnumerable<Assembly> assemblies) => new(
         Directory.EnumerateFiles(directory, "*", VisibleFiles).Select(path =>
@@ -57,8 +57,14 @@ public sealed class ContentLibrary
     public T? Find<T>(string path) where T : Asset => (T?)Find(path, typeof(T));
 
     /// <summary>Every asset of a type in a folder and below it, or in a bank, in order of path.</summary>
-    public IEnumerable<T> FindAll<T>(string folder) where T : Asset => Files
-        .Where(file => $"{file.ResourcePath}/".StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase))
+    public IEnumerable<T> FindAll<T>(string folder) where T : Asset => AllIn<T>(
+        Files.Where(file => $"{file.ResourcePath}/".StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase)));
+
+    /// <summary>A library for files that arrive during a run: they come first, and share this atlas.</summary>
+    internal ContentLibrary Beneath(IEnumerable<ContentFile> files) =>
+        new(files.UnionBy(Files, file => file.Path), Components) { Atlas = Atlas };
+
+    internal IEnumerable<T> AllIn<T>(IEnumerable<ContentFile> files) where T : Asset => files
         .Where(file => Gives(file, typeof(T)) || Holds(file, typeof(T)))
         .SelectMany(file => Gives(file, typeof(T)) ? [Read(file)] : ((IBank)Read(file)).Parts.Values)
         .OfType<T>();

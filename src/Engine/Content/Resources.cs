@@ -8,15 +8,10 @@ public static class Resources
     private static ContentLibrary Library => Stage.Current.Host.Content;
 
     /// <inheritdoc cref="ContentLibrary.Find{T}"/>
-    public static T? Load<T>(string path) where T : Asset => Deliver(path, () => Fetch<T>(Library, path));
+    public static T? Load<T>(string path) where T : Asset => Load<T>(Library, path);
 
     /// <inheritdoc cref="ContentLibrary.FindAll{T}"/>
-    public static List<T> LoadAll<T>(string folder) where T : Asset => Deliver(folder, () =>
-    {
-        var found = Library.FindAll<T>(folder).ToList();
-        foreach (var asset in found) asset.Prepare();
-        return found;
-    }) ?? [];
+    public static List<T> LoadAll<T>(string folder) where T : Asset => LoadAll(folder, Library.FindAll<T>(folder));
 
     /// <summary>Loads an asset and readies its pictures without holding up the frames.</summary>
     public static LoadRequest<T> LoadInBackground<T>(string path) where T : Asset
@@ -35,6 +30,16 @@ public static class Resources
             stage.Post(() => request.Finish(Deliver(path, fetch.GetAwaiter().GetResult)));
         }
     }
+
+    internal static T? Load<T>(ContentLibrary library, string path) where T : Asset =>
+        Deliver(path, () => Fetch<T>(library, path));
+
+    internal static List<T> LoadAll<T>(string place, IEnumerable<T> unread) where T : Asset => Deliver(place, () =>
+    {
+        var found = unread.ToList();
+        foreach (var asset in found) asset.Prepare();
+        return found;
+    }) ?? [];
 
     private static T? Fetch<T>(ContentLibrary library, string path) where T : Asset
     {

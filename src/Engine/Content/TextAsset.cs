@@ -1,16 +1,20 @@
+using System.Text;
 using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
 
 namespace Starwick.Engine;
 
-/// <summary>A ".json", ".xml" or ".txt" file, for the game to make sense of.</summary>
-public sealed class TextAsset(string name, string text) : Asset(name)
+/// <summary>A ".json", ".xml", ".txt", ".table.yaml" or ".bytes" file, for the game to make sense of.</summary>
+public sealed class TextAsset(string name, byte[] bytes) : Asset(name)
 {
     private static readonly JsonDocumentOptions Lenient =
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    public string Text { get; } = text;
+    /// <summary>They are shared: never change them.</summary>
+    public byte[] Bytes { get; } = bytes;
+
+    public string Text => field ??= Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Throws unless the text is what the ending of its file promises.</summary>
     internal void RequireWellFormed(ContentFile file)

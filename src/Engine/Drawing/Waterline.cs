@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Starwick.Engine;
 
 /// <summary>A surface, of water or of sand, below which a renderer shows in another tint.</summary>
+/// <remarks>Renderers that share one, and are drawn one after the other, fade together as one picture.</remarks>
 /// <param name="y">Its height in the world.</param>
 /// <param name="below">Multiplies what is drawn below it. With no alpha, that part is hidden.</param>
 /// <param name="waveHeight">How far the edge rises and dips.</param>

@@ -22,6 +22,19 @@ public abstract class SoundClip : Asset
 
     internal bool HasStartedRendering => rendering.IsValueCreated;
 
+    /// <summary>Reads a recording in Ogg Vorbis; none if the bytes are not that.</summary>
+    public static SoundClip? Decode(byte[] file)
+    {
+        try
+        {
+            return new OggClip(new ContentFile("recording.ogg", () => file));
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Starts making its samples now, if there is a device to hear them, so that it will not start late.
     /// </summary>

@@ -47,7 +47,7 @@ public sealed class ResourcesTests : StageTest
     [InlineData("<g id='a'><rect width='9' height='9' fill='url(#nope)'/></g>", "unknown id \"nope\"")]
     [InlineData("<g id='a'/>", "expected \"a\" to draw something")]
     [InlineData("<g id='a'><text>hi</text></g>", "expected paths and shapes")]
-    [InlineData("<g id='a'><rect width='9' height='9'/><cirle r='9'/></g>", "<cirle> is not drawn")]
+    [InlineData("<g id='a'><rect width='9' height='9'/><cirle r='9'/></g>", "<cirle> is refused")]
     [InlineData("<g id='a'><rect width='9' height='9' fill='#ffd16'/></g>", "expected a colour")]
     [InlineData("<g id='a'><path d='M0 0H9V9C1 2 3 4Z'/></g>", "expected well-formed path data")]
     [InlineData("<g id='a'></h>", "expected well-formed SVG")]

@@ -59,6 +59,28 @@ public sealed class PainterTests : StageTest
         Assert.Equal(expected, ColorAt(x, y));
     }
 
+    [Theory]
+    [InlineData("picture: white")]
+    [InlineData("rig: { parts: { green: {}, white: {} } }")]
+    [InlineData("group: 0, picture: green, children: [{ name: Coat, picture: white, angle: 90 }]")]
+    public void What_lies_under_water_is_tinted_and_fades_as_one_picture(string keys)
+    {
+        Show($"{{ name: Thing, at: [0, 2], {keys} }}");
+        Submerge("Thing", new Waterline(2.2f, new Color(1, 0, 1, 0.5f)));
+
+        Assert.Equal(["#ffffffff", "#800080ff"], [ColorAt(0, 2.3f), ColorAt(0, 2.1f)]);
+    }
+
+    [Fact]
+    public void Sand_hides_what_is_below_its_wavy_edge_and_nothing_else()
+    {
+        Show("{ name: Back, picture: green }, { name: Thing, picture: red }");
+        Submerge("Thing", new Waterline(0, Color.Clear, waveHeight: 0.4f, waveRate: MathF.PI));
+
+        Assert.Equal([Red, Green], [ColorAt(0.5f, 0.55f), ColorAt(0.5f, 0.25f)]);
+        Assert.Equal([Red, Green], [ColorAt(-0.5f, -0.25f), ColorAt(-0.5f, -0.55f)]);
+    }
+
     [Fact]
     public void Cameras_paint_by_depth_into_their_viewports_and_see_only_their_layers()
     {
@@ -129,6 +151,7 @@ public sealed class PainterTests : StageTest
             { name: G, group: 1, children: [{ name: A, picture: red }, { name: B, picture: white, tint: "#00f" }] },
             { name: Far, picture: green, at: [99, 0] }, { name: Line, Line: { points: [[0, 0], [1, 1]] } }
             """);
+        Submerge("G", new Waterline(0, new Color(0, 1, 1, 0.5f), waveHeight: 0.1f, waveRate: 3));
         Painter.Detail = 0.1f;
         using var surface = SKSurface.Create(new SKImageInfo(192, 108));
         var (painter, canvas) = (new Painter(waitsForPictures: true), surface.Canvas);
@@ -138,6 +161,11 @@ public sealed class PainterTests : StageTest
             Step();
             painter.PaintScreen(canvas, 192, 108);
         }));
+    }
+
+    private static void Submerge(string name, Waterline surface)
+    {
+        foreach (var part in Scenes.Find(name)!.GetAllInChildren<Renderer>()) part.Waterline = surface;
     }
 
     private static string ColorAt(float x, float y)

@@ -132,6 +132,13 @@ public sealed partial class Brush
         return new Scope(Canvas, BeginLayer(area, 1, blend));
     }
 
+    /// <summary>What is drawn until the end of the block is gathered apart, and then tinted and faded as one.</summary>
+    internal Scope Layer(Rect area, Color tint)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        return new Scope(Canvas, Canvas.SaveLayer(ToSkia(area), Tinted(tint)));
+    }
+
     private static SKRect ToSkia(Rect area) => new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
 
     private static SKColor ToSkia(Color color) =>

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
+using Run = System.Span<(Starwick.Engine.Renderer Renderer, Starwick.Engine.Clip? Clip)>;
 
 namespace Starwick.Engine;
 
@@ -99,22 +101,48 @@ public sealed class Painter
 
         Clip? presentClip = null;
         Brush.Scope clipped = default;
-        foreach (var (renderer, clip) in drawList.For(camera))
+        for (var rest = CollectionsMarshal.AsSpan(drawList.For(camera)); !rest.IsEmpty;)
         {
-            if (renderer.Alpha <= 0 || !renderer.Bounds.Overlaps(view))
-            {
-                renderer.KeepReady();
-                continue;
-            }
+            var run = FirstRun(rest);
+            rest = rest[run.Length..];
+            if (AreaShown(run, view) is not { } area) continue;
 
+            var (first, clip) = run[0];
             if (!ReferenceEquals(clip, presentClip))
             {
                 clipped.Dispose();
                 clipped = (presentClip = clip) is null ? default : ClipTo(clip!);
             }
 
-            Log.Guard((painter: this, renderer), static turn => turn.painter.Paint(turn.renderer));
+            if (first.Waterline is { } surface) PaintAcross(surface, run, area);
+            else Paint(run);
         }
+    }
+
+    /// <summary>The first renderer, and those straight after it that lie under the same surface.</summary>
+    private static Run FirstRun(Run all)
+    {
+        var ((first, clip), length) = (all[0], 1);
+        while (first.Waterline is { } surface && length < all.Length
+            && all[length].Renderer.Waterline == surface && ReferenceEquals(all[length].Clip, clip))
+        {
+            length++;
+        }
+
+        return all[..length];
+    }
+
+    private static Rect? AreaShown(Run run, Rect view)
+    {
+        Rect? area = null;
+        foreach (var (renderer, _) in run)
+        {
+            if (renderer.Alpha > 0 && renderer.Bounds is var bounds && bounds.Overlaps(view))
+                area = area?.Union(bounds) ?? bounds;
+            else renderer.KeepReady();
+        }
+
+        return area;
     }
 
     private Brush.Scope ClipTo(Clip innermost)
@@ -131,22 +159,26 @@ public sealed class Painter
         return first ?? default;
     }
 
-    private void Paint(Renderer renderer)
+    /// <summary>What lies below fades as one picture, or a figure's limbs would show through its body.</summary>
+    private void PaintAcross(Waterline surface, Run run, Rect area)
     {
-        var tint = renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color;
-        if (renderer.Waterline is not { } surface)
-        {
-            Paint(renderer, tint);
-            return;
-        }
+        using (brush.Beside(surface, area, above: true)) Paint(run);
+        if (surface.Below.A <= 0 || area.Min.Y >= surface.Y + surface.WaveHeight) return;
 
-        using (brush.Beside(surface, renderer.Bounds, above: true)) Paint(renderer, tint);
-        using (brush.Beside(surface, renderer.Bounds, above: false)) Paint(renderer, tint * surface.Below);
+        using var depths = brush.Beside(surface, area, above: false);
+        using var faded = brush.Layer(area, surface.Below);
+        Paint(run);
     }
 
-    private void Paint(Renderer renderer, Color tint)
+    private void Paint(Run run)
     {
-        brush.Begin(renderer.Node.Matrix, tint);
+        foreach (var (renderer, _) in run)
+            Log.Guard((painter: this, renderer), static turn => turn.painter.Paint(turn.renderer));
+    }
+
+    private void Paint(Renderer renderer)
+    {
+        brush.Begin(renderer.Node.Matrix, renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color);
         if (renderer.Masked == MaskMode.None)
         {
             renderer.Draw(brush);

@@ -45,9 +45,7 @@ public sealed partial class Sheet : Asset, IBank
     internal override void Verify(ContentCheck check)
     {
         foreach (var element in root.Descendants().Where(element => element.Name.Namespace == Svg))
-        {
-            foreach (var slip in SvgSlips.In(element)) check.Report(SourceOf(element), slip);
-        }
+            check.At(SourceOf(element), () => SvgSlips.Check(element, check));
     }
 
     private protected override void OnPrepare() => Pages.Keep();
@@ -65,7 +63,7 @@ public sealed partial class Sheet : Asset, IBank
         }
     }
 
-    /// <summary>The SVG library multiplies a colour matrix's last column by 255, though Skia counts from 0 to 1.</summary>
+    /// <summary>The SVG library multiplies a colour matrix's last column by 255, but Skia counts to 1.</summary>
     private void ShrinkOffsets(XElement matrix)
     {
         const int rows = 4, columns = 5;

@@ -19,17 +19,17 @@ internal static partial class SvgSlips
     [GeneratedRegex("^#([0-9a-fA-F]{3,4}|[0-9a-fA-F]{6}|[0-9a-fA-F]{8})$")]
     private static partial Regex HexColour { get; }
 
-    public static IEnumerable<string> In(XElement element)
+    public static void Check(XElement element, ContentCheck check)
     {
-        if (!Elements.Contains(element.Name.LocalName))
-            yield return $"<{element.Name.LocalName}> is not drawn; expected one of {string.Join(", ", Elements)}";
+        var kind = element.Name.LocalName;
+        check.Require(Elements.Contains(kind), $"<{kind}> is refused; expected a shape, a paint or a simple filter");
 
         foreach (var attribute in element.Attributes())
         {
             var (name, value) = (attribute.Name.LocalName, attribute.Value.Trim());
-            if (IsColour(name) && value.StartsWith('#') && !HexColour.IsMatch(value))
-                yield return $"expected a colour such as \"#ffd166\", found \"{value}\"";
-            if (name == "d" && !IsPath(value)) yield return $"expected well-formed path data, found \"{value}\"";
+            if (IsColour(name) && value.StartsWith('#'))
+                check.Require(HexColour.IsMatch(value), $"expected a colour such as \"#ffd166\", found \"{value}\"");
+            if (name == "d") check.Require(IsPath(value), $"expected well-formed path data, found \"{value}\"");
         }
     }
 

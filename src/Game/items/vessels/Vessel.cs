@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Whatever a dropped item can go into or onto: a shelf, a seat, a pot, a bin. Its collider is its drop area.</summary>
+/// <summary>
+/// Whatever a dropped item can go into or onto: a shelf, a seat, a pot, a bin. Its collider is its drop area.
+/// </summary>
 public class Vessel : MyTitle, IChecked
 {
     /// <summary>How long a hover lasts after the last word of it.</summary>
@@ -145,6 +147,20 @@ public class Vessel : MyTitle, IChecked
     {
         itemCount = Math.Max(0, itemCount - 1);
         onChildRemoved?.Invoke(goods);
+    }
+
+    /// <summary>Counts an item in the place of one that has turned into it, and stands where that one does.</summary>
+    internal virtual void Substitute(Goods former, Goods heir)
+    {
+        heir.Node.SiblingIndex = former.Node.SiblingIndex;
+        if (IsPartOfSilhouette) former.ShowAsSilhouette(false);
+        former.onOutVessel?.Invoke(this);
+        former.Node.SetParent(MyGlobal.Instance.RoomOf(Node));
+        (former.parentVessel, heir.parentVessel) = (null, this);
+
+        // A lid or a door that locked the one in will free the other.
+        (heir.this_Coll2D.Enabled, former.this_Coll2D.Enabled) = (former.this_Coll2D.Enabled, true);
+        heir.onInVessel?.Invoke(this);
     }
 
     /// <summary>Moves a child that is not counted in front of those that are.</summary>

@@ -5,6 +5,8 @@ namespace Starwick.Game;
 /// </summary>
 public class MyCollButton : Component
 {
+    private protected const float PulseSeconds = 0.2f;
+
     public bool canClick = true;
 
     /// <summary>It never counts as lying under the on-screen controls.</summary>
@@ -68,6 +70,13 @@ public class MyCollButton : Component
     {
         (FingerID, mouseUpPos, mouseUpPos_W) = (-1, touch.Position, world);
         OnMouseUp_?.Invoke();
+    }
+
+    /// <summary>Plays a tween there and back, and takes no click meanwhile.</summary>
+    private protected void Pulse(Tween there)
+    {
+        canClick = false;
+        there.Eased(Ease.InOutSine).Looped(2, LoopMode.Yoyo).OnComplete(() => canClick = true);
     }
 
     protected override void OnBegin()

@@ -59,6 +59,13 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         hitTouchItem.RaiseTouchUp();
     }
 
+    /// <summary>Like <see cref="RemoveTouchItem_Up"/>, but its finger counts as lifted too.</summary>
+    internal void LiftFingerFrom(TouchItem item)
+    {
+        if (items.Contains(item)) fingerCount--;
+        RemoveTouchItem_Up(item);
+    }
+
     /// <summary>Releases every item, frees every prop without telling it, and ends the pan.</summary>
     public void ForceUpAllFinger()
     {

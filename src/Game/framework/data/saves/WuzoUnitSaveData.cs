@@ -1,0 +1,29 @@
+namespace com.mirelunda.apps.Save;
+
+/// <summary>Where a unit of the interaction framework stands. Its pose is local, written as "1.00;2.00;0.00".</summary>
+public record struct WuzoUnitSaveData
+{
+    private const int Decimals = 2;
+
+    public int InstanceID;
+    public int UnitID;
+    public int SceneID;
+    public string? UnitPos;
+    public string? UnitRot;
+    public string? UnitScale;
+    public int SortingOrder;
+
+    /// <summary>The instance number of another unit.</summary>
+    public int ContainedInsID;
+
+    public WuzoUnitSaveData(
+        int instanceID, int unitID, int sceneID, int containedInsID, int sortingOrder,
+        Vector3 position, Vector3 rotation, Vector3 scale)
+    {
+        (InstanceID, UnitID, SceneID) = (instanceID, unitID, sceneID);
+        (ContainedInsID, SortingOrder) = (containedInsID, sortingOrder);
+        UnitPos = position.Vector2ConfigVal(Decimals);
+        UnitRot = rotation.Vector2ConfigVal(Decimals);
+        UnitScale = scale.Vector2ConfigVal(Decimals);
+    }
+}
