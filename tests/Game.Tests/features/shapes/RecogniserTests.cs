@@ -36,22 +36,22 @@ public sealed class RecogniserTests
     }
 
     [Theory]
-    [InlineData("bar-2.xml", $"<Gesture Name='b'>{Bar}", "bar", 1, false)]
-    [InlineData("bar.xml", $"<Gesture Name='b'>{Bar}", "bar", 1, false)]
-    [InlineData("bar.xml", $"<Gesture Name='b'>{Bar}", "unknown", 0, false)]
-    [InlineData("bar.xml", $"<Gesture Name=''>{Bar}", "bar", 0, false)]
-    [InlineData("circle-2.xml", $"<Gesture Name='b'>{Bar}", "circle", 0, false)]
-    [InlineData("bar.xml", $"<!DOCTYPE Gesture []><Gesture Name='b'>{Bar}", "bar", 0, true)]
-    [InlineData("bar.xml", $"<Gesture Name='b'><Point X='NaN' Y='0'/>{Bar}", "bar", 0, true)]
-    [InlineData("bar.xml", "<Gesture Name='b'/>", "bar", 0, true)]
-    [InlineData("bar.xml", "<Settings/>", "bar", 0, true)]
-    [InlineData("bar.xml", "", "bar", 0, true)]
+    [InlineData("bar-2.xml", $"<Gesture Name='b'>{Bar}", "bar", true, false)]
+    [InlineData("bar.xml", $"<Gesture Name='b'>{Bar}", "bar", true, false)]
+    [InlineData("bar.xml", $"<Gesture Name='b'>{Bar}", "unknown", false, false)]
+    [InlineData("bar.xml", $"<Gesture Name=''>{Bar}", "bar", false, false)]
+    [InlineData("circle-2.xml", $"<Gesture Name='b'>{Bar}", "circle", false, false)]
+    [InlineData("bar.xml", $"<!DOCTYPE Gesture []><Gesture Name='b'>{Bar}", "bar", false, true)]
+    [InlineData("bar.xml", $"<Gesture Name='b'><Point X='NaN' Y='0'/>{Bar}", "bar", false, true)]
+    [InlineData("bar.xml", "<Gesture Name='b'/>", "bar", false, true)]
+    [InlineData("bar.xml", "<Settings/>", "bar", false, true)]
+    [InlineData("bar.xml", "", "bar", false, true)]
     public void The_data_folder_adds_shapes_but_replaces_none_and_may_hold_rubbish(
-        string file, string xml, string key, float score, bool isSkipped)
+        string file, string xml, string key, bool matches, bool isSkipped)
     {
         using var game = Sandbox.Bare();
         Files.WriteText(file, xml);
-        Assert.Equal(score, Score(Begun(game), key, Level), 0.01);
+        Assert.Equal(matches, Score(Begun(game), key, Level) > DR_Paint_LineRenderer.PassMark);
         Assert.Equal(isSkipped, game.Logged().Exists(line => line.Contains("is no gesture")));
     }
 

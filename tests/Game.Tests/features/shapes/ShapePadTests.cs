@@ -16,7 +16,7 @@ public sealed class ShapePadTests
         foreach (var index in Enumerable.Range(0, pad.stuffs.Count))
         {
             Assert.Equal((index, pad.hintSprs[index]), (pad.nowIndex, pad.hintSR.Picture));
-            var thing = Trace(game, pad).Wait(0.45f).Get<Goods>(pad.stuffs[index].Name);
+            var thing = Trace(game, pad).Wait(0.45f).Get<Goods>(pad.stuffs[index].Prototype.Name);
             Assert.Equal((Vector2.Zero, false), (thing.Node.Scale, thing.canTouch));
 
             // The drawing is still there, and must not be scored again while its thing is on the way.
