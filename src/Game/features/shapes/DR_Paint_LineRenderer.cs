@@ -3,7 +3,7 @@ namespace Starwick.Game;
 /// <summary>
 /// The shape pad ("DR": draw and recognise). It shows an outline, and a drawing that is like it becomes the thing.
 /// </summary>
-/// <remarks>All that was drawn since the last wipe is scored together. A wipe destroys every child of the pad.</remarks>
+/// <remarks>All drawn since the last wipe is scored together. A wipe destroys every child of the pad.</remarks>
 public sealed class DR_Paint_LineRenderer : LineBoard
 {
     /// <summary>A drawing must score more than this.</summary>

@@ -17,7 +17,8 @@ public sealed class Demo1 : Component
     public int strokeId { get; private set; } = -1;
 
     /// <summary>Shapes are stored with y downward.</summary>
-    public void AddPoint(Vector2 screenPos) => drawn.Add(new GesturePoint(screenPos with { Y = -screenPos.Y }, strokeId));
+    public void AddPoint(Vector2 screenPos) =>
+        drawn.Add(new GesturePoint(screenPos with { Y = -screenPos.Y }, strokeId));
 
     public void AddStrokeId() => strokeId++;
 

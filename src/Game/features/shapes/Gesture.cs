@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A drawing without its size, place and pace: evenly spaced points, a unit across, round the origin.</summary>
+/// <summary>A drawing without size, place or pace: evenly spaced points, a unit across, round the origin.</summary>
 public sealed class Gesture
 {
     public const int PointCount = 32;

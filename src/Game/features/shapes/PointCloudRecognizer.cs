@@ -21,7 +21,7 @@ public static class PointCloudRecognizer
         return MathF.Max((2 - least) / 2, 0);
     }
 
-    /// <summary>Each point in turn takes the nearest that is left. Later ones have less choice, and count less.</summary>
+    /// <summary>Each point in turn takes the nearest that is left. Later ones, with less choice, count less.</summary>
     /// <remarks>Distances are squared, or even a true circle would fail for being begun at another point.</remarks>
     private static float CloudDistance(ReadOnlySpan<Vector2> choosers, ReadOnlySpan<Vector2> others, int start)
     {

@@ -9,7 +9,7 @@ public sealed class PaintingTests
     [Theory]
     [InlineData("Easel/Paper", "Easel/BluePot", "Easel/Eraser", 0.2f)]
     [InlineData("Page/Paper", "Page/PinkCrayonIgnoreUI", "Page/EraserIgnoreUI", 20)]
-    public void A_chosen_brush_rises_and_paints_until_it_is_put_down(string paper, string pot, string eraser, float rise)
+    public void A_chosen_brush_rises_and_paints_until_put_down(string paper, string pot, string eraser, float rise)
     {
         using var game = Play.In(SceneNameType.School).Look(paper);
         var (board, middle, rest) = (game.Get<TextureBoard>(paper), game[paper].XY, game[pot].LocalY);
