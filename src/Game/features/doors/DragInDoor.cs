@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A doorway. A character dropped into it leads the way to the next room, riding there in the drawer.</summary>
+/// <summary>A doorway. A character dropped into it goes to the next room, riding there in the drawer.</summary>
 public sealed class DragInDoor : Vessel
 {
     /// <summary>The overlay is up by then, and the room has yet to park its characters.</summary>

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A winged dragon ("yìlóng"), or any flier, that sweeps by once each time its place comes into view.</summary>
+/// <summary>A flier ("yìlóng" is a pterosaur) that sweeps by once each time its place comes into view.</summary>
 public sealed class Main_YiLong : Component, IChecked
 {
     private const string FlyBy = "hd";
