@@ -83,7 +83,11 @@ public sealed partial class Play : IDisposable
         }
 
         UntilSettled();
-        if (MyGlobal.Instance.ActiveScene_Enum != room) DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
+        if (MyGlobal.Instance.ActiveScene_Enum == room) return this;
+
+        // As a house's door does, or the townspeople would stroll on unseen.
+        GameEventDispatcher.Instance.dispatch(ZQDGameEvent.CLEAR_ALL_NPC);
+        DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
         return UntilSettled();
     }
 

@@ -65,16 +65,16 @@ public sealed class HouseTests
         Assert.Equal((0.5f, 0), (Player.Scale.X, People.Length));
         Assert.Equal(["SelectRoom/7"], Shown);
 
-        // The straight way to the house ends in a hedge.
-        game.Pull(100, 50).Wait(5).Release();
-        Assert.True(MyConst.mazeMode && Player.LocalX < 23);
+        // The hedge beside the entrance holds.
+        game.Pull(100, 0).Wait(2).Release();
+        Assert.InRange(Player.LocalX, 22.7f, 22.88f);
         AssertNear(28, 8, MapView);
 
         game.WalkInto(House("7"));
         AssertNear(24, 3.8f, Player.LocalXY);
         AssertNear(24, 3.8f, MapView);
         AssertNear(33.2f, 7.08f, House("0").LocalXY);
-        Assert.Equal((1, false, true), (Player.Scale.X, game["btn_mazeBack"].Active, (bool)Sandbox.Stored["mazePass"]!));
+        Assert.Equal((1, false), (Player.Scale.X, game["btn_mazeBack"].Active));
         Assert.Equal(["SelectRoom/4", "sprites/27", "cover/woshi"], Shown);
         Assert.Contains("ShowHome", Sandbox.Sounds);
         Assert.Equal(

@@ -17,7 +17,7 @@ internal static class Town
     public static UIPanelID TopPanel => GameCore.Modules.GuiModule.CurShowPanelID;
 
     public static bool StepsAreHeard =>
-        GameCore.Modules.AudioModule.AudioDict.Keys.Any(sound => sound.AudioID == UIBigmap.WALK_AUDIO_ID);
+        GameCore.Modules.AudioModule.AudioDict.Keys.Any(sound => sound.AudioCfgID == UIBigmap.WALK_AUDIO_ID);
 
     public static Play Open() => Sandbox.In(SceneNameType.SelectRoom);
 

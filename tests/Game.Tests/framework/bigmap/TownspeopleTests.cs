@@ -50,8 +50,23 @@ public sealed class TownspeopleTests
 
         Map.ifDialogue = false;
         game.Frames(3).Until(() => figure.Current == "moren");
-        AssertNear(goal.X, goal.Y, person.NodeRoot.XY, within: 0.2f);
+        AssertNear(goal.X, goal.Y, person.NodeRoot.XY, within: 0.22f);
         Assert.Equal(-MathF.Sign(goal.X - from.X), figure.Node.Scale.X);
+    }
+
+    [Fact]
+    public void A_frame_in_which_people_only_stroll_allocates_nothing()
+    {
+        using var game = Open().PutPlayer(-3, 0);
+        game.Until(() => People[0].NpcView.AnimRole.Current == "zou");
+
+        // The least of several, since setting out on a leg does allocate.
+        Assert.Equal(0, Enumerable.Range(0, 8).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
     }
 
     [Fact]

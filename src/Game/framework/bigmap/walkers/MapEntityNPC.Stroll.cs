@@ -48,8 +48,8 @@ public sealed partial class MapEntityNPC
         {
             yield return Wait.RealSeconds(Rand.Range(RANDOM_WAIT_TIME_MIN, RANDOM_WAIT_TIME_MAX));
 
-            // Boxed once for the whole leg.
-            object step = new DKValue<Node, Vector2>(NodeRoot, HeadForNextPoint());
+            var step = new DKValue<Node, Vector2>(NodeRoot, HeadForNextPoint());
+            var takeStep = new CEvent((int)ZQDGameEvent.UPDATE_NPC_MOVE, "", step, Bus);
             while (WayToGo.Length() > POS_SAME_THRESHOLD)
             {
                 if (Map.ifDialogue)
@@ -58,7 +58,7 @@ public sealed partial class MapEntityNPC
                     yield return Wait.While(static () => Map.ifDialogue);
                 }
 
-                Bus.dispatch(ZQDGameEvent.UPDATE_NPC_MOVE, step);
+                Bus.Tell(takeStep);
                 yield return Wait.NextFrame;
             }
 
