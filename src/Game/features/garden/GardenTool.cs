@@ -22,6 +22,8 @@ public abstract class GardenTool : Toys
     {
         base.OnBegin();
         topple.onHitIn += PourOn;
+        if (dragPlaySound == SoundType.none) return;
+
         MyOnTouchDown += () => sourceItem = AudioManager.Instance.PlaySound(dragPlaySound, loop: true);
         MyOnTouchUp += () => sourceItem = AudioManager.Instance.StopOwnSound(sourceItem, dragPlaySound);
     }
