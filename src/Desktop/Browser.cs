@@ -2,7 +2,12 @@ using static SDL.SDL3;
 
 namespace Starwick.Desktop;
 
-/// <summary>The computer's own browser. The address is handed over as it is, never through a shell.</summary>
+/// <summary>The computer's own browser.</summary>
+/// <remarks>
+/// No command line is built: SDL hands the address, as one argument, to the desktop portal or xdg-open on Linux, to
+/// ShellExecute on Windows and to Launch Services on macOS. Those would open a file or a program just as readily, which
+/// is why <see cref="Web.Browse"/> lets only http and https through.
+/// </remarks>
 public sealed class Browser : ILinkOpener
 {
     public void Open(Uri address)

@@ -54,7 +54,18 @@ public sealed class TableRules
                 Rows<wuzoAudioItem>(person.soundIds ?? []);
                 Rows<localizationTextItem>(person.nameDialoguePath);
                 if (person.cutscenePath is not null) Asset<Picture>("ui/uidialogue", person.cutscenePath);
+                NamePictures(person.nameDialoguePath);
                 break;
+        }
+    }
+
+    private void NamePictures(int textId)
+    {
+        foreach (var text in rows.Select(each => each.Row).OfType<localizationTextItem>())
+        {
+            if (text.id != textId) continue;
+            Asset<Picture>("ui/uidialogue/name", text.cn);
+            Asset<Picture>("ui/uidialogue/name", text.en);
         }
     }
 
@@ -65,7 +76,7 @@ public sealed class TableRules
             check.Require(known.Contains((typeof(TRow), id)), $"there is no {typeof(TRow).Name} with the id {id}");
     }
 
-    private void Asset<T>(string folder, string file) where T : Asset
+    private void Asset<T>(string folder, string? file) where T : Asset
     {
         var path = ResourcePath.Of(folder, file);
         check.Require(check.Library.Find<T>(path) is not null, $"there is no {typeof(T).Name} at \"{path}\"");

@@ -7,6 +7,7 @@ var workbench = new RootCommand("Checks, shows and plays Starwick's content with
     ShotVerb.Create(),
     SoundVerb.Create(),
     PlayVerb.Create(),
+    MonkeyVerb.Create(),
 };
 
 try

@@ -33,6 +33,9 @@ public abstract class Asset(string name)
         }
     }
 
+    /// <summary>Starts the slow part of <see cref="Verify"/> on a worker.</summary>
+    internal virtual Task Make() => Task.CompletedTask;
+
     /// <summary>Does all the work that is normally put off, to bring its faults to light.</summary>
     internal virtual void Verify(ContentCheck check)
     {

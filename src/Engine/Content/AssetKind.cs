@@ -15,6 +15,8 @@ internal sealed record AssetKind(
         new(".tune.yaml", typeof(SoundClip), (file, _) => new Tune(file)),
         new(".ogg", typeof(SoundClip), (file, _) => new OggClip(file)),
         new(".ttf", typeof(Font), (file, _) => new Font(file)),
+        new(".font.yaml", typeof(Font),
+            (file, binder) => new Font(file.Name, binder.Read<Font.OfSystem>(file.ReadData()))),
         new(".json", typeof(TextAsset), ReadText),
         new(".xml", typeof(TextAsset), ReadText),
         new(".txt", typeof(TextAsset), ReadText),

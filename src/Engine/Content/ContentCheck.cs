@@ -23,6 +23,7 @@ public sealed class ContentCheck
         Action<TextAsset, string, ContentCheck>? tableRule = null)
     {
         (Library, Rule, TableRule) = (library, rule, tableRule);
+        WorkAhead(library);
         foreach (var file in library.Files) At(new Source(file, 1), () => CheckFile(file));
 
         // Such files could not both be checked out on Windows or macOS.
@@ -75,6 +76,21 @@ public sealed class ContentCheck
         Rule?.Invoke(component, this);
     });
 
+    /// <summary>
+    /// Nearly all the time goes into pictures and sounds, which depend on no other file and so can be made on all
+    /// cores. They keep their results and their faults for the check itself, which stays on one thread and in order.
+    /// </summary>
+    private static void WorkAhead(ContentLibrary library)
+    {
+        var work = library.Files
+            .Where(file => (file.Kind?.PartType ?? file.Kind?.Type) is var type
+                && (type == typeof(Picture) || type == typeof(SoundClip)))
+            .Select(file => Task.Run(() => Task.WhenAll(PartsOf(library.Read(file)).Select(part => part.Make()))));
+        Task.WhenAll(work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+
+        static IEnumerable<Asset> PartsOf(Asset asset) => (asset as IBank)?.Parts.Values ?? [asset];
+    }
+
     private void CheckFile(ContentFile file)
     {
         Require(file.Kind is not null, "the ending of this file's name is not that of any kind of content");
@@ -82,7 +98,12 @@ public sealed class ContentCheck
 
         var asset = Library.Read(file);
         asset.Verify(this);
-        if (asset is TextAsset table) TableRule?.Invoke(table, file.ResourcePath, this);
+        if (asset is TextAsset table)
+        {
+            table.RequireWellFormed(file);
+            TableRule?.Invoke(table, file.ResourcePath, this);
+        }
+
         foreach (var part in (asset as IBank)?.Parts.Values ?? []) At(place, () => part.Verify(this));
     }
 }

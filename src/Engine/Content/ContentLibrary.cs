@@ -9,6 +9,9 @@ namespace Starwick.Engine;
 /// <remarks>The game goes through <see cref="Resources"/>, which logs what this class throws.</remarks>
 public sealed class ContentLibrary
 {
+    /// <summary>Hidden files, such as file managers and editors leave about, are no content.</summary>
+    private static readonly EnumerationOptions VisibleFiles = new() { RecurseSubdirectories = true };
+
     private readonly ILookup<string, ContentFile> byResourcePath;
     private readonly ConcurrentDictionary<ContentFile, Lazy<Asset>> assets = [];
 
@@ -35,7 +38,7 @@ public sealed class ContentLibrary
     internal Atlas Atlas { get; private init; } = new();
 
     public static ContentLibrary FromDirectory(string directory, params IEnumerable<Assembly> assemblies) => new(
-        Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories).Select(path =>
+        Directory.EnumerateFiles(directory, "*", VisibleFiles).Select(path =>
             new ContentFile(Path.GetRelativePath(directory, path).Replace('\\', '/'), () => File.ReadAllBytes(path))),
         assemblies);
 

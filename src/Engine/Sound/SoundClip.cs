@@ -67,6 +67,8 @@ public abstract class SoundClip : Asset
 
     internal static int SamplesIn(double seconds) => (int)Math.Round(seconds * Rate);
 
+    internal override Task Make() => Rendering;
+
     internal override void Verify(ContentCheck check) =>
         check.Require(Samples.ContainsAnyExcept((short)0), $"the sound \"{Name}\" is silent");
 

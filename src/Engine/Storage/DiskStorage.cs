@@ -18,6 +18,18 @@ public sealed class DiskStorage(string directory) : IStorage
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
+    public IEnumerable<string> List()
+    {
+        try
+        {
+            return Directory.Exists(root) ? new DirectoryInfo(root).GetFiles().Select(file => file.Name) : [];
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+    }
+
     public byte[]? Read(string name)
     {
         try

@@ -15,6 +15,16 @@ public static class Files
 
     public static bool Exists(string name) => Storage.Exists(name);
 
+    /// <summary>The names with an ending such as ".xml", in order, of the files that lie in no sub-folder.</summary>
+    public static List<string> List(string ending)
+    {
+        List<string> names = [];
+        Attempt("list", $"*{ending}", () => names.AddRange(Storage.List().Where(StorageNames.IsAllowed)));
+        names.RemoveAll(name => !name.EndsWith(ending, StringComparison.OrdinalIgnoreCase));
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
     /// <summary>Reads a file; a missing one reads as none.</summary>
     /// <returns>False if the file cannot be read just now. It may be sound, so do not save over it.</returns>
     public static bool TryReadBytes(string name, out byte[]? bytes)

@@ -12,6 +12,9 @@ public interface IStorage
 
     bool Exists(string name);
 
+    /// <summary>The names of the files that lie in no sub-folder.</summary>
+    IEnumerable<string> List();
+
     /// <summary>The file's bytes; none only if there is no such file.</summary>
     byte[]? Read(string name);
 

@@ -17,6 +17,8 @@ public sealed class MemoryStorage : IStorage
 
     public bool Exists(string name) => files.ContainsKey(StorageNames.Checked(name));
 
+    public IEnumerable<string> List() => [.. files.Keys.Where(name => !name.Contains('/'))];
+
     public byte[]? Read(string name)
     {
         if (!Exists(name)) return null;

@@ -26,6 +26,11 @@ public sealed class Canvas : SortingGroup, ISettling
         }
     }
 
+    /// <summary>
+    /// It keeps the pose that it is given, as a part of a thing in the world, and is seen by the main camera.
+    /// </summary>
+    public bool InWorld { get; set; }
+
     public bool IsOutermost => Node.Parent?.GetInParents<Canvas>() is null;
 
     internal override bool SortsByZ => false;
@@ -42,7 +47,7 @@ public sealed class Canvas : SortingGroup, ISettling
 
     protected override void OnCreate()
     {
-        if (Get<UiRect>() is null) Node.Add<UiRect>().Stretch();
+        if (!InWorld && Get<UiRect>() is null) Node.Add<UiRect>().Stretch();
         Pin();
     }
 
@@ -52,7 +57,8 @@ public sealed class Canvas : SortingGroup, ISettling
 
     private void Pin()
     {
-        if (!IsOutermost) return;
+        if (InWorld && Camera == null && Camera.Main is { } main) Camera = main;
+        if (InWorld || !IsOutermost) return;
         Require<UiRect>().Size = Screen.Size;
 
         var (middle, unit) = Camera != null ? (Camera.Node.XY, 2 * Camera.Size / Screen.Height) : (Screen.Size / 2, 1);

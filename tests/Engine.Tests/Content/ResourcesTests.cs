@@ -47,10 +47,20 @@ public sealed class ResourcesTests : StageTest
     [InlineData("<g id='a'><rect width='9' height='9' fill='url(#nope)'/></g>", "unknown id \"nope\"")]
     [InlineData("<g id='a'/>", "expected \"a\" to draw something")]
     [InlineData("<g id='a'><text>hi</text></g>", "expected paths and shapes")]
+    [InlineData("<g id='a'><rect width='9' height='9'/><cirle r='9'/></g>", "<cirle> is refused")]
+    [InlineData("<g id='a'><rect width='9' height='9' fill='#ffd16'/></g>", "expected a colour")]
+    [InlineData("<g id='a'><path d='M0 0H9V9C1 2 3 4Z'/></g>", "expected well-formed path data")]
     [InlineData("<g id='a'></h>", "expected well-formed SVG")]
     public void The_check_finds_mistakes_in_sheets(string line, string message)
     {
         var library = UseContent(("bad.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{line}\n</svg>"));
         Assert.StartsWith($"bad.svg:2: {message}", Assert.Single(new ContentCheck(library).Problems));
     }
+
+    [Theory]
+    [InlineData("bad.json", "{\n\"a\" 1 }", "bad.json:2: expected well-formed JSON")]
+    [InlineData("bad.xml", "<a>\n<b></a>", "bad.xml:2: expected well-formed XML")]
+    [InlineData("bad.ttf", "no font", "bad.ttf:1: expected a font")]
+    public void The_check_finds_files_that_are_not_what_their_ending_says(string path, string text, string message) =>
+        Assert.StartsWith(message, Assert.Single(new ContentCheck(UseContent((path, text))).Problems));
 }

@@ -12,6 +12,10 @@ public sealed class PainterTests : StageTest
           <g id="green"><rect x="-100" y="-100" width="200" height="200" fill="#0f0"/></g>
           <g id="white"><rect x="-100" y="-100" width="200" height="200" fill="#fff"/></g>
           <g id="corner"><rect y="-100" width="100" height="100" fill="#f00"/></g>
+          <filter id="blue"><feColorMatrix values="0 0 0 0 0  0 0 0 0 0  0 0 0 0 .4  0 0 0 1 0" color-interpolation-filters="sRGB"/></filter>
+          <g id="dyed"><use href="#corner" filter="url(#blue)"/></g>
+          <linearGradient id="grass"><stop stop-color="#0f0"/><stop offset="1" stop-color="#0f0"/></linearGradient>
+          <g id="quoted"><rect y="-100" width="100" height="100" fill="url('#grass')"/></g>
         </svg>
         """);
 
@@ -39,6 +43,9 @@ public sealed class PainterTests : StageTest
     [InlineData("picture: corner, angle: -90, scale: 2", 1.5f, -1.5f, Red)]
     [InlineData("picture: white, tint: \"#00f\"", 0, 0, Blue)]
     [InlineData("picture: white, tint: \"#00ff0080\"", 0, 0, "#008000ff")]
+    [InlineData("picture: white, tint: \"#ff000080\", Sprite: { isSilhouette: true }, children: [{ name: Behind, picture: green, order: -1 }]", 0, 0, "#007f00ff")]
+    [InlineData("picture: dyed", 0.5f, 0.5f, "#000066ff")]
+    [InlineData("picture: quoted", 0.5f, 0.5f, Green)]
     [InlineData("picture: red, Sprite: { masked: inside }", 0.5f, 0.5f, Red)]
     [InlineData("picture: red, Sprite: { masked: inside }", -0.5f, 0.5f, Black)]
     [InlineData("picture: red, Sprite: { masked: outside }", 0.5f, 0.5f, Black)]

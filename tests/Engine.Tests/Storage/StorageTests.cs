@@ -13,6 +13,7 @@ public sealed class StorageTests : IDisposable
     {
         IStorage storage = onDisk ? new DiskStorage(Path.Combine(folder, "new")) : new MemoryStorage();
         Assert.Null(storage.Read("rooms/home"));
+        Assert.Empty(storage.List());
         storage.Delete("rooms/home");
 
         storage.Write("rooms/home", [9, 9, 9]);
@@ -26,6 +27,9 @@ public sealed class StorageTests : IDisposable
 
         storage.Delete(first);
         Assert.False(storage.Exists(first));
+
+        storage.Write("top.xml", [3]);
+        Assert.Equal(["top.xml"], storage.List());
     }
 
     [Theory]

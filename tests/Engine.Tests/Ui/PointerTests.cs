@@ -29,6 +29,15 @@ public sealed class PointerTests : UiTest
         Assert.Equal("Under", HitsAt(500, 0));
     }
 
+    [Fact]
+    public void A_canvas_in_the_world_stays_where_it_is_put_while_the_view_moves()
+    {
+        Show($"{{ name: Sign, at: [3, 0], scale: 0.01, Canvas: {{ inWorld: true }}, children: [{Button}] }}");
+        At("Camera").X = -2;
+        Step();
+        Assert.Equal(("Icon Button", "#ff0000", ""), (HitsAt(500, 0), ColorAt(500, 0), HitsAt(300, 0)));
+    }
+
     [Theory]
     [InlineData(0, 90, 1)]
     [InlineData(99, 99, 1)]

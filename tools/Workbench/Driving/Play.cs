@@ -23,6 +23,9 @@ public sealed class Play : IDisposable
         Log.ThrowIfFaulted();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public Stage Stage { get; private set; }
 
     public MemoryLog Log { get; } = new();
@@ -48,6 +51,7 @@ public sealed class Play : IDisposable
         {
             Stage.Step();
             Log.ThrowIfFaulted();
+            Stepped?.Invoke();
         }
 
         return this;

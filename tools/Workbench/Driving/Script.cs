@@ -10,7 +10,7 @@ public sealed partial class Script(Play game, TextWriter output)
 {
     public const string Commands = """
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
-        look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
+        cancel | look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         """;
 
@@ -66,6 +66,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["release", .. { Length: < 2 } rest]: game.Release(Finger(rest)); break;
             case ["look", var target]: game.Look(Aim(target)); break;
             case ["key", "back"]: game.KeyBack(); break;
+            case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;
             case ["shot", var file]: game.Shot(file); break;
             case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;

@@ -89,6 +89,9 @@ public sealed class Photographer(ContentLibrary content)
         var view = fillsScreen ? drawn : drawn.Grown(0.3f);
 
         var camera = new Node("Studio").Add<Camera>(camera => camera.Background = Ground);
+        foreach (var canvas in subject.GetAllInChildren<Canvas>().Where(canvas => canvas.InWorld))
+            canvas.Camera = camera;
+
         var longest = MathF.Max(view.Width, view.Height);
         var pixelsPerUnit = MathF.Min(Maths.Clamp(LeastPixels / longest, 100, 200), MostPixels / longest);
         return Shoot(camera, view, pixelsPerUnit);

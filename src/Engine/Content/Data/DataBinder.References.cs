@@ -81,6 +81,7 @@ public sealed partial class DataBinder
 
         var operations = target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
             .Where(method => method.GetParameters().Length == arguments.Count && !method.IsGenericMethod)
+            .Where(method => !method.Name.StartsWith("get_", StringComparison.Ordinal))
             .ToLookup(method => method.Name.Replace("set_", "", StringComparison.Ordinal));
         var operation = operations[name].FirstOrDefault() ?? throw call.Source.Unknown(
             $"operation of {owner} with {arguments.Count} arguments", name, operations.Select(group => group.Key));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -22,6 +23,7 @@ public sealed partial class Sheet : Asset, IBank
         this.file = file;
         root = Parse(file);
         foreach (var element in root.Descendants()) Index(element);
+        foreach (var matrix in root.Descendants(Svg + "feColorMatrix")) ShrinkOffsets(matrix);
 
         Pictures = [.. root.Elements(Svg + "g").Where(group => group.Attribute("id") is not null).Select(ToPicture)];
         foreach (var picture in Pictures) parts.Add(picture.Name, picture);
@@ -34,11 +36,17 @@ public sealed partial class Sheet : Asset, IBank
 
     internal SheetPages Pages { get; }
 
-    [GeneratedRegex(@"url\(\s*#([^)\s]+)\s*\)")]
+    [GeneratedRegex("""url\(\s*['"]?#([^)\s'"]+)['"]?\s*\)""")]
     private static partial Regex UrlReference { get; }
 
     /// <summary>The picture with an id, or none.</summary>
     public Picture? Find(string id) => parts.GetValueOrDefault(id) as Picture;
+
+    internal override void Verify(ContentCheck check)
+    {
+        foreach (var element in root.Descendants().Where(element => element.Name.Namespace == Svg))
+            check.At(SourceOf(element), () => SvgSlips.Check(element, check));
+    }
 
     private protected override void OnPrepare() => Pages.Keep();
 
@@ -53,6 +61,21 @@ public sealed partial class Sheet : Asset, IBank
         {
             throw new Source(file, exception.LineNumber).Error($"expected well-formed SVG: {exception.Message}");
         }
+    }
+
+    /// <summary>The SVG library multiplies a colour matrix's last column by 255, but Skia counts to 1.</summary>
+    private void ShrinkOffsets(XElement matrix)
+    {
+        const int rows = 4, columns = 5;
+        if (matrix.Attribute("type")?.Value is not (null or "matrix") || matrix.Attribute("values") is not { } values)
+            return;
+
+        var numbers = values.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => new DataText(SourceOf(matrix), word).AsNumber())
+            .Select((number, index) => index % columns == columns - 1 ? number / byte.MaxValue : number)
+            .ToList();
+        if (numbers.Count != rows * columns) throw SourceOf(matrix).Error($"expected {rows * columns} values");
+        values.Value = string.Join(' ', numbers.Select(number => number.ToString("F9", CultureInfo.InvariantCulture)));
     }
 
     private static IEnumerable<string> IdsNamedBy(XElement element) => element.Attributes().SelectMany(attribute =>

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Svg;
+using Svg.Model.Services;
 using Svg.Skia;
 
 namespace Starwick.Engine;
@@ -42,6 +44,8 @@ internal sealed class SheetPicture : Picture
 
     internal override Patch? GetPatch(bool wait) => sheet.Pages.PatchOf(index, wait);
 
+    internal override Task Make() => Task.Run(() => read.Value);
+
     internal override void Verify(ContentCheck check) => _ = read.Value;
 
     private protected override void OnPrepare() => sheet.Pages.Keep();
@@ -52,13 +56,16 @@ internal sealed class SheetPicture : Picture
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
         canvas.Translate(-Reach, -Reach);
-        lock (SvgReader)
-        {
-            using var svg = new SKSvg();
-            svg.FromSvg(document)?.Playback(canvas);
-        }
+        using var svg = new SKSvg();
+        svg.FromSvgDocument(Parse(document))?.Playback(canvas);
 
         return recorder.EndRecording();
+    }
+
+    /// <summary>The library's parser keeps state of its own between documents, so it reads one at a time.</summary>
+    private static SvgDocument? Parse(string document)
+    {
+        lock (SvgReader) return SvgService.FromSvg(document);
     }
 
     private static SKRect? Measure(SKPicture drawing)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -67,6 +68,33 @@ public sealed class Texture : Picture, IDisposable
     {
         Array.Fill(pixels, new Pixel(color));
         Dispose();
+    }
+
+    /// <summary>Replaces the pixels within a radius of a point, where pixel (x, y) counts as lying at (x, y).</summary>
+    /// <remarks>A disc that changes nothing costs no upload, so a finger may rest on a painting.</remarks>
+    public void FillDisc(Vector2 center, float radius, Color color)
+    {
+        var paint = Unsafe.BitCast<Pixel, uint>(new Pixel(color));
+        var top = Math.Min(Height - 1, (int)MathF.Floor(center.Y + radius));
+        for (var y = Math.Max(0, (int)MathF.Ceiling(center.Y - radius)); y <= top; y++)
+        {
+            var reach = MathF.Sqrt(MathF.Max(0, radius * radius - (y - center.Y) * (y - center.Y)));
+            var left = Math.Max(0, (int)MathF.Ceiling(center.X - reach));
+            var right = Math.Min(Width - 1, (int)MathF.Floor(center.X + reach));
+            if (left > right) continue;
+
+            var row = MemoryMarshal.Cast<Pixel, uint>(pixels.AsSpan(IndexOf(left, y), right - left + 1));
+            if (!row.ContainsAnyExcept(paint)) continue;
+            row.Fill(paint);
+            Dispose();
+        }
+    }
+
+    public Texture Copy()
+    {
+        var copy = new Texture(Width, Height) { Pivot = Pivot };
+        pixels.CopyTo(copy.pixels, 0);
+        return copy;
     }
 
     public byte[] ToPng()

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Starwick.Engine;
 
-/// <summary>A ".ttf" file. Text that is given one takes from it whatever characters it has.</summary>
+/// <summary>
+/// A ".ttf" file, from which text takes whatever characters it has; or a ".font.yaml", which gives a name to the
+/// system's fonts in some weight.
+/// </summary>
 public sealed class Font : Asset
 {
     private readonly Lazy<Fonts> regular;
@@ -16,5 +19,14 @@ public sealed class Font : Asset
         heavy = new(() => new Fonts(SKFontStyle.Bold, face));
     }
 
+    internal Font(string name, OfSystem choice) : base(name) =>
+        (regular, heavy) = (new(() => Fonts.Of(choice.Bold)), new(() => Fonts.Of(bold: true)));
+
     internal Fonts Before(bool bold) => (bold ? heavy : regular).Value;
+
+    /// <summary>What a ".font.yaml" says.</summary>
+    internal sealed class OfSystem
+    {
+        public bool Bold { get; set; }
+    }
 }

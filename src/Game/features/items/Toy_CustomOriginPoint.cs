@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A toy that is aimed by its child "originPoint", such as the tip of a stick, at one special kind of vessel.</summary>
+/// <summary>
+/// A toy that is aimed by its child "originPoint", such as the tip of a stick, at one special kind of vessel.
+/// </summary>
 public class Toy_CustomOriginPoint : Toys
 {
     private const string PointName = "originPoint";

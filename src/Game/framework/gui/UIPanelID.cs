@@ -11,7 +11,7 @@ public enum UIPanelID
     [UIPanelPrior]
     Bigmap,
 
-    [UIPanelPrior(PopUp)]
+    [UIPanelPrior(PopUp), UIPanelInfo(typeof(UIDialogue))]
     Dialogue,
 
     [UIPanelPrior, UIPanelInfo(typeof(UIAllDialogue))]
@@ -20,12 +20,12 @@ public enum UIPanelID
     [UIPanelPrior(HideAll), UIPanelInfo(typeof(UIInit))]
     Init,
 
-    [UIPanelPrior(PopUp)]
+    [UIPanelPrior(PopUp), UIPanelInfo(typeof(UIGift))]
     Gift,
 
-    [UIPanelPrior(PopUp)]
+    [UIPanelPrior(PopUp), UIPanelInfo(typeof(UIBag))]
     Bag,
 
-    [UIPanelPrior(PopUp)]
+    [UIPanelPrior(PopUp), UIPanelInfo(typeof(UIBagItemInfo))]
     BagItemInfo,
 }

@@ -11,6 +11,9 @@ public sealed class CharaBodyVessel : CharaVessel
         Chara?.Require<SetClothes>().canUse = canUse;
     }
 
-    protected override void Reset() =>
-        (Mytitle, maxCount, onlyInclude, howDoWenSetFull) = (_MyTitleEnum.characters_body, 1, true, SetFull.useGroundLine);
+    protected override void Reset()
+    {
+        (Mytitle, maxCount, onlyInclude) = (_MyTitleEnum.characters_body, 1, true);
+        howDoWenSetFull = SetFull.useGroundLine;
+    }
 }

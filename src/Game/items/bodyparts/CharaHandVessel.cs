@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>An arm, "LArm" or "RArm", whose hand holds one thing. An item's child "HandPoint" says where it is gripped.</summary>
+/// <summary>
+/// An arm, "LArm" or "RArm", whose hand holds one thing. An item's child "HandPoint" says where it is gripped.
+/// </summary>
 public sealed class CharaHandVessel : CharaVessel
 {
     private const float Seconds = 0.2f;
@@ -52,7 +54,8 @@ public sealed class CharaHandVessel : CharaVessel
         var twin = Node.Parent?.Find(IsLeft ? "RArm" : "LArm")?.Get<CharaHandVessel>();
         var chosen = twin is { isHang: false, IsOpen: true } && DistanceOf(twin) <= DistanceOf(this) ? twin : this;
         if (chosen != this && IsFree) Arm.TurnTo(0, Seconds);
-        if (chosen is { IsAnArm: true, canHold: true, Arm.IsAtRest: true }) chosen.Arm.TurnTo(chosen.HoldingAngle, Seconds);
+        if (chosen is { IsAnArm: true, canHold: true, Arm.IsAtRest: true })
+            chosen.Arm.TurnTo(chosen.HoldingAngle, Seconds);
         chosen.InVessel(inGoods, ScaleOfDropped, isInit: false);
 
         float DistanceOf(CharaHandVessel hand) => Vector2.Distance(hand.Node.XY, inGoods.Node.XY);

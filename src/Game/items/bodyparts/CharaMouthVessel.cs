@@ -8,7 +8,8 @@ public sealed class CharaMouthVessel : CharaVessel, ICharaMouseVessel
 
     public Node EffectPoint => _effectPoint ?? Node;
 
-    public bool CanEatFood(FoodTitle foodTitle) => !Eating.Refuses(this, foodTitle) && Chara is not { IsFaceBusy: true };
+    public bool CanEatFood(FoodTitle foodTitle) =>
+        !Eating.Refuses(this, foodTitle) && Chara is not { IsFaceBusy: true };
 
     public override bool CanInVessel(Goods inGoods) =>
         IsOpen && inGoods.Get<FoodTitle>() is { } title && CanEatFood(title)

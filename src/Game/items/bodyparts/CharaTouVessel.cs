@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A head ("tóu"). It wears one piece of each kind at once, and anything that is no head wear as a hat.</summary>
+/// <summary>
+/// A head ("tóu"). It wears one piece of each kind at once, and anything that is no head wear as a hat.
+/// </summary>
 /// <remarks>Its origin is the crown, and its child "GlassesPos" lies between the eyes.</remarks>
 public sealed class CharaTouVessel : CharaVessel
 {
@@ -79,7 +81,9 @@ public sealed class CharaTouVessel : CharaVessel
         base.Substitute(former, heir);
     }
 
-    /// <summary>Gives a worn item its parent and its order, and says where in that parent it belongs, if it knows.</summary>
+    /// <summary>
+    /// Gives a worn item its parent and its order, and says where in that parent it belongs, if it knows.
+    /// </summary>
     internal Vector3? Seat(Goods goods)
     {
         if (goods is not TouShi { touShiTypes: var kinds }) return OnCrown(goods, Vector3.Zero, front: 0.01f);

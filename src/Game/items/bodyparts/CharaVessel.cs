@@ -33,7 +33,9 @@ public class CharaVessel : Vessel
         if (!parts.Contains(this)) parts.Add(this);
     }
 
-    /// <summary>An x that is some way nearer to the middle of the world, where something that was pushed off lands.</summary>
+    /// <summary>
+    /// An x that is some way nearer to the middle of the world, where something that was pushed off lands.
+    /// </summary>
     internal static float Inward(float x, float distance) => x > 0 ? x - distance : x + distance;
 
     private protected static bool Covers(Goods goods, Node point) => goods.this_Coll2D.Bounds.Contains(point.XY);
@@ -43,10 +45,8 @@ public class CharaVessel : Vessel
         Vector2.Distance(goods.this_Coll2D.Bounds.Center, HitPointTf.XY) < HitSth.hitCharaVesselDis[kind];
 
     /// <summary>What content has put here is taken in properly once it has begun.</summary>
-    private protected void TakeInWhatIsHere() => CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDoEndFrame(() =>
-    {
-        foreach (var goods in Node.GetAllInChildren<Goods>()) PutInVessel(goods);
-    }));
+    private protected void TakeInWhatIsHere() => CoroutineUtils.StartCoroutine_z(
+        DelayToInvoke.DelayToInvokeDoEndFrame(() => Node.GetAllInChildren<Goods>().ForEach(PutInVessel)));
 
     protected override void OnCreate() => Register();
 }

@@ -17,8 +17,11 @@ public sealed class CharaWingVessel : CharaVessel
         inGoods.TurnTo(Vector3.Zero, 0.2f);
     }
 
-    protected override void Reset() =>
-        (Mytitle, maxCount, onlyInclude, howDoWenSetFull) = (_MyTitleEnum.characters_Wing, 1, true, SetFull.useGroundLine);
+    protected override void Reset()
+    {
+        (Mytitle, maxCount, onlyInclude) = (_MyTitleEnum.characters_Wing, 1, true);
+        howDoWenSetFull = SetFull.useGroundLine;
+    }
 
     protected override void OnBegin() => TakeInWhatIsHere();
 }

@@ -79,7 +79,8 @@ public sealed class Character : Figure
     public void ChangeToSketch(bool ifBlack)
     {
         isJianYing = ifBlack;
-        foreach (var root in (ReadOnlySpan<Node>)[Node.Child("Head"), lArm_Hand.HandStuffParent, rArm_Hand.HandStuffParent])
+        ReadOnlySpan<Node> roots = [Node.Child("Head"), lArm_Hand.HandStuffParent, rArm_Hand.HandStuffParent];
+        foreach (var root in roots)
         {
             foreach (var part in root.GetAllInChildren<Renderer>(includeInactive: true)) TweenColor(part, ifBlack);
         }

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A character that is all one rig. It travels like the others, but the game moves neither its face nor its limbs.</summary>
+/// <summary>
+/// A character that is all one rig. It travels like the others, but the game moves neither its face nor its limbs.
+/// </summary>
 public sealed class Character_DB : Figure
 {
     public override float ChangeFace(CharacterFace face) => 0;

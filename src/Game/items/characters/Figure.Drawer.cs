@@ -58,7 +58,9 @@ public abstract partial class Figure
         Drawer.BanScrollRect.Enabled = false;
     }
 
-    /// <summary>It may have been pressed while the row was closing up, or let go in the very frame of its lift.</summary>
+    /// <summary>
+    /// It may have been pressed while the row was closing up, or let go in the very frame of its lift.
+    /// </summary>
     private void StayInSlot()
     {
         SetMovable(false);

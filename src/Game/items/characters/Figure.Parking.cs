@@ -9,6 +9,12 @@ public abstract partial class Figure
     private static List<CharacterPoint> PointsOfRoom =>
         MyGlobal.Instance.characterPoints[MyGlobal.Instance.ActiveScene_Enum];
 
+    /// <summary>A default point that had to wait may have seated it in a room other than the active one.</summary>
+    private List<CharacterPoint> PointsOfOwnRoom => MyGlobal.Instance.allSceneObj
+        .Where(room => Node.IsWithin(room.Value))
+        .Select(room => MyGlobal.Instance.characterPoints[room.Key])
+        .FirstOrDefault(PointsOfRoom);
+
     /// <summary>Parks it. The vessel that it was in goes on counting it.</summary>
     public void PutBackBan()
     {
@@ -16,19 +22,20 @@ public abstract partial class Figure
         Node.GetInParents<ICharaVessel_LoadScene>()?.BackBan(this);
         SetCanDrag(true);
         KillTweens();
+        GiveUpPlaces(PointsOfOwnRoom);
 
         var point = Resources.Load<Template>("CharacterPoint")!.Instantiate(Node.Parent).Require<CharacterPoint>();
         point.Node.SiblingIndex = Node.SiblingIndex;
-        PointsOfRoom.Add(point);
+        PointsOfOwnRoom.Add(point);
         Record(point);
 
         (ThisSortingOrder, parentVessel) = (0, null);
         wasInVessels.Clear();
         ResetLimbsRotate();
         ChangeFace(CharacterFace.moren);
-        SetChildCanDrag(false);
         SetBodyVesselCanUse(true);
         PutInBanShi();
+        SetChildCanDrag(false);
     }
 
     /// <summary>Puts it back as it was when it was parked.</summary>
@@ -45,7 +52,7 @@ public abstract partial class Figure
     private protected virtual void Record(CharacterPoint point)
     {
         (point.characterName, point.sortingOrder, point.parentVessel) = (Name, ThisSortingOrder, parentVessel);
-        (point.Node.LocalPosition, point.Node.LocalAngles, point.Node.Scale) = (Node.LocalPosition, Node.LocalAngles, Node.Scale);
+        CopyPose(from: Node, to: point.Node);
         point.face = GetNowFace();
         foreach (var part in parts) point.charaVesselCanUse[part] = part.canHitVessel;
     }
@@ -54,7 +61,7 @@ public abstract partial class Figure
     {
         Node.SetParent(point.Node.Parent);
         Node.SiblingIndex = point.Node.SiblingIndex;
-        (Node.LocalPosition, Node.LocalAngles, Node.Scale) = (point.Node.LocalPosition, point.body_Rotate, point.Node.Scale);
+        CopyPose(from: point.Node, to: Node);
         (ThisSortingOrder, parentVessel) = (point.sortingOrder, point.parentVessel);
         if (parentVessel != null) PassBy(parentVessel);
 
@@ -62,9 +69,13 @@ public abstract partial class Figure
         foreach (var part in parts) part.canHitVessel = point.charaVesselCanUse.GetValueOrDefault(part, true);
     }
 
+    private static void CopyPose(Node from, Node to) =>
+        (to.LocalPosition, to.LocalAngles, to.Scale) = (from.LocalPosition, from.LocalAngles, from.Scale);
+
     private void ParkUnlessInDrawer()
     {
-        if (!IsInDrawer) PutBackBan();
+        // One who is written into the next room exists already, but has not begun.
+        if (isInit && !IsInDrawer) PutBackBan();
     }
 
     private void ReturnTo(SceneNameType room)
@@ -77,7 +88,7 @@ public abstract partial class Figure
     {
         isThroughDoor = false;
         var doors = Scenes.GetAll<CharacterThroughDoorPoint>();
-        if (doors.Count > 0) GiveUpOldPlaces();
+        if (doors.Count > 0) GiveUpPlaces(PointsOfRoom);
 
         if (doors.FindLast(each => each.lastSceneName.Contains(DontDestory.Instance.lastSceneName)) is not { } arrival)
         {
@@ -92,14 +103,15 @@ public abstract partial class Figure
         (Node.Position, Node.Scale, ThisSortingOrder) = (arrival.Node.Position, Vector2.One, arrival.sortingOrder);
     }
 
-    private void GiveUpOldPlaces()
+    private void GiveUpPlaces(List<CharacterPoint> points)
     {
-        foreach (var point in PointsOfRoom.FindAll(each => each.characterName == Name))
+        foreach (var point in points.FindAll(each => each.characterName == Name))
         {
             (point.characterName, point.Node.Active) = (null, false);
-            if (point.Node.Parent?.Get<Vessel>() is not { } vessel) continue;
-            vessel.CountOut(this);
-            vessel.KeepOutOfCount(point.Node);
+
+            // Not always the point's parent: a door goes on counting one who stands where it came out.
+            point.parentVessel.OrNull()?.CountOut(this);
+            point.Node.Parent?.Get<Vessel>()?.KeepOutOfCount(point.Node);
         }
     }
 }

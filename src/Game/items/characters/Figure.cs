@@ -2,7 +2,9 @@ using static Starwick.Game._MyTitleEnum;
 
 namespace Starwick.Game;
 
-/// <summary>What every make of character shares: it lives in the drawer, is lifted out into a room, and has body parts.</summary>
+/// <summary>
+/// What every make of character shares: it lives in the drawer, is lifted out into a room, and has body parts.
+/// </summary>
 public abstract partial class Figure : Goods, IHaveMultVessel, ICharaVesselPar, IChara
 {
     /// <summary>How far a finger must rise to lift it out of the drawer. Sideways it only scrolls the row.</summary>
@@ -144,7 +146,9 @@ public abstract partial class Figure : Goods, IHaveMultVessel, ICharaVesselPar, 
         base.DropInGroundLine(rayOrigin);
     }
 
-    /// <summary>Decides ("Dec") whether it is being dragged through a range of the tiny figures, and shrinks it there.</summary>
+    /// <summary>
+    /// Decides ("Dec") whether it is being dragged through a range of the tiny figures, and shrinks it there.
+    /// </summary>
     public void DecInMiniPlay()
     {
         isInMiniPlay = false;
@@ -250,7 +254,8 @@ public abstract partial class Figure : Goods, IHaveMultVessel, ICharaVesselPar, 
     {
         foreach (var (title, count) in new[] { (characters_Tou, 1), (characters_body, 1), (characters_hand, 2) })
         {
-            foreach (var part in ChildCharaVesselDic.GetValueOrDefault(title)?.Take(count) ?? []) part.SetVesselCanUse(canUse);
+            foreach (var part in ChildCharaVesselDic.GetValueOrDefault(title)?.Take(count) ?? [])
+                part.SetVesselCanUse(canUse);
         }
     }
 }

@@ -23,7 +23,8 @@ public sealed class ClothesSavePos : MonoSingleton<ClothesSavePos>
         set => dataInfo = value;
     }
 
-    public static SerClothesData? Parse(TextAsset table) => JsonSerializer.Deserialize(table.Text, GameJson.Default.SerClothesData);
+    public static SerClothesData? Parse(TextAsset table) =>
+        JsonSerializer.Deserialize(table.Text, GameJson.Default.SerClothesData);
 
     public void ReadJson()
     {
@@ -34,7 +35,8 @@ public sealed class ClothesSavePos : MonoSingleton<ClothesSavePos>
     /// <summary>For authoring: writes the table, or another in its place, into the data folder.</summary>
     public void CreateJson(SerClothesData? info = null)
     {
-        if ((dataInfo = info ?? DataInfo) is { } table)
-            Files.WriteText($"{ClothesPath}{TablePath}.json", JsonSerializer.Serialize(table, GameJson.Default.SerClothesData));
+        if ((dataInfo = info ?? DataInfo) is not { } table) return;
+        var text = JsonSerializer.Serialize(table, GameJson.Default.SerClothesData);
+        Files.WriteText($"{ClothesPath}{TablePath}.json", text);
     }
 }

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Knows which garment a character, a hanger or a mannequin wears. How that looks is up to its owner.</summary>
+/// <summary>
+/// Knows which garment a character, a hanger or a mannequin wears. How that looks is up to its owner.
+/// </summary>
 public sealed class SetClothes : Component, IChecked
 {
     /// <summary>Empty while it is bare.</summary>
@@ -48,6 +50,7 @@ public sealed class SetClothes : Component, IChecked
     public void Check(ContentCheck check)
     {
         if (!IsDressed || check.Library.Find<TextAsset>(ClothesSavePos.TablePath) is not { } table) return;
-        check.Require(ClothesSavePos.Parse(table)!.AllClothesData.ContainsKey(clothesName), $"there is no garment \"{clothesName}\"");
+        var garments = ClothesSavePos.Parse(table)!.AllClothesData;
+        check.Require(garments.ContainsKey(clothesName), $"there is no garment \"{clothesName}\"");
     }
 }

@@ -2,7 +2,9 @@ using static Starwick.Game._MyTitleEnum;
 
 namespace Starwick.Game;
 
-/// <summary>A garment that nobody wears. Dropped on a body or a hanger it dresses that, and the old garment falls beside it.</summary>
+/// <summary>
+/// A garment that nobody wears. Dropped on a body or a hanger it dresses that, and the old garment falls beside it.
+/// </summary>
 public sealed class UndressedClothes : Goods
 {
     private const string PoolKey = "floorClothes";
@@ -18,7 +20,8 @@ public sealed class UndressedClothes : Goods
     public static UndressedClothes Create(string clothesName, Vector3 position)
     {
         var rooms = MyGlobal.Instance;
-        var garment = GameObjectPool.Instance.CreateObject(PoolKey, rooms.floorClothes!, position, 0, rooms.ActiveScene_Tf)
+        var garment = GameObjectPool.Instance
+            .CreateObject(PoolKey, rooms.floorClothes!, position, 0, rooms.ActiveScene_Tf)
             .Require<UndressedClothes>();
 
         // It may have gone back to the pool by way of a bin.

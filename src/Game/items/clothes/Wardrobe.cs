@@ -14,7 +14,8 @@ public abstract class Wardrobe : TouchItem, IChecked
     public virtual void Check(ContentCheck check)
     {
         check.RequireChildren(Node, Outfit.HitPoint);
-        check.Require(Get<SetClothes>() != null && Get<Collider>() != null, $"{Node} needs a SetClothes and a collider");
+        check.Require(Get<SetClothes>() != null, $"{Node} needs a SetClothes");
+        check.Require(Get<Collider>() != null, $"{Node} needs a collider");
     }
 
     protected override void OnCreate()
@@ -29,10 +30,10 @@ public abstract class Wardrobe : TouchItem, IChecked
 
     private protected abstract void Dress(string clothesName);
 
-    /// <summary>The garment has begun. It goes to the finger, or falls if that has been lifted already.</summary>
+    /// <summary>The garment has begun. It goes to the finger, or falls if that is gone already.</summary>
     private protected virtual void HandOver(UndressedClothes garment)
     {
-        if (FingerID < 0)
+        if (!Input.TryGetTouch(FingerID, out var touch) || !touch.IsDown)
         {
             garment.HitVessel();
             return;
@@ -48,6 +49,7 @@ public abstract class Wardrobe : TouchItem, IChecked
     {
         if (!Setclothes.IsDressed) return;
         var garment = undressClothes = UndressedClothes.Create(Setclothes.clothesName, Birthplace);
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeUntil(() => HandOver(garment), () => garment.isInit));
+        CoroutineUtils.StartCoroutine_z(
+            DelayToInvoke.DelayToInvokeUntil(() => HandOver(garment), () => garment.isInit));
     }
 }

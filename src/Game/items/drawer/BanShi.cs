@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The drawer ("bǎn shì") at the bottom of the screen, in which the characters wait. Every room shows the same one.</summary>
+/// <summary>
+/// The drawer ("bǎn shì") at the bottom of the screen, in which the characters wait. Every room shows the same one.
+/// </summary>
 public sealed class BanShi : MonoSingleton<BanShi>, IChecked
 {
     private const float Rise = 223;
@@ -48,7 +50,7 @@ public sealed class BanShi : MonoSingleton<BanShi>, IChecked
     public void OpenBanshi()
     {
         AudioManager.Instance.PlaySound(SoundType.openBanshi);
-        (open_Btn.Node.Active, isBanShiOpen) = (false, true);
+        (open_Btn.Node.Active, close_Btn.Interactable, isBanShiOpen) = (false, true, true);
         Panel.LocalPosition = start_V3;
         SlideTo(start_V3.Y + Rise, SlideSeconds);
         MyGlobal.Instance.MoveY(positive: true, SlideSeconds);
@@ -83,13 +85,14 @@ public sealed class BanShi : MonoSingleton<BanShi>, IChecked
         CoroutineUtils.Later(0.01f, () => open_Btn.Node.Active = isShow);
     }
 
-    public void Check(ContentCheck check) =>
-        check.RequireChildren(Node, "Open_Btn", "Close_Btn", "Ban", "RenWu", "ScrollRange", "LTools", "CollectFindTarget");
+    public void Check(ContentCheck check) => check.RequireChildren(
+        Node, "Open_Btn", "Close_Btn", "Ban", "RenWu", "ScrollRange", "LTools", "CollectFindTarget");
 
     protected override void OnBegin()
     {
         MyConst.CollectBtn = Node.FindDeep("LTools")!.FindDeep("CollectFindTarget");
-        (open_Btn, close_Btn) = (Node.FindDeep("Open_Btn")!.Require<UiButton>(), Node.FindDeep("Close_Btn")!.Require<UiButton>());
+        open_Btn = Node.FindDeep("Open_Btn")!.Require<UiButton>();
+        close_Btn = Node.FindDeep("Close_Btn")!.Require<UiButton>();
         start_V3 = Panel.LocalPosition;
         Panel.LocalY += OutOfSight;
 

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>The drawer's row. It parts for a character who joins, closes up behind one who leaves, and stays centred.</summary>
+/// <summary>
+/// The drawer's row. It parts for a character who joins, closes up behind one who leaves, and stays centred.
+/// </summary>
 public sealed class FitScroll : Component, IPressable
 {
     private const float SlideSeconds = 0.3f;
@@ -51,7 +53,9 @@ public sealed class FitScroll : Component, IPressable
 
     public void OnRelease() => KeepViewStill(false);
 
-    /// <summary>Finds the place of a character who has just become the last child: among the others, by its x.</summary>
+    /// <summary>
+    /// Finds the place of a character who has just become the last child: among the others, by its x.
+    /// </summary>
     internal void TakeSlot(Goods joiner)
     {
         var others = Members.SkipLast(1).ToList();
@@ -86,7 +90,8 @@ public sealed class FitScroll : Component, IPressable
 
     private static float Half(Goods member) => Drawer.isSizeDeltaDis ? member.Require<UiRect>().Width / 2 : 0;
 
-    private static Vector2 Beside(Goods member, int side) => member.endPos + side * (Half(member) + Spacing) * Vector2.UnitX;
+    private static Vector2 Beside(Goods member, int side) =>
+        member.endPos + side * (Half(member) + Spacing) * Vector2.UnitX;
 
     private static void KeepViewStill(bool still)
     {

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Anything that a child can pick up and drop: it grows under the finger, and lands where its titles let it.</summary>
+/// <summary>
+/// Anything that a child can pick up and drop: it grows under the finger, and lands where its titles let it.
+/// </summary>
 public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
 {
     private const float LeastTouchSize = 0.5f;
@@ -8,7 +10,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     /// <summary>An item lower than this rides a little above the finger, which would hide it.</summary>
     private const float LowItem = 0.7f;
 
-    /// <summary>The titles of the vessels that it may enter. Where several lie at the drop point, the later wins.</summary>
+    /// <summary>
+    /// The titles of the vessels that it may enter. Where several lie at the drop point, the later wins.
+    /// </summary>
     public List<_MyTitleEnum> hitTitles = [];
 
     /// <summary>The body parts that it may go into, the favourite first.</summary>
@@ -22,7 +26,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     /// <summary>A release drops it. If not, it stays in the air.</summary>
     public bool isUpHitAllVessel = true;
 
-    /// <summary>When it begins it enters the vessel that it is written in, or else drops. The default in a vessel.</summary>
+    /// <summary>
+    /// When it begins it enters the vessel that it is written in, or else drops. The default in a vessel.
+    /// </summary>
     public bool startInVessel;
 
     public RebuildToVesselEnum reToVesselType;
@@ -52,6 +58,7 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     internal Tween? scaleTween;
 
     private Routine? fallDown_Coro;
+    private bool isPickedUp;
 
     public delegate void VesselEvent(Vessel vessel);
 
@@ -60,7 +67,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
 
     public Vessel? parentVessel { get; internal set; }
 
-    /// <summary>The colliders of the vessels that it has entered since it was picked up. A drop passes them by.</summary>
+    /// <summary>
+    /// The colliders of the vessels that it has entered since it was picked up. A drop passes them by.
+    /// </summary>
     public List<Collider> wasInVessels { get; } = [];
 
     /// <summary>Its slot in the drawer's row.</summary>
@@ -88,9 +97,8 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         parentVessel = Node.GetInParents<Vessel>();
         if (parentVessel != null) PassBy(parentVessel);
 
-        MyOnTouchDown += () => OutVessel(clearWasVessel: true);
-        MyOnTouchDown += MouseDown;
-        MyOnTouchUp += MouseUp;
+        MyOnTouchDown += PickUp;
+        MyOnTouchUp += LetGo;
         onInTrash += RebuildAndInVessel;
         onOutVessel += DryOff;
         onInVessel += TakeLookOf;
@@ -168,6 +176,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     {
         check.Require(Get<Collider>() != null, $"{Name}  还没挂Coll2D脚本，快加上去");
         check.Require(Get<Sortable>() != null, $"{Node} needs a picture, a rig or a group of its own");
+        check.Require(
+            !canRebuild || !canInTrash || Node.Parent?.GetInParents<Vessel>() is not CharaVessel,
+            $"{Node} starts on a body, which is no place to come back to, so it must stay out of the bin");
     }
 
     /// <summary>Ends its growing and its fall at once, and stops it wherever else it was going.</summary>
@@ -240,6 +251,23 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         // Asking is what makes sure that the scene has a router.
         _ = TouchFrame.Instance;
         InitAll();
+    }
+
+    private void PickUp()
+    {
+        isPickedUp = true;
+        OutVessel(clearWasVessel: true);
+        MouseDown();
+    }
+
+    /// <summary>
+    /// A forced release also reaches what was only touched through a prop, and is still in its vessel.
+    /// </summary>
+    private void LetGo()
+    {
+        if (!isPickedUp) return;
+        isPickedUp = false;
+        MouseUp();
     }
 
     private void DryOff(Vessel vessel)

@@ -2,7 +2,9 @@ using static Starwick.Game._MyTitleEnum;
 
 namespace Starwick.Game;
 
-/// <summary>An item for a character to hold. Hands reach for it while it is dragged, and bins open their lids.</summary>
+/// <summary>
+/// An item for a character to hold. Hands reach for it while it is dragged, and bins open their lids.
+/// </summary>
 public class Toys : Goods
 {
     /// <summary>The hand that it was last over.</summary>

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>For authoring: its button ("make head wear") turns a sprite that has been fitted on a head into a piece to wear.</summary>
+/// <summary>
+/// For authoring: its button ("make head wear") turns a sprite that has been fitted on a head into a piece to wear.
+/// </summary>
 public sealed class CreateTouShiEdit : Component
 {
     /// <summary>It sits at the eyes, like glasses.</summary>

@@ -1,11 +1,15 @@
 namespace Starwick.Game;
 
-/// <summary>Head wear ("tóu shì"). Its child "Head" is how it looks when worn, and "Point" the spot that meets the head.</summary>
+/// <summary>
+/// Head wear ("tóu shì"). Its child "Head" is how it looks when worn, and "Point" the spot that meets the head.
+/// </summary>
 public class TouShi : Toys
 {
     public List<TouShiType> touShiTypes = [];
 
-    /// <summary>With a second box with depth, that takes the collider's place while worn, and it cannot be pulled off.</summary>
+    /// <summary>
+    /// With a second box with depth, that takes the collider's place while worn, and it cannot be pulled off.
+    /// </summary>
     public BoxCollider3D? tou_Coll { get; private set; }
 
     public Sprite? head_SR { get; private set; }

@@ -9,25 +9,28 @@ public sealed class TouShi_MianMo : TouShi
     /// <summary>How it looks in the hand.</summary>
     public Node maskHold = null!;
 
-    private bool isWorking;
+    private Routine? work;
+    private Tween? fade;
 
     /// <summary>How it looks on a face.</summary>
     public Sprite maskInFaceSR => field ??= Node.FindDeep("MaskInFace")!.Require<Sprite>();
 
     public override void EnableColl(bool isInTou)
     {
-        if (!isInTou || isWorking) return;
+        if (!isInTou || work is not null) return;
         SetCanDrag(false);
-        isWorking = true;
-        CoroutineUtils.StartCoroutine_z(Work());
+        work = CoroutineUtils.StartCoroutine_z(Work());
     }
 
     /// <summary>Once it is on, nothing frees it before it has faded.</summary>
-    public override void SetCanDrag(bool canDrag) => base.SetCanDrag(canDrag && !isWorking);
+    public override void SetCanDrag(bool canDrag) => base.SetCanDrag(canDrag && work is null);
 
     public override void RebuildReset()
     {
-        isWorking = false;
+        // Another mask may have pushed it off into a bin before its time was up.
+        work?.Stop();
+        fade?.Kill();
+        work = null;
         base.RebuildReset();
         (maskHold.Active, maskInFaceSR.Node.Active, maskInFaceSR.Alpha) = (true, false, 1);
     }
@@ -53,7 +56,7 @@ public sealed class TouShi_MianMo : TouShi
         MyGlobal.Instance.Puff(MyGlobal.Instance.Smoke_Food, this_Coll2D.Bounds.Center.WithZ(Node.Z));
 
         yield return Wait.Seconds(SecondsOn);
-        maskInFaceSR.TweenAlpha(0, FadeSeconds).OnComplete(() =>
+        fade = maskInFaceSR.TweenAlpha(0, FadeSeconds).OnComplete(() =>
         {
             OutVessel(clearWasVessel: true);
             RebuildAndInVessel();

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A wig. While it is worn, part of it hangs behind the head, so its pictures then sort with the character's.</summary>
+/// <summary>
+/// A wig. While it is worn, part of it hangs behind the head, so its pictures then sort with the character's.
+/// </summary>
 public sealed class TouShi_WithBackHair : TouShi
 {
     public Node backHair = null!;

@@ -19,14 +19,18 @@ public sealed partial class HitSth
     public void _HitRock(Goods inGoods, Vessel myVessel, out Vector3 endLocalPos) =>
         _HitRock(inGoods, inGoods.Node.Position, myVessel, out endLocalPos);
 
-    /// <summary>Finds an item's landing point, in the vessel's space, and sends it there if the vessel has an easing.</summary>
+    /// <summary>
+    /// Finds an item's landing point, in the vessel's space, and sends it there if the vessel has an easing.
+    /// </summary>
     public void _HitRock(Goods inGoods, Vector3 dropPos, Vessel myVessel, out Vector3 endLocalPos)
     {
         endLocalPos = LandingPoint(inGoods, dropPos, myVessel);
         if (myVessel.putInEase != Ease.Unset) DropAnim_Nomal(inGoods, endLocalPos, myVessel);
     }
 
-    /// <summary>The landing height on a polygon. True if the point lay above it; within it, an item stays where it is.</summary>
+    /// <summary>
+    /// The landing height on a polygon. True if the point lay above it; within it, an item stays where it is.
+    /// </summary>
     public bool GreaterThan2Point(Vector3 dragPos, MyTitle itemTitle, out float yGround)
     {
         var points = PointsOf(itemTitle);
@@ -49,7 +53,9 @@ public sealed partial class HitSth
         return false;
     }
 
-    /// <summary>The "normal" landing: a fall with a bounce, a hop, or a slide if the vessel has another easing.</summary>
+    /// <summary>
+    /// The "normal" landing: a fall with a bounce, a hop, or a slide if the vessel has another easing.
+    /// </summary>
     public void DropAnim_Nomal(Goods inGoods, Vector3 endPosLTemp, Vessel? parVessel)
     {
         inGoods.moveY_Tween?.Kill();
@@ -90,11 +96,12 @@ public sealed partial class HitSth
         }
 
         stuff_Goods.ThisSortingOrder = (int)(-100 * endLocalPos.Y) + 1000;
+        var (depth, points) = (endLocalPos.Y / 30, myVessel.Node.Children);
         switch (myVessel.zBaseType)
         {
-            case InVesselZBaseType.baseThisZ: node.LocalZ = endLocalPos.Y / 30; break;
-            case InVesselZBaseType.baseChild0Z: node.LocalZ = endLocalPos.Y / 30 + myVessel.Node.Children[0].LocalZ; break;
-            case InVesselZBaseType.child0Z: node.LocalZ = myVessel.Node.Children[0].LocalZ; break;
+            case InVesselZBaseType.baseThisZ: node.LocalZ = depth; break;
+            case InVesselZBaseType.baseChild0Z: node.LocalZ = depth + points[0].LocalZ; break;
+            case InVesselZBaseType.child0Z: node.LocalZ = points[0].LocalZ; break;
             case InVesselZBaseType.posY: node.Z = endLocalPos.Y + myVessel.Node.Y; break;
         }
     }
@@ -141,7 +148,8 @@ public sealed partial class HitSth
         var (min, max) = (points.Min(point => point.X), points.Max(point => point.X));
         if (vessel.getXType == InVesselXType.nearby)
         {
-            MyHelper.FindMinMaxX(MyHelper.pintoToPolygonMinDist(drop, points), [.. points], out var left, out var right);
+            var nearest = MyHelper.pintoToPolygonMinDist(drop, points);
+            MyHelper.FindMinMaxX(nearest, [.. points], out var left, out var right);
             if (left <= right) (min, max) = (left, right);
         }
 

@@ -56,8 +56,8 @@ public sealed partial class HitSth
     {
         var z = stuff.LocalZ;
         SortingGoods(myVessel, endLocalPos, stuff.Require<Goods>());
-        if (myVessel is { zBaseType: > InVesselZBaseType.baseChild0Z } && myVessel.Node.GetInParents<SortingGroup>() != null)
-            stuff.LocalZ = z;
+        var isGrouped = myVessel?.Node.GetInParents<SortingGroup>() != null;
+        if (isGrouped && myVessel!.zBaseType > InVesselZBaseType.baseChild0Z) stuff.LocalZ = z;
     }
 
     private static bool Offer(BoxCollider3D coll, _MyTitleEnum title, Predicate<CharaVessel> suits)

@@ -3,10 +3,14 @@ using static Starwick.Game._MyTitleEnum;
 
 namespace Starwick.Game;
 
-/// <summary>The hit rules ("hit something"): what a dragged or dropped item touches, and how it comes to rest.</summary>
+/// <summary>
+/// The hit rules ("hit something"): what a dragged or dropped item touches, and how it comes to rest.
+/// </summary>
 public sealed partial class HitSth : MonoSingleton<HitSth>
 {
-    /// <summary>An arm whose angle reads at least this is raised, or on its way down. A left one reads from 360 down.</summary>
+    /// <summary>
+    /// An arm whose angle reads at least this is raised, or on its way down. A left one reads from 360 down.
+    /// </summary>
     private const float RaisedLeft = 344.99f;
 
     /// <inheritdoc cref="RaisedLeft"/>
@@ -24,15 +28,18 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
 
     public static List<T> FindAllTypes<T>() where T : class => Scenes.GetAll<T>();
 
-    /// <summary>Offers a released item to the characters, the nearest first. True if a body part took it.</summary>
+    /// <summary>Offers a released item to the characters, the nearest first, but not to one whom it carries.</summary>
+    /// <returns>Whether a body part took it.</returns>
     public bool HitCharaVessel(Goods inGoods)
     {
         if (inGoods.hitCharaTitles.Except([characters_hand, characters_Tou, characters_Wing, character_Mouth]).Any())
             Log.Error("charaVesselTypes 含有除小人容器外其他容器");
 
         var taker = FindAllTypes<ICharaVesselPar>()
+            .Where(owner => !owner.This_Tran.IsWithin(inGoods.Node))
             .OrderBy(owner => owner.This_Tran.Z)
-            .SelectMany(owner => inGoods.hitCharaTitles.SelectMany(title => owner.ChildCharaVesselDic.GetValueOrDefault(title) ?? []))
+            .SelectMany(owner => inGoods.hitCharaTitles
+                .SelectMany(title => owner.ChildCharaVesselDic.GetValueOrDefault(title) ?? []))
             .FirstOrDefault(part => part.CanInVessel(inGoods));
         taker?.PutInVessel(inGoods);
         return taker != null;
@@ -48,7 +55,7 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
         foreach (var part in PartsByZ(characters_hand))
         {
             if (part is not CharaHandVessel { IsOn: true, canHitVessel: true, Chara: not null } hand) continue;
-            if (!bounds.Contains(hand.HitPointTf.XY))
+            if (!bounds.Contains(hand.HitPointTf.XY) || hand.Node.IsWithin(dragGoods.Node))
             {
                 Lower(hand);
             }
@@ -88,7 +95,9 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
         return false;
     }
 
-    /// <summary>The colliders of the foods of some kinds that overlap a collider, such as the cups under a spout.</summary>
+    /// <summary>
+    /// The colliders of the foods of some kinds that overlap a collider, such as the cups under a spout.
+    /// </summary>
     public List<Collider> _HitSthOnDrag(Collider coll2D, params IEnumerable<FoodEnum> foodTitle) =>
     [
         .. foodTitle
@@ -114,7 +123,9 @@ public sealed partial class HitSth : MonoSingleton<HitSth>
         lastTfGoods.HitVessel(dropPos);
     }
 
-    /// <summary>Whether a dropped layer went onto a stack. No rule says that it does, so it drops like any food.</summary>
+    /// <summary>
+    /// Whether a dropped layer went onto a stack. No rule says that it does, so it drops like any food.
+    /// </summary>
     public bool _StackFood(StackFood_FoodItem foodItem, Template? foodEffect) => false;
 
     internal static List<CharaVessel> PartsByZ(_MyTitleEnum title)

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A room's layer of play: the parent of what lies on its floor, and the ranges in which tiny figures stay.</summary>
+/// <summary>
+/// A room's layer of play: the parent of what lies on its floor, and the ranges in which tiny figures stay.
+/// </summary>
 public sealed class ScenePlayItem : Component
 {
     private static readonly PerRun<ScenePlayItem?> Cached = new();
@@ -17,7 +19,8 @@ public sealed class ScenePlayItem : Component
     public Node[] miniPlayRangePar = [];
 
     /// <summary>That of the active room, if it has one.</summary>
-    public static ScenePlayItem? Instance => Cached.Value is { IsOn: true } known ? known : Cached.Value = Scenes.Get<ScenePlayItem>();
+    public static ScenePlayItem? Instance =>
+        Cached.Value is { IsOn: true } known ? known : Cached.Value = Scenes.Get<ScenePlayItem>();
 
     /// <summary>The parent of what is dropped on the floor; unless one is set, this very node.</summary>
     public Node GroundPar { get => _groundPar.OrNull() ?? Node; set => _groundPar = value; }

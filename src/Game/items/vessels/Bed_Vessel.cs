@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A bed: a character lies down in it and sleeps. A tap folds its quilt back, or tucks the sleeper in.</summary>
+/// <summary>
+/// A bed: a character lies down in it and sleeps. A tap folds its quilt back, or tucks the sleeper in.
+/// </summary>
 public class Bed_Vessel : Vessel
 {
     private const float LieDownSeconds = 0.3f;
@@ -29,7 +31,8 @@ public class Bed_Vessel : Vessel
         check.Require(quilt == null || Get<MyCollButton>() != null, $"{Node} has a quilt, and so needs a MyCollButton");
     }
 
-    protected override void Reset() => (Mytitle, maxCount, pointCount, onlyInclude) = (_MyTitleEnum.justCharacter, 1, 1, true);
+    protected override void Reset() =>
+        (Mytitle, maxCount, pointCount, onlyInclude) = (_MyTitleEnum.justCharacter, 1, 1, true);
 
     protected override void OnBegin()
     {

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A shelf or a table top: level with its node, and as wide as its collider, which spares content the landing points.</summary>
+/// <summary>
+/// A shelf or a table top: level with its node, and as wide as its collider, which spares content the landing points.
+/// </summary>
 public sealed class Surface : Vessel
 {
     protected override void Reset()

@@ -34,7 +34,8 @@ public class Trash : Vessel
         node.TweenScale(0, 0.5f).Delayed(0.3f).OnComplete(() => Swallow(inGoods));
     }
 
-    protected override void Reset() => (Mytitle, pointCount, putInEase, onlyInclude) = (_MyTitleEnum.trash, 1, Ease.OutCubic, true);
+    protected override void Reset() =>
+        (Mytitle, pointCount, putInEase, onlyInclude) = (_MyTitleEnum.trash, 1, Ease.OutCubic, true);
 
     protected override void OnBegin()
     {

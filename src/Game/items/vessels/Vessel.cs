@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>Whatever a dropped item can go into or onto: a shelf, a seat, a pot, a bin. Its collider is its drop area.</summary>
+/// <summary>
+/// Whatever a dropped item can go into or onto: a shelf, a seat, a pot, a bin. Its collider is its drop area.
+/// </summary>
 public class Vessel : MyTitle, IChecked
 {
     /// <summary>How long a hover lasts after the last word of it.</summary>

@@ -1,6 +1,8 @@
 namespace Starwick.Game;
 
-/// <summary>A rope from which a character hangs by one hand. Its first two children are its top and its bottom.</summary>
+/// <summary>
+/// A rope from which a character hangs by one hand. Its first two children are its top and its bottom.
+/// </summary>
 public class Vessel_Rope : Vessel, ICharaVessel_LoadScene
 {
     private const float Lean = 22;
@@ -14,10 +16,11 @@ public class Vessel_Rope : Vessel, ICharaVessel_LoadScene
         var (top, bottom, node) = (Node.Children[0], Node.Children[1], inGoods.Node);
         var byRightHand = node.LocalX < top.LocalX;
         var side = byRightHand ? 1 : -1;
+        var height = Maths.Clamp(node.LocalY, bottom.LocalY, top.LocalY);
 
         node.LocalZ = top.LocalZ;
         inGoods.TurnTo(new Vector3(0, 0, side * Lean), duration);
-        inGoods.MoveTo(new Vector3(-side * Beside, Maths.Clamp(node.LocalY, bottom.LocalY, top.LocalY), node.LocalZ), duration);
+        inGoods.MoveTo(new Vector3(-side * Beside, height, node.LocalZ), duration);
 
         if (inGoods is not Character character) return;
         var hand = byRightHand ? character.rArm_Hand : character.lArm_Hand;
@@ -29,7 +32,8 @@ public class Vessel_Rope : Vessel, ICharaVessel_LoadScene
 
     public virtual void BackScene(IInWaterGoods chara) => HowDoInVessel((Goods)chara, chara.Node.Position);
 
-    protected override void Reset() => (Mytitle, pointCount, putInEase, onlyInclude) = (_MyTitleEnum.justCharacter, 2, Ease.Unset, true);
+    protected override void Reset() =>
+        (Mytitle, pointCount, putInEase, onlyInclude) = (_MyTitleEnum.justCharacter, 2, Ease.Unset, true);
 
     protected override void OnBegin() => onChildRemoved += BackBan;
 }

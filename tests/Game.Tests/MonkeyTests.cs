@@ -1,0 +1,58 @@
+namespace Starwick.Game.Tests;
+
+public sealed class MonkeyTests
+{
+    private static readonly Dictionary<string, Action<Play>> Sabotage = new()
+    {
+        ["has a NaN"] = _ => new Node("Broken").X = float.NaN,
+        ["is still held"] = game => game.Get<Toys>("Teddy").FingerID = 9,
+        ["outside the room's limits"] = game => game["Teddy"].X = 500,
+        ["counts an item that is gone"] = _ =>
+            new Node("Box").Add<Vessel>(box => (box.maxCount, box.itemCount) = (1, 1)),
+        ["Touch stays dead"] = _ => new Node("Shield").Add<TouchShield>(),
+        ["Nodes pile up"] = game => game.Stepped += () => _ = new Node("Leak") { Active = false },
+        ["sounds on"] = _ => new Node("Hum").Add<SoundSource>(hum =>
+        {
+            (hum.Clip, hum.Loop) = (AudioManager.Instance.GetAudioClip(SoundType.drink), true);
+            hum.PlayWhenEnabled = true;
+        }),
+    };
+
+    public static TheoryData<SceneNameType> Rooms => [.. Enum.GetValues<SceneNameType>()[2..]];
+
+    public static TheoryData<string> Charges => [.. Sabotage.Keys];
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Nothing_breaks_in_two_minutes_of_mashing(SceneNameType room)
+    {
+        using var game = Play.Start();
+        new Monkey(game, room, seed: 0).Run(minutes: 2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Charges))]
+    public void The_monkey_notices_that_something(string charge)
+    {
+        using var game = Play.In(SceneNameType.Home);
+        Sabotage[charge](game);
+        var monkey = new Monkey(game, SceneNameType.Home, seed: 0) { Restarts = false };
+        Assert.Contains(charge, Assert.Throws<WorkbenchException>(() => monkey.Run(minutes: 30)).Message);
+    }
+
+    [Fact]
+    public void Its_script_repeats_the_run_exactly()
+    {
+        string played, outcome;
+        using (var game = Play.Start())
+        {
+            var monkey = new Monkey(game, SceneNameType.WonderRoom, seed: 0);
+            monkey.Run(minutes: 1);
+            (played, outcome) = (monkey.Played, Inspector.Tree());
+        }
+
+        using var again = Play.Start();
+        new Script(again, TextWriter.Null).Run(played);
+        Assert.Equal(outcome, Inspector.Tree());
+    }
+}
