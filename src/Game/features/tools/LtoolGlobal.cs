@@ -43,21 +43,14 @@ public sealed class LtoolGlobal : MonoSingleton<LtoolGlobal>, IChecked
 
     public void Check(ContentCheck check)
     {
-        try
+        var tools = ReadProp();
+        foreach (var tool in Enum.GetValues<LToolsEnum>()[1..])
         {
-            var tools = ReadProp();
-            foreach (var tool in Enum.GetValues<LToolsEnum>()[1..])
-            {
-                var row = tools.GetValueOrDefault(tool);
-                check.Require(row?.spr is not null, $"the tool {tool} needs a row and a picture");
-                check.Require(
-                    row?.hitTitles is not null || Enum.IsDefined(typeof(_MyTitleEnum), tool.ToString()),
-                    $"the tool {tool} needs a title of its own name");
-            }
-        }
-        catch (FormatException mistake)
-        {
-            check.Require(false, mistake.Message);
+            var row = tools.GetValueOrDefault(tool);
+            check.Require(row?.spr is not null, $"the tool {tool} needs a row and a picture");
+            check.Require(
+                row?.hitTitles is not null || Enum.IsDefined(typeof(_MyTitleEnum), tool.ToString()),
+                $"the tool {tool} needs a title of its own name");
         }
     }
 

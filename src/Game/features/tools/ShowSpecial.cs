@@ -1,4 +1,4 @@
-namespace Starwick.Game;
+namespace WuzoEffect;
 
 /// <summary>The glory behind a find: rays that grow and turn, and twinkles that pop up a moment later.</summary>
 public sealed class ShowSpecial : Component, IChecked
