@@ -62,7 +62,7 @@ public sealed class ToolBarTests
     {
         var panel = new ContentFile("UI/uiLToHint.yaml", "children: []");
         using var game = Sandbox.Start(content: Sandbox.Content.With([panel])).Room(Sandbox.Wide).Give(color_tip);
-        game.Pull(color_tip).Release().Pull(color_tip, 1).Release();
+        game.Pull(color_tip).Release().Pull(color_tip, 30).Release();
         Assert.Equal([color_tip], ToolsInBar);
         Assert.Empty(GameUI.Instance.Node.Children);
 
