@@ -36,4 +36,7 @@ public enum _MyTitleEnum
     /// <summary>A hammer.</summary>
     ChuiZi,
     PlayTicket, HeartStone, Photo, Basketball,
+
+    /// <summary>A hook for what hangs by a loop.</summary>
+    wallHook,
 }
