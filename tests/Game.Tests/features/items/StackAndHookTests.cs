@@ -62,7 +62,8 @@ public sealed class StackAndHookTests
         Assert.Equal(empty.Offset.Y + 0.3f, box.Offset.Y, 0.001f);
         Assert.Equal(Vector2.Zero, waffle.Node.Scale);
 
-        game.Look(game["Cafe"]).Drag(stack, game["Cafe/Bin"].XY + new Vector2(0, 1)).Wait(4);
+        var bin = game["Cafe/Bin"];
+        game.Look(bin).Drag(stack, bin.XY + new Vector2(0, 2)).Wait(4);
 
         Assert.Empty(stack.stackedFoodPar.Children);
         Assert.Equal(empty, (stack.nextFoodY, stack.FoodUpItem.LocalY, box.Offset, box.Size));
