@@ -14,8 +14,8 @@ public sealed class GardenTests
 
         (string Tool, FlowerStates Result)[] pours =
         [
-            ("Garden/WateringCan", nothing), ("SunflowerSeeds", seeding), ("Manure", seeding),
-            ("Garden/WateringCan", growing), ("TulipSeeds", growing),
+            ("WateringCan", nothing), ("SunflowerSeeds", seeding), ("Manure", seeding),
+            ("WateringCan", growing), ("TulipSeeds", growing),
         ];
         foreach (var (tool, result) in pours)
         {
