@@ -16,7 +16,7 @@ public sealed class Port_FishMoveRange : Component, IChecked
 
     private readonly List<Vector2> range_V3s = [];
 
-    /// <summary>A local point by chance within the outline, or one of its corners if the box seems to miss it.</summary>
+    /// <summary>A local point by chance within the outline, or a corner if the box seems to miss it.</summary>
     public Vector3 GetNextPoint()
     {
         if (range_V3s.Count == 0) InitPos();

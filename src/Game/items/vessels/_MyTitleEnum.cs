@@ -37,6 +37,9 @@ public enum _MyTitleEnum
     ChuiZi,
     PlayTicket, HeartStone, Photo, Basketball,
 
+    // The locks of further tools.
+    caseKey, lampStar,
+
     /// <summary>A hook for what hangs by a loop.</summary>
     wallHook,
 }
