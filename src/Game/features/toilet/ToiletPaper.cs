@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A roll that offers one piece at a time from a stock. A piece that is binned goes back to the stock.</summary>
+/// <summary>A roll that offers one piece at a time from a stock. A binned piece goes back to the stock.</summary>
 public class ToiletPaper : Component, IChecked
 {
     private const float SlideSeconds = 0.5f;
