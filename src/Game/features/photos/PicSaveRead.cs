@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>Keeps pictures as files in the data folder. The cameras do not use it: their photos are not saved.</summary>
+/// <summary>Keeps pictures as files in the data folder. The cameras do not use it.</summary>
 public sealed class PicSaveRead : MonoSingleton<PicSaveRead>
 {
     public RenderTexture renderTexture = null!;

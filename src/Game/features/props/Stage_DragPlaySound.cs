@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>An instrument, whose tune replaces the room's for as long as a character holds it, from room to room.</summary>
+/// <summary>An instrument, whose tune replaces the room's while a character holds it, from room to room.</summary>
 public sealed class Stage_DragPlaySound : Component, IChecked
 {
     public Goods thisGoods = null!;

@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A flip-book: it shows its pages one at a time, round and round, as a string of chasing lights does.</summary>
+/// <summary>A flip-book: it shows its pages one at a time, round and round, as chasing lights do.</summary>
 public sealed class SwitchObjTime : Component, IChecked
 {
     public Node[] objs = [];
