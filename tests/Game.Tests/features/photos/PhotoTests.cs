@@ -41,7 +41,7 @@ public sealed class PhotoTests
         var photo = Photos(camera)[0];
         var (first, pin) = (PrintOf(photo), game.Get<Vessel>("PhotoBoard/LowerRight"));
 
-        game.Put(photo, pin.Node.XY + new Vector2(0, 0.2f));
+        game.Put(photo, pin.Node.XY - new Vector2(0, 0.2f));
         Assert.Same(pin, photo.parentVessel);
         var bin = game["Parlour/Bin"];
         bin.X = View.X + 3;
@@ -52,7 +52,7 @@ public sealed class PhotoTests
         Assert.Same(photo, Assert.Single(Photos(camera)));
         Assert.NotSame(first, PrintOf(photo));
         Assert.Equal(Vector2.One, photo.Node.Scale);
-        game.Put(photo, pin.Node.XY + new Vector2(0, 0.2f));
+        game.Put(photo, pin.Node.XY - new Vector2(0, 0.2f));
         Assert.Same(pin, photo.parentVessel);
     }
 
@@ -60,8 +60,8 @@ public sealed class PhotoTests
     public void A_saved_picture_is_read_back_untouched_and_every_failure_is_answered()
     {
         using var game = Bare();
-        var film = Make<Camera>(camera => (camera.Enabled, camera.Background) = (false, Blue)).Node.Add<RenderTexture>();
-        PicSaveRead.Instance.renderTexture = film;
+        var lens = Make<Camera>(camera => (camera.Enabled, camera.Background) = (false, Blue));
+        PicSaveRead.Instance.renderTexture = lens.Node.Add<RenderTexture>();
         PicSaveRead.Instance.SavePic("me.png");
         Files.TryReadBytes("me.png", out var saved);
         Files.WriteText("torn.png", "no picture");

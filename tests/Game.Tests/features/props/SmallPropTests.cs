@@ -26,8 +26,11 @@ public sealed class SmallPropTests
         game.Room(MagicStation);
         AssertMusic("MagicStation_Bg");
 
-        void AssertMusic(string tune) =>
+        void AssertMusic(string tune)
+        {
+            game.Wait(1);
             Assert.Equal((tune, tune == "ukulele"), (Audio.GetNowMusicClipName(), notes.Active));
+        }
     }
 
     [Fact]
