@@ -41,18 +41,18 @@ public sealed class PhotoTests
         var photo = Photos(camera)[0];
         var (first, pin) = (PrintOf(photo), game.Get<Vessel>("PhotoBoard/LowerRight"));
 
-        game.Put(photo, pin.Node.XY - new Vector2(0, 0.2f));
+        game.Drop(photo, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
         Assert.Same(pin, photo.parentVessel);
         var bin = game["Parlour/Bin"];
         bin.X = View.X + 3;
-        game.Put(photo, bin.XY + new Vector2(0, 0.8f));
+        game.Drop(photo, bin.XY + new Vector2(0, 0.8f)).Wait(1.5f);
         Assert.False(photo.Node.Active);
 
         game.Tap("TripodCamera").Wait(1.5f);
         Assert.Same(photo, Assert.Single(Photos(camera)));
         Assert.NotSame(first, PrintOf(photo));
         Assert.Equal(Vector2.One, photo.Node.Scale);
-        game.Put(photo, pin.Node.XY - new Vector2(0, 0.2f));
+        game.Drop(photo, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
         Assert.Same(pin, photo.parentVessel);
     }
 

@@ -21,7 +21,7 @@ public sealed class SmallPropTests
         Assert.Equal(MagicShop, ActiveRoom);
         AssertMusic("ukulele");
 
-        game.Look(cat).Wait(1).Put(ukulele, new Vector2(View.X, -4.5f));
+        game.Look(cat).Wait(1).Drop(ukulele, new Vector2(View.X, -4.5f));
         AssertMusic("MagicShop_Bg");
         game.Room(MagicStation);
         AssertMusic("MagicStation_Bg");
