@@ -10,7 +10,7 @@ public sealed class SmallPropTests
     public void The_ukulele_plays_in_a_paw_and_goes_on_playing_next_door()
     {
         using var game = Play.In(MagicStation);
-        var (cat, ukulele) = (game.Stand("Mao", -1), game.Get<Goods>("Ukulele"));
+        var (cat, ukulele) = (game.Stand("Mao", 1.5f), game.Get<Goods>("Ukulele"));
         var notes = ukulele.Node.Child("Notes");
         AssertMusic("MagicStation_Bg");
 
