@@ -38,4 +38,7 @@ public enum SoundType
 
     closeCollectBtn = 169, openCollectBtn, returnLastStep, Xuxuxu, ShowHome, WolfChange, SiGeManHua, ZhangSheng,
     TuoYeCorrect, MakingMoYao, MakedMoYao, ChangeNanGuaChe, TiaoWuJiWrong, JinQiu, guzhang,
+
+    /// <summary>The tune of the instrument that a character can carry about.</summary>
+    ukulele,
 }

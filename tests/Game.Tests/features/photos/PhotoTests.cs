@@ -1,0 +1,90 @@
+using static Starwick.Game.Tests.Items.Playroom;
+using static Starwick.Game.Tests.Runtime.Sandbox;
+
+namespace Starwick.Game.Tests.Features;
+
+public sealed class PhotoTests
+{
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData("TripodCamera", SoundType.pressCam, 0.1, 1.1)]
+    [InlineData("InstantCamera", SoundType.paizhangcamera, 0.7, 0.7)]
+    public void A_tap_gives_one_photo_of_that_moment_without_the_flash(
+        string name, SoundType shutter, double takenAfter, double freeAfter)
+    {
+        using var game = Play.In(SceneNameType.WonderRoom).Look(name);
+        var camera = game.Get<PhotoCamera>(name);
+        var tapped = Time.Now;
+
+        game.Tap(name).Tap(name);
+        Assert.Equal(1, Playing(shutter));
+        Cover(camera.renderTexture.Node, Blue);
+        game.Until(() => Photos(camera).Count > 0);
+        Assert.Equal(takenAfter, Time.Now - tapped, 0.06);
+        game.Until(() => camera.canClick);
+        Assert.Equal(freeAfter, Time.Now - tapped, 0.06);
+
+        game.Wait(1);
+        var photo = Assert.Single(Photos(camera));
+        var print = PrintOf(photo);
+        Assert.All([print[1, 1], print[238, 1], print[238, 238]], corner => Assert.Equal(Blue, corner));
+        Assert.Equal(1.26f, photo.Node.X - camera.Node.X, 0.01f);
+        Assert.Equal((0, 0), (camera.flashLight_Big.Alpha, camera.flashLight_Small.Alpha));
+    }
+
+    [Fact]
+    public void A_photo_is_pinned_up_and_after_the_bin_comes_back_with_a_new_picture()
+    {
+        using var game = Play.In(SceneNameType.WonderRoom).Look("TripodCamera").Tap("TripodCamera").Wait(1.5f);
+        var camera = game.Get<PhotoCamera>("TripodCamera");
+        var photo = Photos(camera)[0];
+        var (first, pin) = (PrintOf(photo), game.Get<Vessel>("PhotoBoard/LowerRight"));
+
+        game.Drop(photo, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
+        Assert.Same(pin, photo.parentVessel);
+        var bin = game["Parlour/Bin"];
+        bin.X = View.X + 3;
+        game.Drop(photo, bin.XY + new Vector2(0, 0.8f)).Wait(1.5f);
+        Assert.False(photo.Node.Active);
+
+        game.Tap("TripodCamera").Wait(1.5f);
+        Assert.Same(photo, Assert.Single(Photos(camera)));
+        Assert.NotSame(first, PrintOf(photo));
+        Assert.Equal(Vector2.One, photo.Node.Scale);
+        game.Drop(photo, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
+        Assert.Same(pin, photo.parentVessel);
+    }
+
+    [Fact]
+    public void A_saved_picture_is_read_back_untouched_and_every_failure_is_answered()
+    {
+        using var game = Bare();
+        var lens = Make<Camera>(camera => (camera.Enabled, camera.Background) = (false, Blue));
+        PicSaveRead.Instance.renderTexture = lens.Node.Add<RenderTexture>();
+        PicSaveRead.Instance.SavePic("me.png");
+        Files.TryReadBytes("me.png", out var saved);
+        Files.WriteText("torn.png", "no picture");
+
+        List<Texture?> answers = [];
+        foreach (var file in new[] { "me.png", "torn.png", "absent.png" })
+            PicSaveRead.Instance.ReadPic(file, answers.Add);
+
+        Assert.Equal([Blue, null, null], answers.Select(picture => picture?[5, 5]));
+        Files.TryReadBytes("me.png", out var afterwards);
+        Assert.Equal(saved, afterwards);
+    }
+
+    private static List<Goods> Photos(PhotoCamera camera) => camera.Node.GetAllInChildren<Goods>();
+
+    private static Texture PrintOf(Goods photo) => (Texture)photo.Node.Child("Photo").Require<Sprite>().Picture!;
+
+    /// <summary>Hangs a plain cloth before everything but the flashes.</summary>
+    private static void Cover(Node place, Color colour)
+    {
+        var cloth = new Texture(400, 400);
+        cloth.Fill(colour);
+        new Node("Cloth", place).Add<Sprite>(sprite => (sprite.Picture, sprite.Order) = (cloth, 599));
+        foreach (var hearts in place.Parent!.GetAllInChildren<Particles>()) hearts.Order = 0;
+    }
+}
