@@ -186,11 +186,15 @@ public sealed class Painter
             return;
         }
 
-        using var unmasked = brush.Layer(renderer.LocalBounds, SKBlendMode.SrcOver);
+        // Layers are dear, and an idle particle system has nothing to put in them.
+        var bounds = renderer.LocalBounds;
+        if (bounds.Size == Vector2.Zero) return;
+
+        using var unmasked = brush.Layer(bounds, SKBlendMode.SrcOver);
         renderer.Draw(brush);
 
         brush.Begin(renderer.Node.Matrix, Color.White);
-        using var masks = brush.Layer(renderer.LocalBounds,
+        using var masks = brush.Layer(bounds,
             renderer.Masked == MaskMode.Inside ? SKBlendMode.DstIn : SKBlendMode.DstOut);
         foreach (var mask in SpriteMask.All)
         {
