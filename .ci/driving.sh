@@ -127,6 +127,13 @@ back() { xdotool key Escape; }
 # screenshot FILE
 screenshot() { xwd -silent -nobdrs -id "$window" | convert xwd:- "$1"; }
 
+# percent_changed FILE: prints how much of the window differs from an earlier screenshot.
+percent_changed() {
+  xwd -silent -nobdrs -id "$window" |
+    convert xwd:- "$1" -alpha off -compose difference -composite -colorspace gray -threshold 4% \
+      -format '%[fx:round(100 * mean)]' info:
+}
+
 # count_colour RRGGBB X Y [WIDTH HEIGHT]: prints how many pixels of a region, or of one pixel, are about that colour.
 count_colour() {
   local left top right bottom

@@ -55,5 +55,8 @@ public static class Maths
     extension(Vector2 vector)
     {
         public Vector3 WithZ(float z) => new(vector, z);
+
+        /// <summary>The same way at length 1; zero if it is too short to point anywhere.</summary>
+        public Vector2 Normalized => vector.Length() > 1e-5f ? Vector2.Normalize(vector) : Vector2.Zero;
     }
 }

@@ -9,7 +9,8 @@ public sealed class RigDesign : Asset, IReadable<RigDesign>
     internal RigDesign(string name, Data data, DataBinder binder) : base(name)
     {
         var own = data.AsMap().Only("like", "sheet", "parts", "animations");
-        Layers = [.. own["like"] is { } like ? LayersOf(like, binder.Library) : [], own];
+        var models = own["like"]?.AsItems() ?? [];
+        Layers = [.. models.SelectMany(like => LayersOf(like, binder.Library)).DistinctBy(layer => layer.Source), own];
 
         var reader = new PartReader(Layers, binder);
         Parts = reader.Parts;
@@ -28,7 +29,7 @@ public sealed class RigDesign : Asset, IReadable<RigDesign>
     /// <summary>The indexes of the parts, each after that of the part that carries it.</summary>
     internal int[] ParentsFirst { get; }
 
-    /// <summary>What the designs that it is like say, and last what it says itself.</summary>
+    /// <summary>What the designs that it is like say, each once, and last what it says itself.</summary>
     private IReadOnlyList<DataMap> Layers { get; }
 
     static RigDesign IReadable<RigDesign>.Read(Data data, DataBinder binder) => new($"{data.Source}", data, binder);

@@ -95,6 +95,18 @@ public sealed class RigDesignTests : StageTest
     }
 
     [Fact]
+    public void A_design_like_two_others_has_the_changes_of_both_to_their_common_model()
+    {
+        UseContent(
+            ("model.rig.yaml", "parts: { a: { picture: none, at: 0 }, b: { picture: none, at: 0 } }"),
+            ("wide.rig.yaml", "{ like: model, parts: { a: { at: [2, 0] } } }"),
+            ("tall.rig.yaml", "{ like: model, parts: { b: { at: [0, 3] } } }"),
+            ("both.yaml", "rig: { like: [wide, tall] }"));
+        var rig = Resources.Load<Template>("both")!.Instantiate().Require<Rig>();
+        Assert.Equal((new Vector2(2, 0), new Vector2(0, 3)), (rig.BonePosition("a"), rig.BonePosition("b")));
+    }
+
+    [Fact]
     public void Designs_that_are_like_each_other_are_a_mistake()
     {
         var library = UseContent(("a.rig.yaml", "like: b"), ("b.rig.yaml", "like: a"));

@@ -28,7 +28,8 @@ public sealed class RoughPlayTests
             AssertInOrder();
         }
 
-        foreach (var room in Rooms)
+        // Doors lead on to other rooms, and characters take things along.
+        foreach (var room in MyGlobal.Instance.allSceneObj.Keys.Except([SceneNameType.SelectRoom]).ToList())
         {
             game.Room(room);
             things.ExceptWith(AssertInOrder());

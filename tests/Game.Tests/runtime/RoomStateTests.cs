@@ -79,6 +79,7 @@ public sealed class RoomStateTests
         using var game = In(Wide).Wait(2).Room(SceneNameType.Home);
 
         var reports = Reports.SkipWhile(report => report.Name != "室外游乐场进入").ToList();
+        reports.RemoveAll(report => report.Name == "大场景时长");
 
         Assert.Equal(["室外游乐场进入", "室外游乐场退出", "室外游乐场时长", "纪念品店进入"], reports.Select(each => each.Name));
         Assert.Equal(5, (float)reports[2].Value!, 0.1);

@@ -4,7 +4,7 @@ namespace Starwick.Workbench;
 /// The real game without a window, played by hand: for scripts and for tests. Touches take the same path as a child's,
 /// and an exception that the game logs is thrown from the call that ran the frame.
 /// </summary>
-public sealed class Play : IDisposable
+public sealed partial class Play : IDisposable
 {
     private readonly Func<Host, Stage> start;
     private readonly Dictionary<int, Vector2> fingers = [];
@@ -83,7 +83,11 @@ public sealed class Play : IDisposable
         }
 
         UntilSettled();
-        if (MyGlobal.Instance.ActiveScene_Enum != room) DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
+        if (MyGlobal.Instance.ActiveScene_Enum == room) return this;
+
+        // As a house's door does, or the townspeople would stroll on unseen.
+        GameEventDispatcher.Instance.dispatch(ZQDGameEvent.CLEAR_ALL_NPC);
+        DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
         return UntilSettled();
     }
 

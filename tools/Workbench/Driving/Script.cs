@@ -12,6 +12,7 @@ public sealed partial class Script(Play game, TextWriter output)
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         cancel | look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
         T is the path of an object, a world point x,y or a screen pixel @x,y.
+        On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         """;
 
     [GeneratedRegex("""
@@ -51,6 +52,13 @@ public sealed partial class Script(Play game, TextWriter output)
         return word.StartsWith('@') ? Target.Pixel(x, Number(second)) : Target.World(x, Number(second));
     }
 
+    private void Walk(string goal)
+    {
+        if (goal.Split(',') is [var x, var y]) game.WalkTo(new Vector2(Number(x), Number(y)));
+        else if (Enum.GetNames<SceneNameType>().Contains(goal)) game.WalkInto(Room(goal));
+        else game.WalkInto(game[goal]);
+    }
+
     private void Run(string[] words)
     {
         switch (words)
@@ -65,6 +73,8 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["move", var target, .. { Length: < 2 } rest]: game.Move(Aim(target), Finger(rest)); break;
             case ["release", .. { Length: < 2 } rest]: game.Release(Finger(rest)); break;
             case ["look", var target]: game.Look(Aim(target)); break;
+            case ["walk", var goal]: Walk(goal); break;
+            case ["hear"]: game.HearOut(); break;
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;

@@ -52,6 +52,7 @@ public sealed class Photographer(ContentLibrary content)
         using var game = Play.Start(host => host with { Content = content });
         DontDestory.isDay = !ByNight;
         game.Room(room).Wait(1);
+        if (BigmapManager.Instance is { MapRoot.Active: true } map) return Shoot(map);
 
         var (rooms, camera) = (MyGlobal.Instance, Camera.Main!);
         var view = camera.View;
@@ -60,6 +61,13 @@ public sealed class Photographer(ContentLibrary content)
 
         BanShi.Instance.Node.Active = false;
         return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
+    }
+
+    /// <summary>The whole town, without the controls.</summary>
+    private Texture Shoot(BigmapManager map)
+    {
+        var view = GameConfig.BigMapExtent.Transformed(map.MapRoot.Matrix);
+        return Shoot(map.MapCamera, view, Screen.PixelsPerUnit / 2);
     }
 
     /// <summary>A panel is made to be put on a canvas, and is given one.</summary>

@@ -42,6 +42,11 @@ public static class GameConfig
     /// <summary>The map's lowest and highest x, and its lowest and highest y.</summary>
     public static readonly DKValue<Vector2, Vector2> BigMapCamMoveRect = new(new(-6, 41.25f), new(-6.75f, 34.5f));
 
+    /// <summary>The same as a rectangle of the map's own space.</summary>
+    public static Rect BigMapExtent => new(
+        new(BigMapCamMoveRect.key.X, BigMapCamMoveRect.value.X),
+        new(BigMapCamMoveRect.key.Y, BigMapCamMoveRect.value.Y));
+
     // The interaction framework. "HANHELD" is "hand-held" and "VERTIVAL" is "vertical".
     public const float COMMON_DAYTIME_CHANGE_ANIM_DURATION = 0.8f;
     public const int COMMON_GENERATE_NUMBER = 20;

@@ -8,7 +8,7 @@ public enum UIPanelID
     [UIPanelPrior(HideAll)]
     Invalid,
 
-    [UIPanelPrior]
+    [UIPanelPrior, UIPanelInfo(typeof(UIBigmap))]
     Bigmap,
 
     [UIPanelPrior(PopUp), UIPanelInfo(typeof(UIDialogue))]

@@ -65,6 +65,13 @@ public sealed class GameEventDispatcher : Component
 
     public void dispatch(EventKey key, object? data = null) => Tell(new CEvent(key.Id, key.Name, data, this));
 
+    /// <summary>Dispatches a ready event, so that one which is sent in every frame leaves no garbage.</summary>
+    public void Tell(CEvent e)
+    {
+        dataListeners.Tell(e, static (handler, each) => handler(each));
+        listeners.Tell(e, static (handler, _) => handler());
+    }
+
     /// <summary>The same as <see cref="dispatch"/>.</summary>
     public void dispatchEvent(EventKey key, object? data = null) => dispatch(key, data);
 
@@ -93,10 +100,4 @@ public sealed class GameEventDispatcher : Component
     }
 
     protected override void OnDestroyed() => clearEvents();
-
-    private void Tell(CEvent e)
-    {
-        foreach (var handler in dataListeners.Reached(e)) handler(e);
-        foreach (var handler in listeners.Reached(e)) handler();
-    }
 }

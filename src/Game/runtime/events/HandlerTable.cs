@@ -18,6 +18,18 @@ internal sealed class HandlerTable<T> where T : Delegate
 
     public void Clear() => byId.Clear();
 
+    /// <summary>Runs the handlers that an event reaches, without allocating.</summary>
+    public void Tell(CEvent e, Action<T, CEvent> run)
+    {
+        if (!byId.TryGetValue(e.id, out var handlers)) return;
+        using var loan = Scratch<T>.Borrow(out var registeredNow);
+        registeredNow.AddRange(handlers);
+        foreach (var handler in registeredNow)
+        {
+            if (e.canBeDisptached(handler.Target)) run(handler, e);
+        }
+    }
+
     /// <summary>
     /// The handlers that an event reaches: of those registered now, each if the event still lets it run.
     /// </summary>

@@ -28,10 +28,12 @@ public sealed class CookingTests
         game.Put(corn, inside);
         Assert.Equal(0, inside.itemCount);
 
-        game.Look(inside).Tap("Closed").Put(corn, inside).Tap("Opened").Put(corn, Kitchen.Floor);
+        game.Look(inside).Tap("Microwave/Closed").Put(corn, inside);
+        game.Tap("Microwave/Opened").Put(corn, Kitchen.Floor);
         Assert.Same(inside, corn.parentVessel);
 
-        game.Look(inside).Tap("Closed").Put(corn, Kitchen.Floor).Put(corn, inside).Put(corn, Kitchen.Floor);
+        game.Look(inside).Tap("Microwave/Closed").Put(corn, Kitchen.Floor);
+        game.Put(corn, inside).Put(corn, Kitchen.Floor);
         Assert.Single(corn.Node.Children, child => child.Name == "HotSmoke(Clone)");
     }
 
@@ -39,10 +41,11 @@ public sealed class CookingTests
     public void A_door_that_is_shut_on_mixing_food_locks_the_dish_in_and_not_the_ingredient()
     {
         using var game = Kitchen.Open();
-        game.Tap("Closed").Put("Corn", "foodVessel").Carry("Honey", "Corn").Tap("Opened").Wait(1);
+        game.Tap("Microwave/Closed").Put("Corn", "foodVessel").Carry("Honey", "Corn");
+        game.Tap("Microwave/Opened").Wait(1);
         Assert.False(game.Food("popcorn").this_Coll2D.Enabled);
 
-        game.Tap("Closed").ThrowAway("popcorn").Put("Corn", Kitchen.Floor);
+        game.Tap("Microwave/Closed").ThrowAway("popcorn").Put("Corn", Kitchen.Floor);
         Assert.True(game["Corn"].Y < -3);
     }
 

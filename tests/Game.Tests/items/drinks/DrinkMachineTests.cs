@@ -88,7 +88,7 @@ public sealed class DrinkMachineTests
         game.Drag(jug, "Cafe/BiscuitInlay").Wait(1).Drag("Lower/Mango", "Juicer/Hopper").Wait(1);
         Assert.Equal("orange", jug.waterName);
 
-        game.Drag(jug, droppedOn).Wait(4);
+        game.Carry(jug, droppedOn).Wait(4);
         Assert.Equal("mango_green", jug.waterName);
     }
 }

@@ -165,7 +165,7 @@ public sealed class FoodTests
         string[] places =
         [
             "Kitchen/Bin", "Mao/Mouth", "Mao/LArm/HitArmPoint", "Mao/Head", "Funnel", "Belt", "foodVessel", "FryingPan",
-            "StewPan", "Lid", "Plate", "Burger", "DishButton", "Closed",
+            "StewPan", "Lid", "Plate", "Burger", "DishButton", "Microwave/Closed",
         ];
         Node Anything()
         {
@@ -188,6 +188,7 @@ public sealed class FoodTests
 
         game.Wait(4).AssertCountsAreTrue();
         game.Get<SwitchWeiBoLu>("Microwave").ChangeState(true);
+        game.Get<OpenCloseShelf>("Fridge").ChangeState(true);
         game.Get<Toys>("Lid").OutVessel(clearWasVessel: true);
         game.Get<ConveyorVessel>("Belt").onMoveFinished = null;
         game.Wait(1);

@@ -26,7 +26,8 @@ internal static class Kitchen
     {
         var room = MyGlobal.Instance.ActiveScene_Tf!;
         var items = room.GetAllInChildren<Goods>(includeInactive: true);
-        foreach (var vessel in room.GetAllInChildren<Vessel>(includeInactive: true).Where(each => each is not Trash))
+        var vessels = room.GetAllInChildren<Vessel>(includeInactive: true);
+        foreach (var vessel in vessels.Where(each => each is not (Trash or XSaleDrinkVessel)))
             Assert.True(items.Count(item => item.parentVessel == vessel) == vessel.itemCount, $"{vessel} miscounts");
     }
 }

@@ -1,0 +1,29 @@
+namespace Starwick.Game;
+
+/// <summary>A door with a rig ("DB") that swings open at the first tap, stays open, and then leads back.</summary>
+public sealed class BackDoor_DB : BackScene, IChecked
+{
+    /// <summary>The opening animation.</summary>
+    public string openDoorName = "open";
+
+    private Rig UAC = null!;
+    private DoorType doorType = null!;
+
+    public SceneNameType nowSceneName { get; private set; }
+
+    public void OpenDoor() => doorType.Tap(UAC, openDoorName, GoBack);
+
+    public void Check(ContentCheck check)
+    {
+        DoorType.RequireBeside(this, check, leadsIn: false);
+        check.Require(Get<MyCollButton>() != null, $"{this} needs a MyCollButton");
+        check.RequireAnimations(Node.GetInChildren<Rig>(), openDoorName);
+    }
+
+    protected override void OnBegin()
+    {
+        (UAC, doorType) = (Node.GetInChildren<Rig>()!, Require<DoorType>());
+        nowSceneName = MyGlobal.Instance.ActiveScene_Enum;
+        Require<MyCollButton>().OnMouseClick += OpenDoor;
+    }
+}
