@@ -36,6 +36,9 @@ public sealed class ScrollView : Component, IUiDraggable, IChecked
     private Vector2 grip;
     private Vector2 lastPosition;
 
+    /// <summary>Raised late in each frame in which the content has moved, whatever moved it.</summary>
+    public event Action? Moved;
+
     /// <summary>What slides; the first child with a rectangle, if none is given.</summary>
     public UiRect? Content { get; set; }
 
@@ -141,6 +144,8 @@ public sealed class ScrollView : Component, IUiDraggable, IChecked
 
     protected override void OnEnabled() => SwitchedOn.Value.Add(this);
 
+    protected override void OnBegin() => lastPosition = Content != null ? Position : default;
+
     protected override void OnDisabled()
     {
         SwitchedOn.Value.Remove(this);
@@ -152,7 +157,10 @@ public sealed class ScrollView : Component, IUiDraggable, IChecked
         if (Content == null) return;
         if (IsDragged) Velocity = Vector2.Lerp(Velocity, (Position - lastPosition) / Time.RealDelta, SpeedSmoothing);
         else Coast();
+        if (Position == lastPosition) return;
+
         lastPosition = Position;
+        Log.Guard(Moved);
     }
 
     private void Coast()

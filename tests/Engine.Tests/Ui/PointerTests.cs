@@ -120,6 +120,18 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_scroll_view_tells_of_every_frame_in_which_it_moves_and_of_no_other()
+    {
+        var (view, moves) = (ShowRow(), 0);
+        view.Moved += () => moves++;
+        Press(0, 0);
+        Move(-40, 0);
+        Move(-80, 0);
+        Step();
+        Assert.Equal(2, moves);
+    }
+
+    [Fact]
     public void A_scroll_view_may_come_on_after_the_press_and_go_off_in_the_middle_of_the_drag()
     {
         var view = ShowRow();

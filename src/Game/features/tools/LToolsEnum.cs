@@ -43,4 +43,10 @@ public enum LToolsEnum
 
     /// <summary>The pearl.</summary>
     zhenzhu,
+
+    /// <summary>The key to the case in the home's living room.</summary>
+    caseKey,
+
+    /// <summary>The fallen star that lights the lantern on the station's platform.</summary>
+    lampStar,
 }

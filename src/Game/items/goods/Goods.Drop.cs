@@ -17,7 +17,8 @@ public partial class Goods
     public virtual void HitVessel(Vector2 rayOrigin)
     {
         var origin = MyGlobal.Instance.Fit_InScene(this, rayOrigin);
-        var taker = VesselsInOrderOfChoice(origin).FirstOrDefault(vessel => vessel.CanInVessel(this));
+        var (atPoint, below) = VesselsUnder(origin);
+        var taker = InOrderOfChoice(atPoint, below).FirstOrDefault(vessel => vessel.CanInVessel(this));
         if (taker != null) taker.InVessel(this, origin.WithZ(0));
         else DropInGroundLine(origin);
     }
@@ -33,8 +34,8 @@ public partial class Goods
         return hand;
     }
 
-    /// <summary>Those round the point by the rank of their titles, and then those below it, nearest first.</summary>
-    private IEnumerable<Vessel> VesselsInOrderOfChoice(Vector2 origin)
+    /// <summary>The vessels of its titles round a point, and those between there and the floor, nearest first.</summary>
+    private protected (List<Vessel> AtPoint, List<Vessel> Below) VesselsUnder(Vector2 origin)
     {
         List<Vessel> atPoint = [], below = [];
         var isAboveFloor = true;
@@ -47,10 +48,14 @@ public partial class Goods
             else if (isAboveFloor) below.Add(vessel);
         }
 
-        return atPoint.Where(vessel => !vessel.PassesThrough)
+        return (atPoint, below);
+    }
+
+    /// <summary>Those round the point by the rank of their titles, and then those below it.</summary>
+    private protected IEnumerable<Vessel> InOrderOfChoice(List<Vessel> atPoint, List<Vessel> below) =>
+        atPoint.Where(vessel => !vessel.PassesThrough)
             .OrderByDescending(vessel => hitTitles.LastIndexOf(vessel.Mytitle))
             .Concat(below.Where(vessel => !vessel.onlyInclude || vessel.PassesThrough));
-    }
 
     private bool IsOpenTo(Vessel vessel, Collider area) =>
         hitTitles.Contains(vessel.Mytitle) && !wasInVessels.Contains(area) && !vessel.Node.IsWithin(Node);

@@ -36,4 +36,7 @@ public enum _MyTitleEnum
     /// <summary>A hammer.</summary>
     ChuiZi,
     PlayTicket, HeartStone, Photo, Basketball,
+
+    // The locks of further tools.
+    caseKey, lampStar,
 }
