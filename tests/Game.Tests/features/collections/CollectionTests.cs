@@ -72,10 +72,9 @@ public sealed class CollectionTests
         Assert.Equal(0, Vector2.Distance(start, holder.XY), 0.01f);
 
         var button = Camera.Main!.ScreenToWorld(game["CollectBtn"].XY);
-        var distance = Vector3.Distance(holder.Position, MyConst.CollectBtn!.Position);
-        game.Until(() => holder.XY != start);
+        game.Until(() => Vector2.Distance(start, holder.XY) > 0.01f);
         var seconds = game.SecondsUntil(() => Vector2.Distance(holder.XY, button) < 0.1f);
-        Assert.Equal(distance / 10, seconds, 0.1);
+        Assert.Equal(Vector2.Distance(start, button) / 10, seconds, 0.1);
         game.Wait(0.6f);
         Assert.True(pug.IsDestroyed);
 
