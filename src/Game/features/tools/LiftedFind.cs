@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A tool or a collectible that has just been found: held in front of the room, shown off, flown away.</summary>
+/// <summary>A tool or a collectible that has just been found: lifted out, shown off and flown away.</summary>
 internal sealed class LiftedFind
 {
     private const int HolderOrder = 150;
