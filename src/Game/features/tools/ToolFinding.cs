@@ -3,13 +3,12 @@ namespace Starwick.Game;
 /// <summary>What every tool that lies in a room does: it waits, it sparkles, and it flies to the bar.</summary>
 internal static class ToolFinding
 {
-    private const int HolderOrder = 150;
-
     /// <summary>Within the holder, in front of the glow.</summary>
     private const int ToolOrder = 20;
 
     private const float ShownScale = 1.7f;
     private const float SecondsShown = 1;
+    private const float FlightSpeed = 20;
     private const float SecondsUntilStarIsFree = 3;
 
     private static GameObjectPool Pool => GameObjectPool.Instance;
@@ -48,36 +47,15 @@ internal static class ToolFinding
     /// <summary>Lifts what shows the tool out of the room in a glow, and then lets a star carry it off.</summary>
     public static void ShowOff(LToolsEnum tool, Sortable look, Vector3 middle)
     {
-        var holder = new Node(tool.ToString(), MyGlobal.Instance.ActiveScene_Tf) { Position = middle };
-        holder.Add<SortingGroup>().Order = HolderOrder;
-        look.Node.SetParent(holder);
-        look.Order = ToolOrder;
-
-        var glow = Attach(MyGlobal.Instance.ShowSpecial_Effect!, holder);
-        holder.TweenScale(ShownScale, 0.4f);
-        CoroutineUtils.Later(SecondsShown, () =>
-        {
-            Pool.MyDestory(glow);
-            FlyToBar(tool, holder);
-        });
+        var find = new LiftedFind(tool.ToString(), look, ToolOrder, middle);
+        find.Glow(ShownScale, SecondsShown, then: () => FlyToBar(tool, find));
     }
 
-    private static void FlyToBar(LToolsEnum tool, Node holder)
-    {
-        var star = Attach(Resources.Load<Template>("Effect/StarMove")!, holder);
-        holder.Add<Move_Star>(flight => flight.target_Tf = LToolsBar.Instance.Node).onMoveFinished += () =>
+    private static void FlyToBar(LToolsEnum tool, LiftedFind find) =>
+        find.Fly(LToolsBar.Instance.Node, FlightSpeed, arrived: star =>
         {
             Pool.MyDestory(star, SecondsUntilStarIsFree);
             if (tool.State == LToolStatesEnum.IsUsing) LToolsBar.Instance.PutInBar(tool);
-            holder.Active = false;
-        };
-    }
-
-    /// <summary>An effect from the pool is still as large as its last holder made it.</summary>
-    private static Node Attach(Template effect, Node holder)
-    {
-        var instance = Pool.CreateObject(effect, holder.Position, holder);
-        instance.Scale = Vector2.One;
-        return instance;
-    }
+            find.Holder.Active = false;
+        });
 }
