@@ -25,6 +25,13 @@ internal static class GameLoop
         }
     }
 
+    public static void ShowOnce(GameWindow window, Stage stage)
+    {
+        window.WaitForPictures();
+        Play(window, stage, steps: 1);
+        Console.WriteLine("The first picture is up.");
+    }
+
     private static void Play(GameWindow window, Stage stage, int steps)
     {
         for (var i = 0; i < steps && !stage.HasQuit; i++) stage.Step();

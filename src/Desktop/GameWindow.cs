@@ -16,13 +16,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowPainter painter;
 
     /// <param name="vsync">Whether <see cref="Show"/> waits for the display, where the driver can.</param>
+    /// <param name="size">Without one, it takes most of the desktop.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
-    public GameWindow(ContentLibrary content, bool fullscreen = false, bool vsync = true)
+    public GameWindow(ContentLibrary content, bool fullscreen = false, bool vsync = true, Vector2? size = null)
     {
         try
         {
             StartVideo();
-            window = CreateWindow(fullscreen);
+            window = CreateWindow(fullscreen, size ?? Screen.Letterbox(DesktopSize() * ShareOfDesktop).Size);
             context = CreateContext(window);
             painter = WindowPainter.Create(content, name => SDL_GL_GetProcAddress(name))
                 ?? throw new WindowException("the graphics driver's OpenGL is too old.");
@@ -94,7 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy") throw new WindowException("there is no display.");
     }
 
-    private static SDL_Window* CreateWindow(bool fullscreen)
+    private static SDL_Window* CreateWindow(bool fullscreen, Vector2 size)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
@@ -104,8 +105,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
             SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        var size = Vector2.Round(Screen.Letterbox(DesktopSize() * ShareOfDesktop).Size);
-        var window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        var window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), flags);
         if (window is null) throw Failure("OpenGL is not available");
 
         SDL_SetWindowMinimumSize(window, Screen.Width / 6, Screen.Height / 6);

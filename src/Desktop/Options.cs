@@ -3,7 +3,8 @@ using System.CommandLine;
 namespace Starwick.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataDirectory, bool Fullscreen)
+/// <param name="FirstPicture">For the benchmark: say when the first picture is up, and quit.</param>
+internal sealed record Options(string DataDirectory, bool Fullscreen, bool FirstPicture = false)
 {
     /// <summary>Plays, unless the arguments are wrong or only ask for help. Gives the exit code.</summary>
     public static int Parse(string[] args, Action<Options> play, TextWriter? output = null)
@@ -21,8 +22,10 @@ internal sealed record Options(string DataDirectory, bool Fullscreen)
         });
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
 
-        var command = new RootCommand("A pretend-play game for small children.") { data, fullscreen };
-        command.SetAction(given => play(new Options(given.GetRequiredValue(data), given.GetValue(fullscreen))));
+        var firstPicture = new Option<bool>("--first-picture") { Hidden = true };
+        var command = new RootCommand("A pretend-play game for small children.") { data, fullscreen, firstPicture };
+        command.SetAction(given =>
+            play(new Options(given.GetRequiredValue(data), given.GetValue(fullscreen), given.GetValue(firstPicture))));
         return command.Parse(args).Invoke(new InvocationConfiguration
         {
             EnableDefaultExceptionHandler = false,

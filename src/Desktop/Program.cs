@@ -34,7 +34,8 @@ static void Play(Options options)
         Links = new Browser(),
         Web = new HttpWebClient(),
     });
-    GameLoop.Run(window, stage, signals.Quit);
+    if (options.FirstPicture) GameLoop.ShowOnce(window, stage);
+    else GameLoop.Run(window, stage, signals.Quit);
 }
 
 // The loader's message goes on to list every path that it tried; the reason is on the line of the file that was there.

@@ -8,6 +8,7 @@ var workbench = new RootCommand("Checks, shows and plays Starwick's content with
     SoundVerb.Create(),
     PlayVerb.Create(),
     MonkeyVerb.Create(),
+    BenchVerb.Create(),
 };
 
 try

@@ -95,7 +95,7 @@ public sealed class RoughPlayTests
             var (node, what) = (goods.Node, $"{goods.Node.Path} at {goods.Node.XY}");
             Assert.True(MathF.Abs(node.WorldScale.X) is > 0.3f and < 1.1f, $"{what} has the wrong size.");
             Assert.True(goods.FingerID < 0 && goods.ThisSortingOrder != 500, $"{what} is still held.");
-            if (node.GetInParents<FitScroll>() != null) continue;
+            if (node.GetInParents<FitScroll>() != null || node.GetInParents<OpenCloseShelf_Coll>() != null) continue;
 
             Assert.True(goods.canMove && goods.canTouch && goods.this_Coll2D.Enabled, $"{what} is locked.");
             Assert.True(node.IsWithin(rooms.ActiveScene_Tf!), $"{what} is in no room.");

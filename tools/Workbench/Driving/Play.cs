@@ -83,12 +83,16 @@ public sealed partial class Play : IDisposable
         }
 
         UntilSettled();
-        if (MyGlobal.Instance.ActiveScene_Enum == room) return this;
+        return MyGlobal.Instance.ActiveScene_Enum == room ? this : SetOffFor(room).UntilSettled();
+    }
 
+    /// <summary>Asks the room switcher for a room, and plays no frame.</summary>
+    public Play SetOffFor(SceneNameType room)
+    {
         // As a house's door does, or the townspeople would stroll on unseen.
         GameEventDispatcher.Instance.dispatch(ZQDGameEvent.CLEAR_ALL_NPC);
         DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
-        return UntilSettled();
+        return this;
     }
 
     /// <summary>Plays frames until no load and no change of room is under way.</summary>

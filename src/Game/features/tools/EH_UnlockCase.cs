@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The padlock of a case. Lock and key vanish in a puff at its first child, and the case springs open.</summary>
+/// <summary>The padlock of a case. Lock and key vanish in a puff at its first child, and the case opens.</summary>
 public sealed class EH_UnlockCase : LToVessel
 {
     private const float SecondsToKeyhole = 0.3f;

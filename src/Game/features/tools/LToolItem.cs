@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>A tool in the bar. A pull to the right brings it into the room; a scroll is tapped for its hint.</summary>
+/// <summary>A tool in the bar. A pull to the right brings it into the room; a hint card is only tapped.</summary>
 public sealed class LToolItem : Component, IPressable, IChecked
 {
     private const float PullPixels = 150;
@@ -83,7 +83,7 @@ public sealed class LToolItem : Component, IPressable, IChecked
         Get<Collider>() != null && Node.GetAllInChildren<UiImage>().Count > 1 && Node.GetInChildren<UiText>() != null,
         $"{Node} needs a collider, two images and a text");
 
-    /// <summary>Goes back to the pool. While it is held it only vanishes, or it would not hear of the release.</summary>
+    /// <summary>Goes back to the pool. While it is held it only vanishes, or it would miss the release.</summary>
     internal void LeaveBar()
     {
         scaleTween?.Kill();

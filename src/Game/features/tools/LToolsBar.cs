@@ -1,6 +1,6 @@
 namespace Starwick.Game;
 
-/// <summary>The bar at the screen's left edge, in which the collected tools wait. Every room shows the same one.</summary>
+/// <summary>The bar at the screen's left edge, in which the collected tools wait. All rooms share it.</summary>
 public sealed class LToolsBar : MonoSingleton<LToolsBar>, IChecked
 {
     private const float OpenX = 175;
@@ -126,11 +126,13 @@ public sealed class LToolsBar : MonoSingleton<LToolsBar>, IChecked
 
         openClose_Btn.Clicked += () => OpenCloseBan(!isOpen, isPlaySound: true, SlideSeconds);
         scrollRect.Moved += CloseBanshi_Coro;
-        MyEvent.Instance.LoadSceneDone += room => ShowHideLToolBan(!MyGlobal.Instance.hideLToolBanScenes.Contains(room));
+        MyEvent.Instance.LoadSceneDone +=
+            room => ShowHideLToolBan(!MyGlobal.Instance.hideLToolBanScenes.Contains(room));
 
+        var known = LtoolGlobal.Instance.LToolPropDic;
         foreach (var (tool, state) in SaveReadInfo.Instance.DataInfo.LToolItemInfos)
         {
-            if (state == LToolStatesEnum.IsUsing && LtoolGlobal.Instance.LToolPropDic.ContainsKey(tool)) InitLTools(tool);
+            if (state == LToolStatesEnum.IsUsing && known.ContainsKey(tool)) InitLTools(tool);
         }
     }
 

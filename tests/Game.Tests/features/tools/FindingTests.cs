@@ -76,17 +76,17 @@ public sealed class FindingTests
     public void The_feather_is_taken_only_through_the_open_door_which_stands_open_on_later_days()
     {
         using var game = Play.In(SceneNameType.MagicShop);
-        var feather = game["Showcase/yumao"];
+        var feather = game["FeatherCase/yumao"];
         var (at, height) = (feather.XY + new Vector2(0, 0.5f), feather.Y);
         game.Look(feather).Drag(at, at + new Vector2(0.05f, 0), 0.1f).Wait(0.3f);
-        Assert.Equal((LToolStatesEnum.ToUse, true), (yumao.State, game.Get<OpenCloseShelf>("Showcase").isOpened));
+        Assert.Equal((LToolStatesEnum.ToUse, true), (yumao.State, game.Get<OpenCloseShelf>("FeatherCase").isOpened));
         Assert.NotEqual(height, feather.Y);
 
         game.Tap(feather).Wait(3);
         Assert.Equal([yumao], ToolsInBar);
 
         game.Restart().Room(SceneNameType.MagicShop);
-        var showing = game["Showcase"].Children.Where(child => child.Active).Select(child => child.Name);
+        var showing = game["FeatherCase"].Children.Where(child => child.Active).Select(child => child.Name);
         Assert.Equal(["Opened"], showing);
     }
 }

@@ -63,7 +63,7 @@ public sealed class LockTests
             (game => game.Release().Wait(0.5f), "bar"),
             (game => game.Wait(0.65f), "bar"),
             (game => game.Wait(2).Room(SceneNameType.Home).Look("LockedCase").Pull(caseKey, 20), "bar"),
-            (game => game.Move(Target.Pixel(900, 900)), "bar"),
+            (game => game.Move(Target.Pixel(500, 900)), "bar"),
             (game => game.Release().Wait(0.1f), "bar"),
             (game => game.Wait(1).Pull(caseKey).Move("LockedCase/Lock"), "bar"),
             (game => game.Release(), "used"),

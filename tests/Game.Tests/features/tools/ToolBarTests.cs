@@ -62,9 +62,9 @@ public sealed class ToolBarTests
     {
         var panel = new ContentFile("UI/uiLToHint.yaml", "children: []");
         using var game = Sandbox.Start(content: Sandbox.Content.With([panel])).Room(Sandbox.Wide).Give(color_tip);
-        game.Pull(color_tip).Release().Pull(color_tip, 1).Release();
+        game.Pull(color_tip).Release().Pull(color_tip, 30).Release();
         Assert.Equal([color_tip], ToolsInBar);
-        Assert.Null(GameUI.Existing);
+        Assert.Empty(GameUI.Instance.Node.Children);
 
         game.Tap(ItemOf(color_tip));
         Assert.Equal("uiLToHint", Assert.Single(GameUI.Instance.Node.Children).Name);

@@ -8,7 +8,8 @@ public sealed class ToolTableTests
     public void Rows_give_names_titles_and_whether_a_tool_comes_out_and_a_bad_flag_is_only_logged()
     {
         using var game = Play.Bare();
-        var tools = Table("yaoshi,钥匙,Key,,1\r\n mogu ,a,b,yaoshi;door,0,more\n6,a,b,,2\nyumao,a,b,,x\n\n").LToolPropDic;
+        var tools = Table("yaoshi,钥匙,Key,,1\r\n mogu ,a,b,yaoshi;door,0,more\n6,a,b,,2\nyumao,a,b,,x\n\n")
+            .LToolPropDic;
 
         Assert.Equal([LToolsEnum.yaoshi, LToolsEnum.mogu, LToolsEnum.tougu, LToolsEnum.yumao], tools.Keys);
         Assert.Equal([true, false, false, false], tools.Values.Select(row => row.canDragOut));

@@ -59,6 +59,7 @@ public sealed class SoupAndFruitTests
     public void A_fruit_regrows_in_its_vessel_or_on_the_floor_if_that_is_full(bool isFull)
     {
         using var game = Play.In(SceneNameType.HugeWorld).Look("FruitBranch").Wait(1);
+        game.Drag("StarCan", Target.World(1, -4));
         var (ledge, branch) = (game.Get<Vessel>("LowFungus/Top"), game["FruitBranch/Apple"]);
         var apple = branch.Copy(ledge.Node).Require<Food_CustomGrow>();
         (apple.Node.LocalPosition, apple.startInVessel, apple.isDropAnim) = (Vector3.Zero, true, true);

@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using Starwick.Desktop;
+
+namespace Starwick.Workbench;
+
+/// <summary>Visits every room as the real game would, with workers and in real time, and reports what that costs.</summary>
+internal sealed class Bench : IDisposable
+{
+    private const int FramesToMeasure = 240;
+
+    private static readonly Vector2 WindowSize = new(1280, 720);
+
+    private readonly ContentLibrary content = ShippedContent.Library.With([Yardstick.Sheet]);
+    private readonly GameWindow? window;
+    private Play game = null!;
+
+    public Bench(bool inWindow) => window = inWindow ? new GameWindow(content, vsync: false, size: WindowSize) : null;
+
+    private static SceneNameType[] Rooms => Enum.GetValues<SceneNameType>()[2..];
+
+    public void Run(TextWriter output)
+    {
+        var yardstick = MeasureYardstick();
+        using var run = game = Play.Start(host => host with { Content = content, UsesWorkers = true });
+        Painter.Detail = WindowSize.X / Screen.Width;
+        window?.WaitForPictures();
+        PlayInRealTime(() => Time.Now > 3);
+
+        if (window is not null) output.WriteLine($"One backdrop and 150 sprites: {yardstick:0.0} ms a frame\n");
+        output.WriteLine("| room | first entry | its longest frame | step when dragging, 99 % | idle step | idle frame "
+            + "| busiest screen | of the yardstick |\n|---|--:|--:|--:|--:|--:|--:|--:|");
+        foreach (var room in Rooms)
+        {
+            var (entry, longest) = Enter(room);
+            var (stepBytes, frameBytes) = IdleBytes();
+            var busiest = BusiestScreen();
+            output.WriteLine($"| {room} | {entry:0.00} s | {longest:0} ms | {StepWhileDragging():0.00} ms | {stepBytes} B | "
+                + (window is null ? "| | |" : $"{frameBytes} B | {busiest:0.0} ms | {busiest / yardstick:0.0} × |"));
+        }
+
+        var first = Megabytes();
+        foreach (var room in Rooms) Enter(room);
+        output.WriteLine($"\nResident memory: {first} MB after every room, {Megabytes()} MB after a second round");
+    }
+
+    public void Dispose() => window?.Dispose();
+
+    private static long Megabytes() => Environment.WorkingSet >> 20;
+
+    private static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Percentile(int percent, int samples, Func<int, double> sample) =>
+        Enumerable.Range(0, samples).Select(sample).Order().ElementAt((samples - 1) * percent / 100);
+
+    private double MeasureYardstick()
+    {
+        using var bare = game = Play.Bare(host => host with { Content = content });
+        Yardstick.SetUp();
+        return FrameTime();
+    }
+
+    /// <returns>The seconds until the room was switched on, and the milliseconds of the longest frame until it shows.</returns>
+    private (double Seconds, double Longest) Enter(SceneNameType room)
+    {
+        if (MyGlobal.Existing == null) Start_Anim.LoadMainScene();
+        else game.SetOffFor(room);
+
+        var clock = Stopwatch.StartNew();
+        var loading = PlayInRealTime(() => MyGlobal.Existing?.ActiveScene_Enum == room && Loading.Instance.FillImg.Fill > 0.999f);
+        var seconds = clock.Elapsed.TotalSeconds;
+        var settling = PlayInRealTime(() => !Loading.IsOpen);
+        return (seconds, Math.Max(loading, settling));
+    }
+
+    /// <returns>The milliseconds of the longest frame.</returns>
+    private double PlayInRealTime(Func<bool> isOver)
+    {
+        var (clock, longest) = (Stopwatch.StartNew(), 0.0);
+        for (var frame = 1; !isOver(); frame++)
+        {
+            longest = Math.Max(longest, Milliseconds(Frame));
+            var early = TimeSpan.FromSeconds(frame * Time.RealDelta) - clock.Elapsed;
+            if (early > TimeSpan.Zero) Thread.Sleep(early);
+        }
+
+        return longest;
+    }
+
+    private void Frame()
+    {
+        game.Frames();
+        window?.ReadEvents(game.Stage.Input);
+        window?.Show();
+    }
+
+    /// <summary>The median of some frames, once every picture is there.</summary>
+    private double FrameTime()
+    {
+        if (window is null) return 0;
+        Frame();
+        window.WaitForPictures();
+        return Percentile(50, FramesToMeasure / 4, _ => Milliseconds(Frame));
+    }
+
+    /// <summary>Looks along a room, with the drawer open, or from each house of the map.</summary>
+    private double BusiestScreen()
+    {
+        if (MyGlobal.Instance.PanRange is not { } range)
+        {
+            var apprentice = BigmapManager.Instance.Player.NodeRoot;
+            var doorsteps = BigmapManager.Instance.HouseRoot.Children.Select(house => house.XY - 2 * Vector2.UnitY);
+            return doorsteps.ToList().Max(spot =>
+            {
+                apprentice.XY = spot;
+                return FrameTime();
+            });
+        }
+
+        var screens = (int)MathF.Round((range.Max - range.Min) / Camera.Main!.View.Width);
+        return Enumerable.Range(0, screens + 1).Max(screen =>
+        {
+            MoveCam.Instance.PlaceAt(float.Lerp(range.Min, range.Max, Maths.Fraction(0, screens, screen)));
+            OpenDrawer();
+            return FrameTime();
+        });
+    }
+
+    private void OpenDrawer()
+    {
+        if (BanShi.Instance.isBanShiOpen) BanShi.Instance.CloseBanshi_Coro();
+        else BanShi.Instance.OpenBanshi();
+        game.Wait(1);
+    }
+
+    /// <summary>The mean bytes of a step and of a drawn frame while nobody touches anything.</summary>
+    private (long Step, long Frame) IdleBytes()
+    {
+        for (var warmUp = 0; warmUp < FramesToMeasure; warmUp++) Frame();
+        var (step, frame) = (0L, 0L);
+        for (var i = 0; i < FramesToMeasure; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames();
+            var between = GC.GetAllocatedBytesForCurrentThread();
+            window?.Show();
+            (step, frame) = (step + between - before, frame + GC.GetAllocatedBytesForCurrentThread() - between);
+        }
+
+        return (step / FramesToMeasure, frame / FramesToMeasure);
+    }
+
+    /// <summary>A character is swung round the screen; on the map it is the joystick.</summary>
+    private double StepWhileDragging()
+    {
+        var onMap = MyGlobal.Instance.PanRange is null;
+        if (!onMap) OpenDrawer();
+        Target grip = onMap ? Target.Pixel(960, 600) : BanShi.Instance.FitScroll.Node.Children[4];
+
+        game.Press(grip).Move(Target.Pixel(960, 600), seconds: 0.3f);
+        var worst = Percentile(99, 4 * FramesToMeasure, frame =>
+        {
+            var pixel = new Vector2(960, 600) + Maths.Direction(frame * 12) * new Vector2(600, 300);
+            return Milliseconds(() => game.Move(Target.Pixel(pixel.X, pixel.Y)));
+        });
+
+        game.Move(Target.Pixel(960, 130)).Frames().Release().Wait(1);
+        if (onMap) game.HearOut();
+        return worst;
+    }
+}
