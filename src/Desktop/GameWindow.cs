@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         try
         {
+            NativeHeap.ReturnLargeBlocks();
             StartVideo();
             window = CreateWindow(fullscreen, size ?? Screen.Letterbox(DesktopSize() * ShareOfDesktop).Size);
             context = CreateContext(window);

@@ -7,6 +7,28 @@ public static class Resources
 {
     private static ContentLibrary Library => Stage.Current.Host.Content;
 
+    /// <summary>Whether all that has been asked for can be drawn. Without workers nothing is ever waited for.</summary>
+    public static bool PicturesAreReady => !Stage.Current.Host.UsesWorkers || Library.Atlas.IsIdle;
+
+    /// <summary>Has the pictures at and below a node made again if they were dropped, ahead of its showing.</summary>
+    public static void ReadyPictures(Node node)
+    {
+        foreach (var renderer in node.GetAllInChildren<Renderer>(includeInactive: true)) renderer.KeepReady();
+    }
+
+    /// <summary>Reads the templates at some paths, or in folders, on a worker: a hint that they will be needed.</summary>
+    public static void Preload(params string[] paths)
+    {
+        if (!Stage.Current.Host.UsesWorkers) return;
+        var library = Library;
+
+        // A mistake in one of them is reported when it is really loaded.
+        Task.Run(() =>
+        {
+            foreach (var template in paths.SelectMany(library.FindAll<Template>)) template.Prepare();
+        });
+    }
+
     /// <inheritdoc cref="ContentLibrary.Find{T}"/>
     public static T? Load<T>(string path) where T : Asset => Load<T>(Library, path);
 
@@ -25,7 +47,7 @@ public static class Resources
         {
             var fetch = Task.Run(() => Fetch<T>(stage.Host.Content, path));
             await Task.WhenAny(fetch);
-            stage.Post(() => request.Progress = 0.5f);
+            stage.Post(() => request.Progress = 0.9f);
             await stage.Host.Content.Atlas.WhenIdle();
             stage.Post(() => request.Finish(Deliver(path, fetch.GetAwaiter().GetResult)));
         }

@@ -8,6 +8,9 @@ internal sealed class Bench : IDisposable
 {
     private const int FramesToMeasure = 240;
 
+    /// <summary>The soonest that a child who lets the logo play can start.</summary>
+    private const float SecondsToStartButton = 4;
+
     private static readonly Vector2 WindowSize = new(1280, 720);
 
     private readonly ContentLibrary content = ShippedContent.Library.With([Yardstick.Sheet]);
@@ -24,7 +27,7 @@ internal sealed class Bench : IDisposable
         using var run = game = Play.Start(host => host with { Content = content, UsesWorkers = true });
         Painter.Detail = WindowSize.X / Screen.Width;
         window?.WaitForPictures();
-        PlayInRealTime(() => Time.Now > 3);
+        PlayInRealTime(() => Time.Now > SecondsToStartButton);
 
         if (window is not null) output.WriteLine($"One backdrop and 150 sprites: {yardstick:0.0} ms a frame\n");
         output.WriteLine("| room | first entry | its longest frame | step when dragging, 99 % | idle step | idle frame "

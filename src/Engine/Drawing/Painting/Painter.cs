@@ -55,7 +55,8 @@ public sealed class Painter
     private static Texture Capture(int width, int height, Action<Painter> paint)
     {
         Atlas.Scale ??= 1;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = Atlas.Card is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info);
         paint(new Painter(waitsForPictures: true) { brush = { Canvas = surface.Canvas } });
         using var image = surface.Snapshot();
         return Texture.From(image);

@@ -11,6 +11,9 @@ public sealed class WindowPainter : IDisposable
 
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>For layers, letters and textures. The atlas has a budget of its own.</summary>
+    private const long ScratchBytes = 48 << 20;
+
     private readonly Painter painter = new(waitsForPictures: false);
     private readonly GRGlInterface gl;
     private readonly GRContext context;
@@ -19,8 +22,11 @@ public sealed class WindowPainter : IDisposable
     private SKCanvas? canvas;
     private (int Width, int Height) size;
 
-    private WindowPainter(GRGlInterface gl, GRContext context, Atlas atlas) =>
-        (this.gl, this.context, this.atlas) = (gl, context, atlas);
+    private WindowPainter(GRGlInterface gl, GRContext context, Atlas atlas)
+    {
+        (this.gl, this.context, this.atlas, atlas.Card) = (gl, context, atlas, context);
+        context.SetResourceCacheLimit(ScratchBytes);
+    }
 
     /// <summary>Ends when the pictures that have been asked for so far can be drawn.</summary>
     public Task PicturesReady => atlas.WhenIdle();
@@ -63,6 +69,7 @@ public sealed class WindowPainter : IDisposable
 
     public void Dispose()
     {
+        atlas.LeaveCard();
         surface?.Dispose();
         context.Dispose();
         gl.Dispose();

@@ -1,10 +1,15 @@
+using SkiaSharp;
+
 namespace Starwick.Engine;
 
 /// <summary>Watches over the pages of a library's sheets: their scale, and how much memory they may hold.</summary>
 internal sealed class Atlas
 {
     /// <summary>Pages of rooms that are not shown are kept up to this many screenfuls of pixels.</summary>
-    private const int ScreensOfBudget = 16;
+    private const int ScreensOfBudget = 24;
+
+    /// <summary>Smaller sheets stay for good: they hold the toys and sparks that must be there at a touch.</summary>
+    private const float LeastScreensToDrop = 0.4f;
 
     /// <summary>Beyond this scale pictures are stretched rather than drawn larger.</summary>
     private const float LargestScale = 2;
@@ -24,6 +29,20 @@ internal sealed class Atlas
 
     public long Bytes { get; private set; }
 
+    /// <summary>The window's graphics card, to which finished pages move. Then nothing else can draw them.</summary>
+    public GRContext? Card { get; set; }
+
+    /// <summary>Whether no page is still being made, or on its way to the card.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            lock (gate) return tracked.TrueForAll(Card is null
+                ? static pages => pages.Work.IsCompleted
+                : static pages => pages.IsOnCard);
+        }
+    }
+
     public void Track(SheetPages pages)
     {
         lock (gate)
@@ -39,24 +58,35 @@ internal sealed class Atlas
     }
 
     /// <summary>
-    /// After each painted frame: drops the pages that have gone unused longest, while there are too many.
+    /// After each painted frame: moves a screenful of new pixels to the card, and drops the pages that have gone unused
+    /// longest while there are too many.
     /// </summary>
     public void EndFrame()
     {
         Frame++;
-        SheetPages? oldest = null;
+        var screenful = Screen.Width * Screen.Height * 4 * (Scale * Scale ?? 0);
+        var (oldest, moved) = ((SheetPages?)null, 0L);
         lock (gate)
         {
             Bytes = 0;
             foreach (var pages in tracked)
             {
                 pages.Collect();
+                if (Card is not null && moved < screenful) moved += pages.MoveAPageTo(Card);
+
                 Bytes += pages.Bytes;
-                if (pages.Bytes > 0 && pages.LastWanted < (oldest?.LastWanted ?? Frame - FramesOfGrace)) oldest = pages;
+                var isStale = pages.LastWanted < (oldest?.LastWanted ?? Frame - FramesOfGrace);
+                if (isStale && pages.Bytes > LeastScreensToDrop * screenful) oldest = pages;
             }
         }
 
-        const float screenBytes = Screen.Width * Screen.Height * 4;
-        if (Bytes > ScreensOfBudget * screenBytes * Scale * Scale) oldest?.Drop();
+        if (Bytes > ScreensOfBudget * screenful) oldest?.Drop();
+    }
+
+    /// <summary>The card is about to go, and its pages with it.</summary>
+    public void LeaveCard()
+    {
+        lock (gate) tracked.ForEach(pages => pages.Drop());
+        Card = null;
     }
 }

@@ -15,7 +15,9 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private const int Border = 2;
 
-    private readonly List<SKImage> pages = [];
+    private readonly List<List<Cell>> layout = [];
+    private readonly SKImage[] pages;
+    private int pagesOnCard;
 
     public Raster(IReadOnlyList<SheetPicture> pictures, float scale)
     {
@@ -25,15 +27,34 @@ internal sealed class Raster : IDisposable
         var cells = pictures.Select((picture, index) => new Cell(picture, index, scale)).ToList();
         var large = cells.ToLookup(
             cell => cell.Width * cell.Height > PageSize * PageSize / 16 || cell.Width > PageSize);
-        foreach (var cell in large[true]) AddPage([cell]);
+        foreach (var cell in large[true]) layout.Add([cell]);
         Pack([.. large[false].OrderByDescending(cell => cell.Height)]);
+
+        pages = new SKImage[layout.Count];
+        Parallel.For(0, pages.Length, index => Use(index, Draw(layout[index])));
+        Bytes = pages.Sum(page => page.Info.BytesSize64);
     }
 
     public float Scale { get; }
 
     public Patch[] Patches { get; }
 
-    public long Bytes { get; private set; }
+    public long Bytes { get; }
+
+    public bool IsOnCard => pagesOnCard == pages.Length;
+
+    /// <summary>Moves the next page that is still in main memory, and says how many bytes that was.</summary>
+    public long MoveAPageTo(GRContext card)
+    {
+        if (IsOnCard) return 0;
+        var (index, page) = (pagesOnCard, pages[pagesOnCard++]);
+
+        // A page that the card refuses is still drawn from main memory.
+        if (page.ToTextureImage(card, mipmapped: false, budgeted: false) is not { } texture) return 0;
+        Use(index, texture);
+        page.Dispose();
+        return texture.Info.BytesSize64;
+    }
 
     public void Dispose()
     {
@@ -51,7 +72,7 @@ internal sealed class Raster : IDisposable
             if (x + cell.Width > width) (x, y, rowHeight) = (0, y + rowHeight, 0);
             if (y > 0 && y + cell.Height > PageSize)
             {
-                AddPage(page);
+                layout.Add(page);
                 (page, x, y, rowHeight) = ([], 0, 0, 0);
             }
 
@@ -59,20 +80,22 @@ internal sealed class Raster : IDisposable
             (x, rowHeight) = (x + cell.Width, Math.Max(rowHeight, cell.Height));
         }
 
-        if (page.Count > 0) AddPage(page);
+        if (page.Count > 0) layout.Add(page);
     }
 
-    private void AddPage(List<Cell> cells)
+    private static SKImage Draw(List<Cell> cells)
     {
         var info = new SKImageInfo(cells.Max(cell => cell.X + cell.Width), cells.Max(cell => cell.Y + cell.Height),
             SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         foreach (var cell in cells) cell.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
 
-        var page = surface.Snapshot();
-        pages.Add(page);
-        Bytes += info.BytesSize64;
-        foreach (var cell in cells) Patches[cell.Index] = cell.PatchOn(page);
+    private void Use(int index, SKImage page)
+    {
+        pages[index] = page;
+        foreach (var cell in layout[index]) Patches[cell.Index] = cell.PatchOn(page);
     }
 
     private sealed record Cell(SheetPicture Picture, int Index, float Scale)

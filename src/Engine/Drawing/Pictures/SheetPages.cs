@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Starwick.Engine;
 
 /// <summary>The pixels of one sheet over time: absent, being made on a worker, in use, replaced or dropped.</summary>
@@ -14,6 +16,9 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
     public long Bytes => raster?.Bytes ?? 0;
 
     public Task Work => making ?? Task.CompletedTask;
+
+    /// <summary>Nothing is left to make or to move.</summary>
+    public bool IsOnCard => making is null && raster is null or { IsOnCard: true };
 
     /// <summary>Says that the pages will be needed soon. Any thread may call it.</summary>
     public void Keep()
@@ -43,6 +48,9 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
     {
         if (making is { IsCompleted: true }) TakeFinished();
     }
+
+    /// <inheritdoc cref="Raster.MoveAPageTo"/>
+    public long MoveAPageTo(GRContext card) => raster?.MoveAPageTo(card) ?? 0;
 
     public void Drop()
     {

@@ -8,4 +8,6 @@ public sealed class StackFood_FoodItem : Food
 
     /// <summary>The height that its layer adds.</summary>
     public float stackedMoveY;
+
+    public override bool ComplateFood() => hitSth._StackFood(this, MyGlobal.Instance.Smoke_Food);
 }

@@ -39,4 +39,7 @@ public enum _MyTitleEnum
 
     // The locks of further tools.
     caseKey, lampStar,
+
+    /// <summary>A hook for what hangs by a loop.</summary>
+    wallHook,
 }

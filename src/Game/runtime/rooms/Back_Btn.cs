@@ -16,7 +16,11 @@ public sealed class Back_Btn : BackScene
     protected override void OnBegin()
     {
         backBtn = Require<UiButton>();
-        MyEvent.Instance.startLoadingScene += () => SetBtnCanUse(true);
+        MyEvent.Instance.startLoadingScene += () =>
+        {
+            SetBtnCanUse(true);
+            if (ShowsMap(DontDestory.Instance.nextSceneName)) Resources.ReadyPictures(MapRoot);
+        };
         MyEvent.Instance.LoadSceneDone += ShowFor;
         backBtn.Clicked += () =>
         {
@@ -25,9 +29,11 @@ public sealed class Back_Btn : BackScene
         };
     }
 
+    private static bool ShowsMap(SceneNameType room) => MyGlobal.Instance.hideBackBtnScenes.Contains(room);
+
     private void ShowFor(SceneNameType room)
     {
-        var showsMap = MyGlobal.Instance.hideBackBtnScenes.Contains(room);
+        var showsMap = ShowsMap(room);
         Node.Active = !showsMap;
         MapRoot.Active = showsMap;
         if (showsMap) GameEventDispatcher.Instance.dispatch(ZQDGameEvent.REGENERATE_NEW_NPC);

@@ -107,6 +107,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
     {
         AudioManager.Instance.StopAllSound();
         load?.WhenDone(AddRoom);
+        if (Rooms.allSceneObj.TryGetValue(nextSceneName, out var known)) Resources.ReadyPictures(known);
         MyEvent.Instance._StartLoadingScene();
 
         // A finger that stayed down would drop its item, click its prop or end its pan in the wrong room.

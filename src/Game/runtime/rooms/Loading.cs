@@ -81,6 +81,7 @@ public sealed class Loading : Component, IChecked
 
         Log.Guard(load.finishedHandle);
         yield return load.allowClose is null ? Wait.Seconds(LingerSeconds) : Wait.Until(load.allowClose);
+        while (!Resources.PicturesAreReady) yield return Wait.NextFrame;
         Close();
     }
 

@@ -126,6 +126,9 @@ public sealed class Start_Anim : Component, IChecked
         });
         MyVersionChecker.Instance.CheckVersion();
         InitAnim();
+
+        // While the child looks at the logo and the title.
+        Resources.Preload("UI", "Scenes/Main", "Banshi", "spines", "Food", "FloorClothes", "Effect");
     }
 
     private void Start()
