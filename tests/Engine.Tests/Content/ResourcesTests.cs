@@ -51,7 +51,7 @@ public sealed class ResourcesTests : StageTest
     [InlineData("<g id='a'><rect width='9' height='9' fill='#ffd16'/></g>", "expected a colour")]
     [InlineData("<g id='a'><path d='M0 0H9V9C1 2 3 4Z'/></g>", "expected well-formed path data")]
     [InlineData("<g id='a'><use href='other#a'/></g>", "expected a picture of another sheet")]
-    [InlineData("<g id='a'><use href='bad#a'/></g>", "\"bad#a\" is drawn from itself")]
+    [InlineData("<g id='a'><use href='bad#a'/></g>", "\"bad#a\" leads round in a ring")]
     [InlineData("<g id='a'></h>", "expected well-formed SVG")]
     public void The_check_finds_mistakes_in_sheets(string line, string message)
     {

@@ -38,26 +38,30 @@ public sealed partial class Sheet
     }
 
     /// <summary>Fetches what some elements take from other sheets, and points their copies at it.</summary>
-    private List<XElement> Borrow(List<XElement> originals, List<XElement> copies, XElement[] borrowers)
+    private List<XElement> Borrow(List<XElement> originals, List<XElement> copies, Sheet[] borrowers)
     {
         var fetched = new List<XElement>();
-        var loans = LoansIn(originals).Zip(LoansIn(copies)).GroupBy(pair => pair.First.Value).ToList();
-        foreach (var (index, loan) in loans.Index())
+        var lenders = LoansIn(originals)
+            .Zip(LoansIn(copies), (original, copy) => (Picture: Lent(original, borrowers), Href: copy))
+            .ToLookup(loan => loan.Picture.Sheet);
+        foreach (var (index, loans) in lenders.Index())
         {
-            var (source, prefix) = (SourceOf(loan.First().First.Parent!), $"loan{index}-");
-            if (library.Find<Picture>(loan.Key) is not SheetPicture picture)
-                throw source.Error($"expected a picture of another sheet, found \"{loan.Key}\"");
-
-            var group = picture.Sheet.elementsById[picture.Name];
-            if (borrowers.Contains(group)) throw source.Error($"\"{loan.Key}\" is drawn from itself");
-
-            var (drawing, needs) = picture.Sheet.Extract(group, borrowers);
-            needs.Add(drawing);
-            foreach (var element in needs.DescendantsAndSelf().ToList()) Rename(element, prefix);
-            foreach (var (_, copy) in loan) copy.Value = $"#{prefix}{picture.Name}";
-            fetched.AddRange(needs);
+            var (lender, prefix) = (loans.Key, $"loan{index}-");
+            var extract = lender.Extract([.. loans.Select(loan => lender.elementsById[loan.Picture.Name])], borrowers);
+            foreach (var element in extract.DescendantsAndSelf().ToList()) Rename(element, prefix);
+            foreach (var (picture, href) in loans) href.Value = $"#{prefix}{picture.Name}";
+            fetched.AddRange(extract);
         }
 
         return fetched;
+    }
+
+    private SheetPicture Lent(XAttribute href, Sheet[] borrowers)
+    {
+        var source = SourceOf(href.Parent!);
+        if (library.Find<Picture>(href.Value) is not SheetPicture picture)
+            throw source.Error($"expected a picture of another sheet, found \"{href.Value}\"");
+        if (borrowers.Contains(picture.Sheet)) throw source.Error($"\"{href.Value}\" leads round in a ring");
+        return picture;
     }
 }

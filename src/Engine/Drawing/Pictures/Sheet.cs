@@ -105,32 +105,31 @@ public sealed partial class Sheet : Asset, IBank
     /// </summary>
     private string DocumentFor(XElement group)
     {
-        var (drawing, needs) = Extract(group, borrowers: []);
+        var extract = Extract([group], borrowers: []);
         return new XElement(root.Name,
             root.Attributes().Where(attribute => attribute.Name.LocalName is not ("width" or "height" or "viewBox")),
             new XAttribute("width", SheetPicture.Reach * 2),
             new XAttribute("height", SheetPicture.Reach * 2),
-            new XElement(Svg + "defs", needs),
+            new XElement(Svg + "defs", extract.Skip(1)),
             new XElement(
                 Svg + "g",
                 new XAttribute("transform", $"translate({SheetPicture.Reach} {SheetPicture.Reach})"),
-                drawing))
+                extract[0]))
             .ToString(SaveOptions.DisableFormatting);
     }
 
-    /// <summary>Copies of a group and of all that it needs, from this sheet or from others.</summary>
-    private (XElement Drawing, List<XElement> Needs) Extract(XElement group, XElement[] borrowers)
+    /// <summary>Copies of some groups, and after them of all that they need, from this sheet or from others.</summary>
+    private List<XElement> Extract(List<XElement> groups, Sheet[] borrowers)
     {
-        var needed = new List<XElement>();
-        AddNeeds(group, needed);
+        var needed = new List<XElement>(groups);
+        foreach (var group in groups) AddNeeds(group, needed);
         foreach (var style in root.Descendants(Svg + "style"))
             needed.AddRange(UrlReference.Matches(style.Value).Select(match => Named(match.Groups[1].Value, style)));
 
-        var outermost = needed.Distinct()
-            .Where(each => !each.Ancestors().Any(up => up == group || needed.Contains(up)));
-        List<XElement> originals = [group, .. root.Descendants(Svg + "style"), .. outermost];
+        var originals = needed.Distinct().Where(each => !each.Ancestors().Any(needed.Contains))
+            .Concat(root.Descendants(Svg + "style")).ToList();
         var copies = originals.ConvertAll(original => new XElement(original));
-        return (copies[0], [.. copies[1..], .. Borrow(originals, copies, [.. borrowers, group])]);
+        return [.. copies, .. Borrow(originals, copies, [.. borrowers, this])];
     }
 
     private void AddNeeds(XElement user, List<XElement> needed)

@@ -60,7 +60,7 @@ public sealed class HintBookTests
 
     [Theory]
     [InlineData("card", "AdCard/Close", true)]
-    [InlineData("none", "Alert/Button", false)]
+    [InlineData("none", "Buttons/OK", false)]
     public void A_clue_shows_only_after_an_advertisement_that_opened(string ads, string dismiss, bool shows)
     {
         using var game = In(Wide, $"ads = {ads}").Tap("HintBookBtn").Wait(0.5f).Tap("adBtn").Wait(1);

@@ -34,17 +34,18 @@ public sealed class HintBubbleTests
             HintHand: {}
             children:
               - { name: Hand, active: false }
-              - { name: ClickHint, Particles: { pictures: Effect/bits#ring, burst: 1, playOnEnable: false } }
+              - name: ClickHint
+                Particles: { pictures: Effect/bits#ring, burst: 1, duration: 0.1, life: 0.3, playOnEnable: false }
             """)]));
         var hand = Resources.Load<Template>("Pointer")!.Instantiate().Require<HintHand>();
 
         hand.ClickHint();
         hand.ClickHint();
-        Assert.Equal((true, -20), (hand.hand_Tf.Active, hand.hand_Tf.LocalAngle));
-        Assert.Equal(0.5, game.SecondsUntil(() => hand.Click_Partic.Count > 0), 0.05);
+        Assert.Equal((true, 340), (hand.hand_Tf.Active, hand.hand_Tf.LocalAngle));
+        Assert.Equal(0.5, game.SecondsUntil(() => hand.Click_Partic.IsAlive), 0.05);
         game.Wait(1);
-        Assert.Equal(-20, hand.hand_Tf.LocalAngle, 0.01);
-        Assert.Equal(0.8, game.SecondsUntil(() => Math.Abs(hand.hand_Tf.LocalAngle) < 0.01), 0.1);
+        Assert.Equal(340, hand.hand_Tf.LocalAngle, 0.01);
+        Assert.Equal(0.8, game.SecondsUntil(() => hand.Click_Partic.IsAlive), 0.1);
 
         hand.StopClickHint();
         game.Stepped += () => Assert.Equal(0, hand.hand_Tf.LocalAngle);
