@@ -27,7 +27,7 @@ public class Gadget : Component
 
     public void Ring() => Rang?.Invoke();
 
-    public void AddTo(int amount) => count += amount;
+    public void AddTo(int amount, int times = 1) => count += amount * times;
 
     protected internal override void Reset() => (count, speed, flavour) = (2, 2, Flavour.mint);
 

@@ -80,13 +80,20 @@ public sealed partial class DataBinder
             ?? throw call.Source.Unknown($"component of {node}", owner, candidates.Select(each => each.GetType().Name));
 
         var operations = target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .Where(method => method.GetParameters().Length == arguments.Count && !method.IsGenericMethod)
+            .Where(method => Takes(method, arguments.Count) && !method.IsGenericMethod)
             .Where(method => !method.Name.StartsWith("get_", StringComparison.Ordinal))
+            .OrderBy(method => method.GetParameters().Length)
             .ToLookup(method => method.Name.Replace("set_", "", StringComparison.Ordinal));
         var operation = operations[name].FirstOrDefault() ?? throw call.Source.Unknown(
             $"operation of {owner} with {arguments.Count} arguments", name, operations.Select(group => group.Key));
 
-        return new Binding(target, operation,
-            [.. operation.GetParameters().Select(each => Read(arguments[each.Position], each.ParameterType))]);
+        return new Binding(target, operation, [.. operation.GetParameters().Select(Argument)]);
+
+        object? Argument(ParameterInfo each) =>
+            each.Position < arguments.Count ? Read(arguments[each.Position], each.ParameterType) : each.DefaultValue;
     }
+
+    /// <summary>Arguments with defaults may be left out.</summary>
+    private static bool Takes(MethodInfo method, int count) =>
+        method.GetParameters() is var all && count <= all.Length && all.Skip(count).All(each => each.HasDefaultValue);
 }

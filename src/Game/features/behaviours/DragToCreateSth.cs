@@ -39,10 +39,8 @@ public class DragToCreateSth : TouchItem, IChecked
     {
         var made = GameObjectPool.Instance.CreateObject(template, startTouchPos_W, MyGlobal.Instance.ActiveScene_Tf)
             .Require<Goods>();
-
-        // One that has been used before still remembers the bin.
-        (made.canRebuild, made.parentVessel) = (false, null);
-        made.wasInVessels.Clear();
+        made.canRebuild = false;
+        made.ForgetVessels();
         return made;
     }
 

@@ -39,6 +39,13 @@ public partial class Goods
         if (startParent?.Get<Vessel>() is { } home && home != parentVessel) home.KeepOutOfCount(Node);
     }
 
+    /// <summary>For one that comes out of the pool, and still remembers the bin.</summary>
+    internal void ForgetVessels()
+    {
+        parentVessel = null;
+        wasInVessels.Clear();
+    }
+
     private void NoteStartPose()
     {
         (startParent, startPosL, startRotate) = (Node.Parent, Node.LocalPosition, Node.LocalAngles);

@@ -1,0 +1,3 @@
+namespace Starwick.Game;
+
+public delegate void TimeSpanEvent(TimeSpan leftTime);
