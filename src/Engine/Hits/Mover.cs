@@ -11,17 +11,38 @@ public sealed class Mover : Component
     /// <summary>The least half width and half height of a foot, which keeps the number of strides in bounds.</summary>
     private const float SmallestFoot = 0.01f;
 
+    private Stride last;
+
     /// <summary>World units a second, applied in every fixed step.</summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Whether it steps round a small thing in its way, or into a gap that it has narrowly missed.</summary>
+    public bool Dodges { get; set; }
+
+    /// <summary>The child that holds what is drawn of it, which is kept at <see cref="ShownXY"/>.</summary>
+    public Node? Body { get; set; }
+
+    /// <summary>
+    /// Where in the world to show it, and to point a camera at. One frame in six has no fixed step, so this trails the
+    /// node by up to a step and moves evenly. After a teleport it is the node's own position.
+    /// </summary>
+    public Vector2 ShownXY => Node.XY - LatestWay * (1 - Clock.FixedStepShare);
+
     /// <summary>How many times contacts had been looked for when it last came on.</summary>
     internal long OnSince { get; private set; }
+
+    private static Clock Clock => Stage.Current.Clock;
+
+    /// <summary>What it walked in the latest fixed step, unless it has been put elsewhere since.</summary>
+    private Vector2 LatestWay => last.Step == Clock.FixedSteps && last.End == Node.LocalXY ? last.Way : Vector2.Zero;
 
     /// <summary>Moves at once by a world distance, or as much of it as the walls allow.</summary>
     public void MoveBy(Vector2 distance)
     {
         if (distance == Vector2.Zero) return;
+        var start = Node.XY - LatestWay;
         Node.XY += Foot() is { } foot ? Allowed(foot.Bounds, distance) : distance;
+        if (Clock.IsInFixedStep) last = new Stride(Clock.FixedSteps, Node.XY - start, Node.LocalXY);
     }
 
     protected override void OnEnabled()
@@ -31,6 +52,8 @@ public sealed class Mover : Component
     }
 
     protected override void OnFixedStep() => MoveBy(Velocity * Time.FixedDelta);
+
+    protected override void OnLateFrame() => Body.OrNull()?.XY = ShownXY;
 
     protected override void OnDisabled() => Stage.Current.Contacts.Movers.Remove(this);
 
@@ -51,11 +74,13 @@ public sealed class Mover : Component
         var radii = Vector2.Max(foot.Extents, new Vector2(SmallestFoot));
 
         using var loan = Scratch<Segment>.Borrow(out var walls);
-        AddWallsNear(foot.Center, walls, reach: ((distance / radii).Length() + Slide.Reach) * radii);
+        var farthest = MathF.Max((distance / radii).Length(), Dodges ? Slide.LookRound : 0);
+        AddWallsNear(foot.Center, walls, reach: (farthest + Slide.Reach) * radii);
+        if (walls.Count == 0) return distance;
 
         var toUnitFoot = Matrix3x2.CreateTranslation(-foot.Center) * Matrix3x2.CreateScale(Vector2.One / radii);
         for (var i = 0; i < walls.Count; i++) walls[i] = walls[i].Transformed(toUnitFoot);
-        return walls.Count == 0 ? distance : Slide.Along(walls, distance / radii) * radii;
+        return (Dodges ? Slide.Round(walls, distance / radii) : Slide.Along(walls, distance / radii)) * radii;
     }
 
     private void AddWallsNear(Vector2 center, List<Segment> walls, Vector2 reach)
@@ -67,4 +92,7 @@ public sealed class Mover : Component
                 wall.AddOutline(walls);
         }
     }
+
+    /// <summary>A way in the world, walked in one fixed step, and the local position at which it ended.</summary>
+    private readonly record struct Stride(long Step, Vector2 Way, Vector2 End);
 }

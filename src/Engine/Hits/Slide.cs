@@ -10,6 +10,15 @@ internal static class Slide
     /// </summary>
     public const float Reach = 2;
 
+    /// <summary>How long a way the disc tries out, slanting to either side, to get round what holds it up.</summary>
+    public const float LookRound = 10;
+
+    /// <summary>How far ahead such a way must lead to be worth taking.</summary>
+    private const float LeastGain = 2;
+
+    /// <summary>The share of a step below which the disc counts as held up.</summary>
+    private const float HeldUp = 0.8f;
+
     private const float LongestStride = 0.25f;
 
     private const float Rounding = 1e-3f;
@@ -30,10 +39,29 @@ internal static class Slide
             var isWedged = Gap(walls, position) < Clear - Rounding;
             var next = PushedClear(walls, position + distance / strides);
             if (!isWedged && Gap(walls, next) < Clear) break;
+
+            // In a hollow corner two walls would push it to and fro, and it would tremble.
+            if (!isWedged && Vector2.Dot(next - position, distance) < 0) break;
             position = next;
         }
 
         return position;
+    }
+
+    /// <summary>Where the disc ends up if, when it is held up, it makes for a near end of what is in its way.</summary>
+    public static Vector2 Round(List<Segment> walls, Vector2 distance)
+    {
+        var (straight, length) = (Along(walls, distance), distance.Length());
+        if (straight.Length() >= HeldUp * length) return straight;
+
+        var ahead = distance / length;
+        var across = new Vector2(-ahead.Y, ahead.X);
+        var (left, right) = ((ahead + across).Normalized, (ahead - across).Normalized);
+        var (leftGain, rightGain) = (Gain(left), Gain(right));
+        if (MathF.Max(leftGain, rightGain) < LeastGain) return straight;
+        return Along(walls, (leftGain > rightGain ? left : right) * length);
+
+        float Gain(Vector2 slant) => Vector2.Dot(Along(walls, slant * LookRound), ahead);
     }
 
     private static Vector2 PushedClear(List<Segment> walls, Vector2 position)

@@ -47,6 +47,41 @@ public class MoverTests : StageTest
         AssertNear(cornered - new Vector2(2, 0), walker.Node.XY, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(20, false)]
+    public void One_that_dodges_gets_round_a_post_but_stands_still_before_a_wall(float width, bool getsPast)
+    {
+        Box(2, 0, 1, width);
+        (walker.Dodges, walker.Velocity) = (true, new Vector2(5, 0));
+        StepSeconds(2);
+        if (getsPast) Assert.True(walker.Node.X > 5);
+        else AssertNear(new(1, 0), walker.Node.XY, 0.01f);
+    }
+
+    [Fact]
+    public void Its_body_moves_evenly_catches_up_when_it_stops_and_never_trails_a_teleport()
+    {
+        var body = walker.Body = new Node("Body", walker.Node);
+        walker.Velocity = new Vector2(6, 0);
+        Step(2);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = body.XY;
+            Step();
+            AssertNear(before + new Vector2(0.1f, 0), body.XY);
+        }
+
+        Assert.NotEqual(walker.Node.XY, walker.ShownXY);
+        walker.Node.XY = new Vector2(50, 50);
+        Assert.Equal(new Vector2(50, 50), walker.ShownXY);
+
+        Step(3);
+        walker.Velocity = Vector2.Zero;
+        Step(2);
+        AssertNear(walker.Node.XY, body.XY);
+    }
+
     [Fact]
     public void It_walks_out_of_a_wall_that_it_was_put_into()
     {

@@ -20,7 +20,7 @@ public sealed class JoystickTests
         var from = Player.LocalX;
         game.Wait(0.2f);
         AssertNear(from + 1, 1, Player.LocalXY);
-        AssertNear(from + 1, 1, MapView);
+        AssertNear(from + 1, 1, MapView, within: GameConfig.MAP_ROLE_MOVE_VELOCITY);
         Assert.Equal(("zou", -1, true), (Figure.Current, Facing, StepsAreHeard));
 
         var stop = Player.LocalX;

@@ -51,9 +51,10 @@ public sealed class RoleMoveController : Component, IChecked
     /// <summary>Centres the view as far as the map's edges allow. In the maze it is placed once, and stays.</summary>
     public void SyncCameraPos()
     {
+        var shown = Node.LocalXY + (feet.ShownXY - Node.XY);
         var view = new Vector2(
-            Maths.Clamp(Node.LocalX, CamMoveXRange.X, CamMoveXRange.Y),
-            Maths.Clamp(Node.LocalY, CamMoveYRange.X, CamMoveYRange.Y));
+            Maths.Clamp(shown.X, CamMoveXRange.X, CamMoveXRange.Y),
+            Maths.Clamp(shown.Y, CamMoveYRange.X, CamMoveYRange.Y));
         if (MyConst.mazeMode)
         {
             if (MyConst.enterMazeMode) return;
@@ -86,6 +87,9 @@ public sealed class RoleMoveController : Component, IChecked
         Move2Target(direction.X, direction.Y);
         (animator.ifMoving, animator.ifleft, curMoveDir) = (true, direction.X <= 0, null);
     }
+
+    // The figure glides on between the fixed steps, and the view with it.
+    protected override void OnLateFrame() => SyncCameraPos();
 
     private void UpdateRoleMoveHandle(CEvent e) => curMoveDir = (Vector2)e.data!;
 
