@@ -9,7 +9,7 @@ internal sealed record AssetKind(
     private static readonly AssetKind[] All =
     [
         new(".yaml", typeof(Template), (file, binder) => new Template(file, binder.Library)),
-        new(".svg", typeof(Sheet), (file, binder) => new Sheet(file, binder.Library.Atlas), typeof(Picture)),
+        new(".svg", typeof(Sheet), (file, binder) => new Sheet(file, binder.Library), typeof(Picture)),
         new(".rig.yaml", typeof(RigDesign), (file, binder) => new RigDesign(file.Name, file.ReadData(), binder)),
         new(".sounds.yaml", typeof(SoundBank), (file, _) => new SoundBank(file), typeof(SoundClip)),
         new(".tune.yaml", typeof(SoundClip), (file, _) => new Tune(file)),

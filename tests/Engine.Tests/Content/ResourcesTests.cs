@@ -50,11 +50,35 @@ public sealed class ResourcesTests : StageTest
     [InlineData("<g id='a'><rect width='9' height='9'/><cirle r='9'/></g>", "<cirle> is refused")]
     [InlineData("<g id='a'><rect width='9' height='9' fill='#ffd16'/></g>", "expected a colour")]
     [InlineData("<g id='a'><path d='M0 0H9V9C1 2 3 4Z'/></g>", "expected well-formed path data")]
+    [InlineData("<g id='a'><use href='other#a'/></g>", "expected a picture of another sheet")]
+    [InlineData("<g id='a'><use href='bad#a'/></g>", "\"bad#a\" leads round in a ring")]
     [InlineData("<g id='a'></h>", "expected well-formed SVG")]
     public void The_check_finds_mistakes_in_sheets(string line, string message)
     {
         var library = UseContent(("bad.svg", $"<svg xmlns='http://www.w3.org/2000/svg'>\n{line}\n</svg>"));
         Assert.StartsWith($"bad.svg:2: {message}", Assert.Single(new ContentCheck(library).Problems));
+    }
+
+    [Fact]
+    public void A_picture_drawn_from_another_sheet_keeps_its_own_shapes_and_styles()
+    {
+        UseContent(
+            Sheet("near", 10, 0, "<use href='far#a' x='200'/>"),
+            Sheet("far", 40, 20, "<use href='#shape' y='-50'/>"));
+
+        var bounds = Resources.Load<Picture>("near#a")!.Bounds;
+
+        // On the left is this sheet's small square, and on the right the other's two, the lower in a thick outline.
+        Assert.Equal(new Vector2(0, -50), Vector2.Round(bounds.Min * 100));
+        Assert.Equal(new Vector2(250, 50), Vector2.Round(bounds.Max * 100));
+
+        static (string, string) Sheet(string name, int side, int outline, string more) => ($"{name}.svg", $$"""
+            <svg xmlns='http://www.w3.org/2000/svg'>
+              <style>.edge { stroke: #000; stroke-width: {{outline}} }</style>
+              <defs><rect id='shape' width='{{side}}' height='{{side}}'/></defs>
+              <g id='a' transform='translate(900 900)'><use href='#shape' class='edge'/>{{more}}</g>
+            </svg>
+            """);
     }
 
     [Theory]

@@ -14,20 +14,21 @@ public sealed partial class Sheet : Asset, IBank
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     private readonly ContentFile file;
+    private readonly ContentLibrary library;
     private readonly XElement root;
     private readonly Dictionary<string, XElement> elementsById = [];
     private readonly OrderedDictionary<string, Asset> parts = [];
 
-    internal Sheet(ContentFile file, Atlas atlas) : base(file.Name)
+    internal Sheet(ContentFile file, ContentLibrary library) : base(file.Name)
     {
-        this.file = file;
+        (this.file, this.library) = (file, library);
         root = Parse(file);
         foreach (var element in root.Descendants()) Index(element);
         foreach (var matrix in root.Descendants(Svg + "feColorMatrix")) ShrinkOffsets(matrix);
 
         Pictures = [.. root.Elements(Svg + "g").Where(group => group.Attribute("id") is not null).Select(ToPicture)];
         foreach (var picture in Pictures) parts.Add(picture.Name, picture);
-        Pages = new SheetPages(atlas, [.. Pictures.Cast<SheetPicture>()]);
+        Pages = new SheetPages(library.Atlas, [.. Pictures.Cast<SheetPicture>()]);
     }
 
     public IReadOnlyList<Picture> Pictures { get; }
@@ -80,7 +81,7 @@ public sealed partial class Sheet : Asset, IBank
 
     private static IEnumerable<string> IdsNamedBy(XElement element) => element.Attributes().SelectMany(attribute =>
         attribute.Name.LocalName == "href"
-            ? [attribute.Value.TrimStart('#')]
+            ? IsLoan(attribute) ? [] : [attribute.Value.TrimStart('#')]
             : UrlReference.Matches(attribute.Value).Select(match => match.Groups[1].Value));
 
     private Source SourceOf(XElement element) => new(file, ((IXmlLineInfo)element).LineNumber);
@@ -104,23 +105,31 @@ public sealed partial class Sheet : Asset, IBank
     /// </summary>
     private string DocumentFor(XElement group)
     {
-        var needed = new List<XElement>();
-        AddNeeds(group, needed);
-        foreach (var style in root.Descendants(Svg + "style"))
-            needed.AddRange(UrlReference.Matches(style.Value).Select(match => Named(match.Groups[1].Value, style)));
-
-        var outermost = needed.Distinct()
-            .Where(each => !each.Ancestors().Any(up => up == group || needed.Contains(up)));
+        var extract = Extract([group], borrowers: []);
         return new XElement(root.Name,
             root.Attributes().Where(attribute => attribute.Name.LocalName is not ("width" or "height" or "viewBox")),
             new XAttribute("width", SheetPicture.Reach * 2),
             new XAttribute("height", SheetPicture.Reach * 2),
-            new XElement(Svg + "defs", root.Descendants(Svg + "style"), outermost),
+            new XElement(Svg + "defs", extract.Skip(1)),
             new XElement(
                 Svg + "g",
                 new XAttribute("transform", $"translate({SheetPicture.Reach} {SheetPicture.Reach})"),
-                group))
+                extract[0]))
             .ToString(SaveOptions.DisableFormatting);
+    }
+
+    /// <summary>Copies of some groups, and after them of all that they need, from this sheet or from others.</summary>
+    private List<XElement> Extract(List<XElement> groups, Sheet[] borrowers)
+    {
+        var needed = new List<XElement>(groups);
+        foreach (var group in groups) AddNeeds(group, needed);
+        foreach (var style in root.Descendants(Svg + "style"))
+            needed.AddRange(UrlReference.Matches(style.Value).Select(match => Named(match.Groups[1].Value, style)));
+
+        var originals = needed.Distinct().Where(each => !each.Ancestors().Any(needed.Contains))
+            .Concat(root.Descendants(Svg + "style")).ToList();
+        var copies = originals.ConvertAll(original => new XElement(original));
+        return [.. copies, .. Borrow(originals, copies, [.. borrowers, this])];
     }
 
     private void AddNeeds(XElement user, List<XElement> needed)

@@ -16,19 +16,20 @@ internal sealed class SheetPicture : Picture
 
     private static readonly Lock SvgReader = new();
 
-    private readonly Sheet sheet;
     private readonly int index;
     private readonly Lazy<(SKPicture Drawing, SKRect Ink)> read;
 
     public SheetPicture(string name, Sheet sheet, int index, Source source, Func<string> document) : base(name)
     {
-        (this.sheet, this.index) = (sheet, index);
+        (Sheet, this.index) = (sheet, index);
         read = new Lazy<(SKPicture, SKRect)>(() =>
         {
             var drawing = Record(document());
             return (drawing, Measure(drawing) ?? throw source.Error($"expected \"{name}\" to draw something"));
         });
     }
+
+    public Sheet Sheet { get; }
 
     /// <summary>In SVG pixels from the pivot, y down.</summary>
     public SKPicture Drawing => read.Value.Drawing;
@@ -42,13 +43,13 @@ internal sealed class SheetPicture : Picture
         new Vector2(pixels.Left, -pixels.Bottom) / Screen.PixelsPerUnit,
         new Vector2(pixels.Right, -pixels.Top) / Screen.PixelsPerUnit);
 
-    internal override Patch? GetPatch(bool wait) => sheet.Pages.PatchOf(index, wait);
+    internal override Patch? GetPatch(bool wait) => Sheet.Pages.PatchOf(index, wait);
 
     internal override Task Make() => Task.Run(() => read.Value);
 
     internal override void Verify(ContentCheck check) => _ = read.Value;
 
-    private protected override void OnPrepare() => sheet.Pages.Keep();
+    private protected override void OnPrepare() => Sheet.Pages.Keep();
 
     private static SKPicture Record(string document)
     {
