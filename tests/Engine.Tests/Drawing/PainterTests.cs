@@ -131,7 +131,7 @@ public sealed class PainterTests : StageTest
     [Fact]
     public void Pages_that_go_unused_are_dropped_when_there_are_too_many_and_come_back()
     {
-        const string huge = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='7000' height='7000' fill='#f00'/></g></svg>";
+        const string huge = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='9000' height='9000' fill='#f00'/></g></svg>";
         var atlas = UseContent(("hall.svg", huge)).Atlas;
         Painter.Detail = 0.1f;
         var picture = Resources.Load<Picture>("hall#a")!;
