@@ -155,6 +155,41 @@ public sealed class RoomSwitchTests
     }
 
     [Fact]
+    public void Each_overlay_picks_again_among_the_English_hints()
+    {
+        using var game = Bare();
+        var shown = new List<Picture>();
+        for (var load = 0; load < 12; load++)
+        {
+            Loading.Instance.Load_ByProgress(() => 1, 0.1f);
+            var hint = game.Get<LoadingZi>("uiLoading/Hint");
+            if (load == 0) (hint.hint_zh, hint.hint_en) = ([hint.hint_en[0]], hint.hint_en[1..]);
+            else shown.Add(hint.SR.Picture!);
+            game.Until(() => !Loading.IsOpen);
+        }
+
+        var english = game.Get<LoadingZi>("uiLoading/Hint").hint_en;
+        Assert.All(shown, picture => Assert.Contains(picture, english));
+        Assert.True(shown.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void A_click_sounds_as_any_of_the_four_clicks_and_nothing_else()
+    {
+        using var game = Bare();
+        var heard = new HashSet<string>();
+
+        for (var click = 0; click < 60; click++)
+        {
+            DontDestory.Instance.PlayClickSound();
+            heard.UnionWith(Sounds);
+            game.Frames(5);
+        }
+
+        Assert.Equal(["click1", "click2", "click3", "click4"], heard.Order());
+    }
+
+    [Fact]
     public void A_listener_that_fails_stops_later_ones_but_not_the_change()
     {
         using var game = In(Wide);

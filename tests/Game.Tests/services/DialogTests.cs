@@ -78,6 +78,47 @@ public sealed class DialogTests
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void The_user_centre_lets_the_title_go_on_at_once_and_keeps_its_events_on_the_computer()
+    {
+        using var game = Bare();
+        var agreed = false;
+
+        WuzoUser.DoInit();
+        WuzoUser.DoInit();
+        WuzoUser.ShowPrivacyAtFirst(() => agreed = true);
+        Assert.True(agreed);
+        WuzoUser.LogEvent("plain");
+        WuzoUser.LogEvent("flag", "on", true);
+        WuzoUser.LogEvent("count", "n", 3);
+        WuzoUser.LogEvent("share", "x", 0.5f);
+        WuzoUser.LogEvent("name", "who", "owl");
+
+        Assert.Single(Scenes.FindEvery("wuzouserdelegate", includeInactive: true));
+        Assert.False(WuzoUser.IsLogined());
+        Assert.Equal(
+            [
+                new AnalyticsEvent("plain"), new AnalyticsEvent("flag", "on", true), new AnalyticsEvent("count", "n", 3),
+                new AnalyticsEvent("share", "x", 0.5f), new AnalyticsEvent("name", "who", "owl"),
+            ],
+            Reports);
+    }
+
+    [Fact]
+    public void Of_two_buttons_reported_before_a_frame_only_the_last_is_answered_and_on_the_frame_loop()
+    {
+        using var game = Bare();
+        var heard = new List<int>();
+        var listener = new AlertCloseListener { OnClosedCallback = heard.Add };
+
+        listener.OnClosed(0);
+        listener.OnClosed(1);
+        Assert.Empty(heard);
+        game.Frames(3);
+
+        Assert.Equal([1], heard);
+    }
+
     [Theory]
     [InlineData(ReviewErrorCode.RequestFailed, 0)]
     [InlineData(ReviewErrorCode.LaunchFailed, 1)]
