@@ -112,6 +112,35 @@ public sealed class RoomStateTests
     }
 
     [Fact]
+    public void The_shared_effects_play_out_before_the_pool_takes_them_back_while_steam_and_rays_go_on()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var rooms = MyGlobal.Instance;
+        Template?[] brief =
+        [
+            rooms.Smoke_Food, rooms.BigSmoke_Effect, rooms.ChangeClothes_Effect, rooms.StarColor_Effect,
+            rooms.SmokeChara_Effect, rooms.Smoke_HuaZhuang, rooms.UnlockStarEffect, rooms.BuLing,
+        ];
+        var puffs = brief.Select(effect => rooms.Puff(effect, default)!).ToList();
+        var lasting = new[] { rooms.HotSmoke_Effect, rooms.ShowSpecial_Effect }
+            .Select(effect => rooms.Puff(effect, default)!).ToList();
+        var cutShort = new List<string>();
+
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            var alive = puffs.Where(puff => puff.Active && IsAlive(puff)).ToList();
+            game.Frames();
+            cutShort.AddRange(alive.Where(puff => !puff.Active).Select(puff => puff.Name));
+        }
+
+        Assert.Empty(cutShort);
+        Assert.DoesNotContain(puffs, puff => puff.Active);
+        Assert.All(lasting, steam => Assert.True(steam.Active && IsAlive(steam)));
+
+        static bool IsAlive(Node effect) => effect.GetAllInChildren<Particles>().Any(particles => particles.IsAlive);
+    }
+
+    [Fact]
     public void An_idle_frame_allocates_nothing()
     {
         using var game = In(Wide).Wait(2);
