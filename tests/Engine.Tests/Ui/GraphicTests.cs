@@ -31,8 +31,8 @@ public sealed class GraphicTests : UiTest
         ShowOnCanvas(
             $"{{ name: Back, rect: stretch, image: {{ color: \"#00f\" }} }}, {{ name: Thing, scale: 100, {keys} }}");
         Step();
-        Assert.Equal(
-            ["#ff0000", "#ff0000", "#0000ff", "#0000ff"], [ColorAt(-90, 10), ColorAt(90, 90), ColorAt(0, -10), ColorAt(0, 110)]);
+        string[] inside = [ColorAt(-90, 10), ColorAt(90, 90)], outside = [ColorAt(0, -10), ColorAt(0, 110)];
+        Assert.Equal(["#ff0000", "#ff0000", "#0000ff", "#0000ff"], [.. inside, .. outside]);
     }
 
     [Theory]
