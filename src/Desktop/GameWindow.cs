@@ -24,7 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             NativeHeap.ReturnLargeBlocks();
             StartVideo();
-            window = CreateWindow(fullscreen, size ?? Screen.Letterbox(DesktopSize() * ShareOfDesktop).Size);
+            window = CreateWindow(fullscreen, size ?? (fullscreen ? DisplaySize() : WindowedSize()));
             context = CreateContext(window);
             painter = WindowPainter.Create(content, name => SDL_GL_GetProcAddress(name))
                 ?? throw new WindowException("the graphics driver's OpenGL is too old.");
@@ -113,11 +113,19 @@ public sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    private static Vector2 DesktopSize()
+    private static Vector2 WindowedSize()
     {
         SDL_Rect usable;
         var isKnown = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable);
-        return isKnown ? new Vector2(usable.w, usable.h) : Screen.Size;
+        return Screen.Letterbox((isKnown ? new Vector2(usable.w, usable.h) : Screen.Size) * ShareOfDesktop).Size;
+    }
+
+    /// <summary>The whole display, so that a full screen is filled even where no window manager sees to it.</summary>
+    private static Vector2 DisplaySize()
+    {
+        SDL_Rect whole;
+        var isKnown = SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &whole);
+        return isKnown ? new Vector2(whole.w, whole.h) : Screen.Size;
     }
 
     /// <summary>macOS gives a modern OpenGL only as a core profile, which old cards elsewhere do not have.</summary>

@@ -23,6 +23,19 @@ public sealed class GraphicTests : UiTest
     }
 
     [Theory]
+    [InlineData("picture: red")]
+    [InlineData("rig: { parts: { red: {} } }")]
+    [InlineData("Particles: { pictures: red, burst: 1, life: 9, speed: 0, size: 1 }")]
+    public void A_sprite_a_rig_and_an_effect_on_a_canvas_are_drawn_in_its_pixels_over_what_comes_before(string keys)
+    {
+        ShowOnCanvas(
+            $"{{ name: Back, rect: stretch, image: {{ color: \"#00f\" }} }}, {{ name: Thing, scale: 100, {keys} }}");
+        Step();
+        string[] inside = [ColorAt(-90, 10), ColorAt(90, 90)], outside = [ColorAt(0, -10), ColorAt(0, 110)];
+        Assert.Equal(["#ff0000", "#ff0000", "#0000ff", "#0000ff"], [.. inside, .. outside]);
+    }
+
+    [Theory]
     [InlineData("one two three", 7, "one two|three")]
     [InlineData("a wonderful", 5, "a|wonde|rful")]
     [InlineData("小朋友们好", 3, "小朋友|们好")]
