@@ -157,6 +157,19 @@ public sealed class DropTests
     }
 
     [Fact]
+    public void What_passes_through_onto_the_floor_still_names_that_vessel_until_it_is_picked_up()
+    {
+        using var game = With(Toy + "- { name: Chute, collider: [-0.4, -0.4, 0.8, 0.8], Vessel: { maxCount: 0 } }");
+        var (toy, chute, removed) = (game.Get<Toys>("Toy"), game.Get<Vessel>("Chute"), 0);
+        chute.onChildRemoved += _ => removed++;
+
+        AssertAt(0, Floor, game.Put("Toy", 0, 1)["Toy"]);
+        Assert.Equal((chute, 0, 1), (toy.parentVessel, chute.itemCount, removed));
+        game.Put("Toy", 3, 0);
+        Assert.Equal((null, 0, 2), (toy.parentVessel, chute.itemCount, removed));
+    }
+
+    [Fact]
     public void A_tray_goes_neither_into_its_own_slot_nor_to_the_character_on_it()
     {
         using var game = With("""
