@@ -72,6 +72,18 @@ public sealed class DropTests
     }
 
     [Theory]
+    [InlineData(1.01f, "Slot")]
+    [InlineData(0.99f, "School")]
+    public void A_narrow_vessel_takes_what_is_no_wider_than_itself_though_it_is_measured_while_held(
+        float width, string taker)
+    {
+        using var game = With(Toy + $$"""
+            - { name: Slot, at: [0, 1], collider: [{{-width / 2}}, -0.4, {{width}}, 0.8], Vessel: { limitWidth: true } }
+            """);
+        Assert.Equal(taker, game.Put("Toy", 0, 1)["Toy"].Parent!.Name);
+    }
+
+    [Theory]
     [InlineData("pointCount: 0", 1, 2, 0, -1)]
     [InlineData("pointCount: 2, ObjInVessel: false", 1, 2, 1, -0.5f)]
     [InlineData("pointCount: 2, ObjInVessel: false", -3, 2, 0.01f, -1)]
