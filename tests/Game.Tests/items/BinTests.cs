@@ -24,6 +24,7 @@ public sealed class BinTests
 
         AssertAt(0, 0, toy.Node);
         Assert.Equal((Vector2.One, shelf, 1, 1), (toy.Node.Scale, toy.parentVessel, shelf.itemCount, returns));
+        Assert.Equal(1, game.Get<Vessel>("Bin").itemCount);
         game.Put("Toy", -4, 0);
         Assert.Equal(0, shelf.itemCount);
     }

@@ -72,6 +72,18 @@ public sealed class DropTests
     }
 
     [Theory]
+    [InlineData(1.01f, "Slot")]
+    [InlineData(0.99f, "School")]
+    public void A_narrow_vessel_takes_what_is_no_wider_than_itself_though_it_is_measured_while_held(
+        float width, string taker)
+    {
+        using var game = With(Toy + $$"""
+            - { name: Slot, at: [0, 1], collider: [{{-width / 2}}, -0.4, {{width}}, 0.8], Vessel: { limitWidth: true } }
+            """);
+        Assert.Equal(taker, game.Put("Toy", 0, 1)["Toy"].Parent!.Name);
+    }
+
+    [Theory]
     [InlineData("pointCount: 0", 1, 2, 0, -1)]
     [InlineData("pointCount: 2, ObjInVessel: false", 1, 2, 1, -0.5f)]
     [InlineData("pointCount: 2, ObjInVessel: false", -3, 2, 0.01f, -1)]
@@ -79,16 +91,37 @@ public sealed class DropTests
     [InlineData("pointCount: 3, putInEase: InQuad", 3, 2, 3, -0.5f)]
     [InlineData("pointCount: 3, putInEase: InQuad", 3, -1.8f, 3, -0.5f)]
     [InlineData("pointCount: 2, putInEase: Unset", 1, 2, 1, 2)]
-    public void A_vessel_places_an_item_on_its_points(string settings, float x, float y, float endX, float endY)
+    [InlineData("pointCount: 3, putInEase: InQuad", -0.5f, -1.8f, -0.5f, -1, -1)]
+    public void A_vessel_places_an_item_on_its_points(
+        string settings, float x, float y, float endX, float endY, int side = 1)
     {
         using var game = With(Toy + $$"""
             - name: Roof
               at: [0, -1]
               collider: [-4, -1, 8, 2]
               Vessel: { {{settings}} }
-              children: [{ name: A }, { name: B, at: [2, 1] }, { name: C, at: [4, 0] }]
+              children: [{ name: A }, { name: B, at: [{{2 * side}}, 1] }, { name: C, at: [{{4 * side}}, 0] }]
             """);
         AssertAt(endX, endY, game.Put("Toy", x, y)["Roof/Toy"]);
+    }
+
+    [Fact]
+    public void A_toy_of_its_own_size_grows_from_that_and_one_that_is_not_to_drop_stays_where_it_is_let_go()
+    {
+        using var game = With(Toy + """
+            - { name: Small, use: items/toy, at: [-3, -4], Toys: { startScale: [0.5, 0.5] } }
+            - { name: Floating, use: items/toy, at: [3, -4], Toys: { isUpHitAllVessel: false } }
+            """);
+        var (small, floating) = (game.Get<Toys>("Small"), game.Get<Toys>("Floating"));
+
+        game.Hold(small, new(-3, 0));
+        Assert.Equal(new Vector2(0.6f), small.Node.Scale);
+        game.Release().Wait(1.5f);
+        Assert.Equal(new Vector2(0.5f), small.Node.Scale);
+
+        game.Put(floating, new(3, 2));
+        AssertAt(3, 2, floating.Node);
+        Assert.Equal((null, 0, Vector2.One), (floating.parentVessel, floating.ThisSortingOrder, floating.Node.Scale));
     }
 
     [Fact]
@@ -133,6 +166,19 @@ public sealed class DropTests
         Assert.Equal(["removed First", "added Toy", "sent First", "landed Toy"], events);
         Assert.Equal((2, "Second"), (pot.itemCount, pot.GetLastGoods()!.Name));
         AssertAt(endX, endY, game["First"]);
+    }
+
+    [Fact]
+    public void What_passes_through_onto_the_floor_still_names_that_vessel_until_it_is_picked_up()
+    {
+        using var game = With(Toy + "- { name: Chute, collider: [-0.4, -0.4, 0.8, 0.8], Vessel: { maxCount: 0 } }");
+        var (toy, chute, removed) = (game.Get<Toys>("Toy"), game.Get<Vessel>("Chute"), 0);
+        chute.onChildRemoved += _ => removed++;
+
+        AssertAt(0, Floor, game.Put("Toy", 0, 1)["Toy"]);
+        Assert.Equal((chute, 0, 1), (toy.parentVessel, chute.itemCount, removed));
+        game.Put("Toy", 3, 0);
+        Assert.Equal((null, 0, 2), (toy.parentVessel, chute.itemCount, removed));
     }
 
     [Fact]
