@@ -37,6 +37,32 @@ public sealed class DrawerTests
         Assert.Equal(Vector2.One, cat.Node.Scale);
     }
 
+    [Fact]
+    public void A_name_said_again_at_once_cuts_off_only_its_own_first_saying()
+    {
+        using var game = With();
+        var (cat, dog) = (game.Get<Character>("Mao"), game.Get<Character>("Gou"));
+        game.Tap("Open_Btn").Wait(0.6f);
+        Lift(dog, finger: 1);
+
+        for (var lift = 0; lift < 2; lift++)
+        {
+            var slot = Lift(cat, finger: 0);
+            game.Move(slot).Frames().Release().Frames();
+            Assert.True(cat.IsInDrawer);
+        }
+
+        Assert.Equal((1, 1), (Playing(SoundType.mao), Playing(SoundType.gou)));
+
+        Vector2 Lift(Character character, int finger)
+        {
+            var grip = character.this_Coll2D.Bounds.Center;
+            game.Press(grip, finger).Move(grip + new Vector2(0, 1.2f), finger, 0.1f).Frames(2);
+            Assert.False(character.IsInDrawer);
+            return grip;
+        }
+    }
+
     [Theory]
     [InlineData(-8.6f, 0)]
     [InlineData(-0.2f, 6)]

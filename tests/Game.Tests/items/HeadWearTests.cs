@@ -83,6 +83,25 @@ public sealed class HeadWearTests
     }
 
     [Fact]
+    public void A_piece_with_a_head_collider_stays_on_while_its_wearer_is_carried_until_another_takes_its_place()
+    {
+        using var game = With(Stock + "- { name: Helm, use: items/hat, at: [-4, 0], BoxCollider3D: {}, BoxCollider3D worn: {} }\n");
+        var cat = game.Stand("Mao", 4);
+        game.Get<CharaTouVessel>("Mao/Head").canOverride = true;
+        var helm = game.Give("Helm", "Mao/Head").Get<TouShi>("Helm");
+        Assert.True(!helm.this_Coll2D.Enabled && helm.tou_Coll!.Enabled);
+
+        game.Press(helm.Node.XY + new Vector2(0, 0.2f));
+        Assert.Equal(0, cat.FingerID);
+        game.Move(Target.World(0, 2), 0, 0.2f).Release().Wait(1.5f);
+        AssertAt(cat.Node.X, cat.Node.Y + 2.15f, game["Mao/Head/HitTouPoint/Helm/Point"]);
+
+        game.Give("Crown", "Mao/Head").Wait(1);
+        Assert.True(helm.this_Coll2D.Enabled && !helm.tou_Coll.Enabled && helm.hold_SR!.IsOn);
+        Assert.Equal(Floor, helm.Node.Y, 0.001f);
+    }
+
+    [Fact]
     public void A_model_wears_a_wig_whose_back_hair_shows_only_then()
     {
         using var game = With(Stock + "- { use: items/hatBust, at: [4, -3] }");
