@@ -109,6 +109,23 @@ public sealed class ClothesTests
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("toga"));
     }
 
+    [Fact]
+    public void The_penguin_on_the_fitting_room_bench_is_dressed_from_head_to_toe_and_stays_so()
+    {
+        using var game = Play.In(SceneNameType.MagicShop);
+        var penguin = game.Get<Character>("Qie");
+        Bring(game, "Rail/pirate", penguin.setClothes.forHitPoint.XY).Release().Wait(1);
+        game.Give("FairyWings", "Qie/Wing").Give("WizardHat", "Qie/Head/HitTouPoint").Give("StarGlasses", "Qie/Head");
+
+        game.LeaveAndReturn();
+
+        var (head, back) = (game.Get<CharaTouVessel>("Qie/Head"), game.Get<Vessel>("Qie/Wing"));
+        Assert.Equal(("pirate", "LeftSeat"), (penguin.setClothes.clothesName, penguin.parentVessel?.Name));
+        Assert.Equal(["WizardHat", "StarGlasses"], head.hatGoodss.Select(goods => goods.Name));
+        Assert.Equal("FairyWings", back.GetLastGoods()?.Name);
+        Assert.Equal("waistcoat", Assert.Single(Garments()).clothesName);
+    }
+
     /// <summary>Takes a garment from a place, and holds it with its middle at a point.</summary>
     private static Play Bring(Play game, Target from, Vector2 to)
     {
