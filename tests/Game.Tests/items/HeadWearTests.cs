@@ -83,7 +83,7 @@ public sealed class HeadWearTests
     }
 
     [Fact]
-    public void A_piece_with_a_head_collider_stays_on_while_its_wearer_is_carried_until_another_takes_its_place()
+    public void A_piece_with_a_head_collider_stays_on_its_carried_wearer_until_another_takes_its_place()
     {
         using var game = With(Stock + "- { name: Helm, use: items/hat, at: [-4, 0], BoxCollider3D: {}, BoxCollider3D worn: {} }\n");
         var cat = game.Stand("Mao", 4);
