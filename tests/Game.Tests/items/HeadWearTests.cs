@@ -85,7 +85,8 @@ public sealed class HeadWearTests
     [Fact]
     public void A_piece_with_a_head_collider_stays_on_its_carried_wearer_until_another_takes_its_place()
     {
-        using var game = With(Stock + "- { name: Helm, use: items/hat, at: [-4, 0], BoxCollider3D: {}, BoxCollider3D worn: {} }\n");
+        const string helmet = "- { name: Helm, use: items/hat, at: [-4, 0], BoxCollider3D: {}, BoxCollider3D on: {} }";
+        using var game = With(Stock + helmet);
         var cat = game.Stand("Mao", 4);
         game.Get<CharaTouVessel>("Mao/Head").canOverride = true;
         var helm = game.Give("Helm", "Mao/Head").Get<TouShi>("Helm");
