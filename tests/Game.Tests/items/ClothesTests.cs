@@ -41,6 +41,22 @@ public sealed class ClothesTests
         Assert.Equal(("sailor", "wizard"), (dog.setClothes.clothesName, Assert.Single(Garments()).clothesName));
     }
 
+    [Fact]
+    public void A_garment_passes_by_its_own_hanger_and_dresses_the_front_one_of_two_bodies()
+    {
+        using var game = With(Stock);
+        var (dog, cat) = (game.Stand("Gou", 2), game.Stand("Mao", 0));
+        game.Put("Mao", 2.3f, Floor - 0.3f);
+
+        Bring(game, "wizard", game["wizard/Body/HitBodyPoint"].XY).Release().Wait(1.5f);
+        var copy = Assert.Single(Garments());
+        Assert.Equal(("wizard", Floor), (game.Get<SetClothes>("wizard").clothesName, copy.Node.Y));
+
+        var between = (dog.setClothes.forHitPoint.XY + cat.setClothes.forHitPoint.XY) / 2;
+        Bring(game, copy, between).Release().Wait(1);
+        Assert.Equal(("sailor", "wizard"), (dog.setClothes.clothesName, cat.setClothes.clothesName));
+    }
+
     [Theory]
     [InlineData("wizard")]
     [InlineData("Mannequin")]
