@@ -8,6 +8,8 @@ public sealed class DrawerTests
 
     private static List<Node> Row => [.. Drawer.FitScroll.Node.Children];
 
+    private static float RowWidth => MathF.Round(Drawer.FitScroll.Require<UiRect>().Width, 3);
+
     [Fact]
     public void A_character_leaves_the_row_only_when_it_is_lifted_a_whole_unit()
     {
@@ -133,6 +135,7 @@ public sealed class DrawerTests
     {
         using var game = With();
         var cast = Row.ConvertAll(node => node.Require<Character>());
+        Assert.Equal(12 * 1.2f + 13 * 0.2f, RowWidth, 0.001f);
         game.Tap("Open_Btn").Wait(0.6f);
 
         foreach (var (i, character) in cast.Index())
@@ -142,9 +145,9 @@ public sealed class DrawerTests
             game.Wait(0.5f);
         }
 
-        Assert.Equal((12, 0), (cast.Count, Row.Count));
+        Assert.Equal((12, 0, 0.2f), (cast.Count, Row.Count, RowWidth));
         game.Put(cast[0], new(3, -5.5f));
-        Assert.True(cast[0].IsInDrawer);
+        Assert.Equal((true, 1.6f), (cast[0].IsInDrawer, RowWidth));
         AssertAt(3, Floor, game.Put(cast[0], new(3, 0))[cast[0].Name]);
     }
 }
