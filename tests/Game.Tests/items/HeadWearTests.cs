@@ -58,14 +58,15 @@ public sealed class HeadWearTests
     }
 
     [Theory]
-    [InlineData("Zhu", "ChefHat", TouShiType.hat)]
-    [InlineData("Shizi", "RoundGlasses", TouShiType.glasses)]
-    public void What_a_character_starts_with_is_worn_once(string name, string piece, TouShiType kind)
+    [InlineData("Zhu", "ChefHat", TouShiType.hat, "Head")]
+    [InlineData("Shizi", "RoundGlasses", TouShiType.glasses, "Head/GlassesPos")]
+    public void What_a_character_starts_with_is_worn_once(string name, string piece, TouShiType kind, string anchor)
     {
         using var game = With();
         game.Stand(name, 0);
         var head = game.Get<CharaTouVessel>($"{name}/Head");
         Assert.Equal((kind, 1), (Assert.Single(head.wearTouShiType), head.itemCount));
+        AssertAt(game[$"{name}/{anchor}"].X, game[$"{name}/{anchor}"].Y, game[$"{piece}/Point"]);
 
         game.Put(piece, 4, 0);
         Assert.Equal((0, 0), (head.hatGoodss.Count, head.itemCount));
