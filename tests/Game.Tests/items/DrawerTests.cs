@@ -84,6 +84,24 @@ public sealed class DrawerTests
     }
 
     [Fact]
+    public void A_finger_on_the_row_scrolls_the_drawer_keeps_it_open_and_leaves_the_room_where_it_is()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        game.Look(game["LivingRoom/Sofa"]).Wait(1).Tap("Open_Btn").Wait(9);
+        var (view, row, last) = (Camera.Main!.Node, Drawer.FitScroll.Node, game.Get<Goods>("Qie").this_Coll2D.Bounds);
+        var (x, rowX, spot) = (view.X, row.X, new Vector2(last.Max.X + 0.6f, last.Center.Y));
+
+        game.Press(spot).Move(spot - new Vector2(3, 0), 0, 0.5f);
+        Assert.True(view.X == x && row.X < rowX - 1);
+
+        game.Release().Wait(1.5f);
+        Assert.True(Drawer.isBanShiOpen);
+
+        game.Press(Target.Pixel(1200, 500)).Move(Target.Pixel(400, 500), 0, 0.5f).Release();
+        Assert.True(view.X > x + 4);
+    }
+
+    [Fact]
     public void The_drawer_closes_ten_seconds_after_it_was_last_touched()
     {
         using var game = With();
