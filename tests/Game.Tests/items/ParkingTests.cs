@@ -63,7 +63,10 @@ public sealed class ParkingTests
     {
         using var game = With(FurnitureTests.Bed + Arrival(NextDoor), nextDoor: Door);
         var (cat, bed) = (game.Stand("Mao", 0), game.Get<Vessel>("Bed"));
-        game.Put("Mao", 4, -2).Room(NextDoor);
+        game.Put("Mao", 4, -2);
+        Assert.False(cat.lArm_Hand.canHitVessel);
+        game.Room(NextDoor);
+        Assert.True(cat.IsInDrawer && cat.charaVessels.All(part => part.canHitVessel));
 
         var door = SendThroughDoor(game, to: Here);
 
