@@ -114,6 +114,19 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void The_resting_face_lets_the_one_before_it_play_on_for_a_few_seconds()
+    {
+        using var game = With();
+        var cat = game.Stand("Mao", 0);
+
+        cat.ChangeFace(CharacterFace.chi);
+        cat.ChangeFace(CharacterFace.moren);
+
+        Assert.Equal(CharacterFace.chi, game.Wait(1.9f).Get<Character>("Mao").GetNowFace());
+        Assert.Equal(CharacterFace.moren, game.Wait(3.2f).Get<Character>("Mao").GetNowFace());
+    }
+
+    [Fact]
     public void A_later_face_cancels_the_end_of_a_timed_one_and_a_locked_face_stays()
     {
         using var game = With();

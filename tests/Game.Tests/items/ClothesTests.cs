@@ -41,6 +41,22 @@ public sealed class ClothesTests
         Assert.Equal(("sailor", "wizard"), (dog.setClothes.clothesName, Assert.Single(Garments()).clothesName));
     }
 
+    [Fact]
+    public void A_garment_passes_by_its_own_hanger_and_dresses_the_front_one_of_two_bodies()
+    {
+        using var game = With(Stock);
+        var (dog, cat) = (game.Stand("Gou", 2), game.Stand("Mao", 0));
+        game.Put("Mao", 2.3f, Floor - 0.3f);
+
+        Bring(game, "wizard", game["wizard/Body/HitBodyPoint"].XY).Release().Wait(1.5f);
+        var copy = Assert.Single(Garments());
+        Assert.Equal(("wizard", Floor), (game.Get<SetClothes>("wizard").clothesName, copy.Node.Y));
+
+        var between = (dog.setClothes.forHitPoint.XY + cat.setClothes.forHitPoint.XY) / 2;
+        Bring(game, copy, between).Release().Wait(1);
+        Assert.Equal(("sailor", "wizard"), (dog.setClothes.clothesName, cat.setClothes.clothesName));
+    }
+
     [Theory]
     [InlineData("wizard")]
     [InlineData("Mannequin")]
@@ -107,6 +123,23 @@ public sealed class ClothesTests
 
         Assert.Equal((false, null), (slot.IsDressed, game.Get<Sprite>($"{wearer}/Body/CBody").Picture));
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("toga"));
+    }
+
+    [Fact]
+    public void The_penguin_on_the_fitting_room_bench_is_dressed_from_head_to_toe_and_stays_so()
+    {
+        using var game = Play.In(SceneNameType.MagicShop);
+        var penguin = game.Get<Character>("Qie");
+        Bring(game, "Rail/pirate", penguin.setClothes.forHitPoint.XY).Release().Wait(1);
+        game.Give("FairyWings", "Qie/Wing").Give("WizardHat", "Qie/Head/HitTouPoint").Give("StarGlasses", "Qie/Head");
+
+        game.LeaveAndReturn();
+
+        var (head, back) = (game.Get<CharaTouVessel>("Qie/Head"), game.Get<Vessel>("Qie/Wing"));
+        Assert.Equal(("pirate", "LeftSeat"), (penguin.setClothes.clothesName, penguin.parentVessel?.Name));
+        Assert.Equal(["WizardHat", "StarGlasses"], head.hatGoodss.Select(goods => goods.Name));
+        Assert.Equal("FairyWings", back.GetLastGoods()?.Name);
+        Assert.Equal("waistcoat", Assert.Single(Garments()).clothesName);
     }
 
     /// <summary>Takes a garment from a place, and holds it with its middle at a point.</summary>

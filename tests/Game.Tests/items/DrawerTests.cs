@@ -8,6 +8,8 @@ public sealed class DrawerTests
 
     private static List<Node> Row => [.. Drawer.FitScroll.Node.Children];
 
+    private static float RowWidth => MathF.Round(Drawer.FitScroll.Require<UiRect>().Width, 3);
+
     [Fact]
     public void A_character_leaves_the_row_only_when_it_is_lifted_a_whole_unit()
     {
@@ -37,6 +39,32 @@ public sealed class DrawerTests
         Assert.Equal(Vector2.One, cat.Node.Scale);
     }
 
+    [Fact]
+    public void A_name_said_again_at_once_cuts_off_only_its_own_first_saying()
+    {
+        using var game = With();
+        var (cat, dog) = (game.Get<Character>("Mao"), game.Get<Character>("Gou"));
+        game.Tap("Open_Btn").Wait(0.6f);
+        Lift(dog, finger: 1);
+
+        for (var lift = 0; lift < 2; lift++)
+        {
+            var slot = Lift(cat, finger: 0);
+            game.Move(slot).Frames().Release().Frames();
+            Assert.True(cat.IsInDrawer);
+        }
+
+        Assert.Equal((1, 1), (Playing(SoundType.mao), Playing(SoundType.gou)));
+
+        Vector2 Lift(Character character, int finger)
+        {
+            var grip = character.this_Coll2D.Bounds.Center;
+            game.Press(grip, finger).Move(grip + new Vector2(0, 1.2f), finger, 0.1f).Frames(2);
+            Assert.False(character.IsInDrawer);
+            return grip;
+        }
+    }
+
     [Theory]
     [InlineData(-8.6f, 0)]
     [InlineData(-0.2f, 6)]
@@ -53,6 +81,24 @@ public sealed class DrawerTests
 
         game.Put("Mao", 0, -2).Put("Toy", 4, 0);
         AssertAt(4, Floor, game["Toy"]);
+    }
+
+    [Fact]
+    public void A_finger_on_the_row_scrolls_the_drawer_keeps_it_open_and_leaves_the_room_where_it_is()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        game.Look(game["LivingRoom/Sofa"]).Wait(1).Tap("Open_Btn").Wait(9);
+        var (view, row, last) = (Camera.Main!.Node, Drawer.FitScroll.Node, game.Get<Goods>("Qie").this_Coll2D.Bounds);
+        var (x, rowX, spot) = (view.X, row.X, new Vector2(last.Max.X + 0.6f, last.Center.Y));
+
+        game.Press(spot).Move(spot - new Vector2(3, 0), 0, 0.5f);
+        Assert.True(view.X == x && row.X < rowX - 1);
+
+        game.Release().Wait(1.5f);
+        Assert.True(Drawer.isBanShiOpen);
+
+        game.Press(Target.Pixel(1200, 500)).Move(Target.Pixel(400, 500), 0, 0.5f).Release();
+        Assert.True(view.X > x + 4);
     }
 
     [Fact]
@@ -107,6 +153,7 @@ public sealed class DrawerTests
     {
         using var game = With();
         var cast = Row.ConvertAll(node => node.Require<Character>());
+        Assert.Equal(12 * 1.2f + 13 * 0.2f, RowWidth, 0.001f);
         game.Tap("Open_Btn").Wait(0.6f);
 
         foreach (var (i, character) in cast.Index())
@@ -116,9 +163,9 @@ public sealed class DrawerTests
             game.Wait(0.5f);
         }
 
-        Assert.Equal((12, 0), (cast.Count, Row.Count));
+        Assert.Equal((12, 0, 0.2f), (cast.Count, Row.Count, RowWidth));
         game.Put(cast[0], new(3, -5.5f));
-        Assert.True(cast[0].IsInDrawer);
+        Assert.Equal((true, 1.6f), (cast[0].IsInDrawer, RowWidth));
         AssertAt(3, Floor, game.Put(cast[0], new(3, 0))[cast[0].Name]);
     }
 }

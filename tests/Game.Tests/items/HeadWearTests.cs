@@ -58,14 +58,15 @@ public sealed class HeadWearTests
     }
 
     [Theory]
-    [InlineData("Zhu", "ChefHat", TouShiType.hat)]
-    [InlineData("Shizi", "RoundGlasses", TouShiType.glasses)]
-    public void What_a_character_starts_with_is_worn_once(string name, string piece, TouShiType kind)
+    [InlineData("Zhu", "ChefHat", TouShiType.hat, "Head")]
+    [InlineData("Shizi", "RoundGlasses", TouShiType.glasses, "Head/GlassesPos")]
+    public void What_a_character_starts_with_is_worn_once(string name, string piece, TouShiType kind, string anchor)
     {
         using var game = With();
         game.Stand(name, 0);
         var head = game.Get<CharaTouVessel>($"{name}/Head");
         Assert.Equal((kind, 1), (Assert.Single(head.wearTouShiType), head.itemCount));
+        AssertAt(game[$"{name}/{anchor}"].X, game[$"{name}/{anchor}"].Y, game[$"{piece}/Point"]);
 
         game.Put(piece, 4, 0);
         Assert.Equal((0, 0), (head.hatGoodss.Count, head.itemCount));
@@ -80,6 +81,26 @@ public sealed class HeadWearTests
             """);
         var check = new ContentCheck(new ContentLibrary([back], typeof(Boot).Assembly));
         Assert.Contains("out of the bin", Assert.Single(check.Problems));
+    }
+
+    [Fact]
+    public void A_piece_with_a_head_collider_stays_on_its_carried_wearer_until_another_takes_its_place()
+    {
+        const string helmet = "- { name: Helm, use: items/hat, at: [-4, 0], BoxCollider3D: {}, BoxCollider3D on: {} }";
+        using var game = With(Stock + helmet);
+        var cat = game.Stand("Mao", 4);
+        game.Get<CharaTouVessel>("Mao/Head").canOverride = true;
+        var helm = game.Give("Helm", "Mao/Head").Get<TouShi>("Helm");
+        Assert.True(!helm.this_Coll2D.Enabled && helm.tou_Coll!.Enabled);
+
+        game.Press(helm.Node.XY + new Vector2(0, 0.2f));
+        Assert.Equal(0, cat.FingerID);
+        game.Move(Target.World(0, 2), 0, 0.2f).Release().Wait(1.5f);
+        AssertAt(cat.Node.X, cat.Node.Y + 2.15f, game["Mao/Head/HitTouPoint/Helm/Point"]);
+
+        game.Give("Crown", "Mao/Head").Wait(1);
+        Assert.True(helm.this_Coll2D.Enabled && !helm.tou_Coll.Enabled && helm.hold_SR!.IsOn);
+        Assert.Equal(Floor, helm.Node.Y, 0.001f);
     }
 
     [Fact]

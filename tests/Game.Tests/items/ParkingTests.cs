@@ -30,6 +30,20 @@ public sealed class ParkingTests
         Assert.Equal(0, seat.itemCount);
     }
 
+    [Theory]
+    [InlineData(CharacterFace.chi, CharacterFace.chi)]
+    [InlineData(CharacterFace.huazhuang, CharacterFace.moren)]
+    public void A_character_comes_back_with_its_face_but_without_its_make_up(CharacterFace face, CharacterFace back)
+    {
+        using var game = With();
+        var cat = game.Stand("Mao", 0);
+        cat.ChangeFace(face);
+
+        game.LeaveAndReturn().Wait(5.1f);
+
+        Assert.Equal((back, false), (cat.GetNowFace(), cat.IsInDrawer));
+    }
+
     [Fact]
     public void What_fingers_hold_when_the_room_is_left_lands_in_that_room()
     {
@@ -49,7 +63,10 @@ public sealed class ParkingTests
     {
         using var game = With(FurnitureTests.Bed + Arrival(NextDoor), nextDoor: Door);
         var (cat, bed) = (game.Stand("Mao", 0), game.Get<Vessel>("Bed"));
-        game.Put("Mao", 4, -2).Room(NextDoor);
+        game.Put("Mao", 4, -2);
+        Assert.False(cat.lArm_Hand.canHitVessel);
+        game.Room(NextDoor);
+        Assert.True(cat.IsInDrawer && cat.charaVessels.All(part => part.canHitVessel));
 
         var door = SendThroughDoor(game, to: Here);
 

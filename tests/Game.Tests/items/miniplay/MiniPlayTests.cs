@@ -105,8 +105,13 @@ public sealed class MiniPlayTests : IDisposable
         game.Tap("Open_Btn").Wait(1).Drag(cat, Target.World(-6.55f, 1.6f), 0.6f).Wait(1).Tap("Close_Btn").Wait(1);
         Assert.Equal(("UpstairsRightChair", new Vector2(0.5f)), (cat.parentVessel!.Name, cat.Node.Scale));
         Assert.NotEqual(0, cat.RLeg.Node.LocalAngle, 1f);
+        Assert.Equal("Mouth Wing", OpenParts());
 
         game.Drag(cat, Target.World(0, -2.5f)).Wait(1);
         Assert.Equal(Vector2.One, cat.Node.Scale);
+        Assert.Equal("Head Body LArm RArm Mouth Wing", OpenParts());
+
+        string OpenParts() =>
+            string.Join(' ', cat.charaVessels.Where(part => part.canHitVessel).Select(part => part.Name));
     }
 }
