@@ -21,6 +21,40 @@ public sealed class RoomStateTests
         }
     }
 
+    [Fact]
+    public void Every_shipped_room_is_backed_beyond_its_limits_and_first_shows_its_left_end()
+    {
+        using var game = Play.Start();
+        foreach (var room in Enum.GetValues<SceneNameType>().Where(room => room > SceneNameType.SelectRoom))
+        {
+            game.Room(room);
+            var (rooms, half) = (MyGlobal.Instance, SceneProperty.Instance.HalfScreenWidth_World);
+            var (left, right) = (rooms.leftRange!.X, rooms.rightDownRange!.X);
+            var first = room switch
+            {
+                SceneNameType.MagicStation => 0,
+                SceneNameType.DarkMagic => 7.9612,
+                _ => right - left < 2 * half ? (left + right) / 2 : left + half,
+            };
+            Assert.Equal(first, View.X, 1e-3);
+
+            // The rubber band shows 1 past either limit, and the open drawer lowers the view by 1.3.
+            var backdrops = rooms.ActiveScene_Tf!.GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.Order <= -100).Select(sprite => sprite.Bounds).ToList();
+            var bare = new List<Vector2>();
+            for (var x = left - 1; x <= right + 1.001f; x += 0.1f)
+            {
+                for (var y = -6.7f; y <= 5.401f; y += 0.1f)
+                {
+                    var point = new Vector2(MathF.Min(x, right + 1), MathF.Min(y, 5.4f));
+                    if (!backdrops.Exists(box => box.Grown(1e-3f).Contains(point))) bare.Add(point);
+                }
+            }
+
+            Assert.True(bare.Count == 0, $"{room} is bare at {string.Join(", ", bare.Take(5))}");
+        }
+    }
+
     [Theory]
     [InlineData(Wide, -9.6, 0)]
     [InlineData(Narrow, 7, 0)]
