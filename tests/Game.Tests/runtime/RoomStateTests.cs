@@ -52,6 +52,14 @@ public sealed class RoomStateTests
             }
 
             Assert.True(bare.Count == 0, $"{room} is bare at {string.Join(", ", bare.Take(5))}");
+
+            // A camera path runs level with the room and covers every x that the view can reach.
+            if (rooms.ActiveScene_Tf.Find("CamPath") is not { } path) continue;
+            var xs = path.Children.Select(point => point.X).ToList();
+            Assert.NotEmpty(xs);
+            Assert.Equal(0, path.Y);
+            Assert.Equal(xs.Order(), xs);
+            Assert.True(xs[0] <= left + half - 1 && xs[^1] >= right - half + 1, $"{room}'s camera path is short");
         }
     }
 
