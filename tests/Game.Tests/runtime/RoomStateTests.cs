@@ -41,15 +41,9 @@ public sealed class RoomStateTests
             // The rubber band shows 1 past either limit, and the open drawer lowers the view by 1.3.
             var backdrops = rooms.ActiveScene_Tf!.GetAllInChildren<Sprite>()
                 .Where(sprite => sprite.Order <= -100).Select(sprite => sprite.Bounds).ToList();
-            var bare = new List<Vector2>();
-            for (var x = left - 1; x <= right + 1.001f; x += 0.1f)
-            {
-                for (var y = -6.7f; y <= 5.401f; y += 0.1f)
-                {
-                    var point = new Vector2(MathF.Min(x, right + 1), MathF.Min(y, 5.4f));
-                    if (!backdrops.Exists(box => box.Grown(1e-3f).Contains(point))) bare.Add(point);
-                }
-            }
+            var bare = Spaced(left - 1, right + 1)
+                .SelectMany(x => Spaced(-6.7f, 5.4f), (x, y) => new Vector2(x, y))
+                .Where(point => !backdrops.Exists(box => box.Grown(1e-3f).Contains(point))).ToList();
 
             Assert.True(bare.Count == 0, $"{room} is bare at {string.Join(", ", bare.Take(5))}");
 
@@ -61,6 +55,11 @@ public sealed class RoomStateTests
             Assert.Equal(xs.Order(), xs);
             Assert.True(xs[0] <= left + half - 1 && xs[^1] >= right - half + 1, $"{room}'s camera path is short");
         }
+
+        // Both ends, and every tenth of a unit between.
+        static IEnumerable<float> Spaced(float from, float to) =>
+            Enumerable.Range(0, (int)MathF.Ceiling((to - from) * 10) + 1)
+                .Select(step => MathF.Min(from + step / 10f, to));
     }
 
     [Theory]
