@@ -93,9 +93,8 @@ public sealed class PanTests
     [InlineData(Boundless)]
     public void Nothing_moves_the_view_in_a_room_without_space_to_pan(SceneNameType room)
     {
-        using var game = In(Wide).Press(At(960)).Move(At(900));
-        MoveCam.Instance.ForceTouchUp(withAnim: false);
-        game.Release().Room(room);
+        // Straight from the map, so that no glide of an earlier room has been started, and a release would start one.
+        using var game = In(room);
         var x = View.X;
 
         game.Drag(At(1200), At(600)).Press(Draggable(game)).Move(At(1900)).Frames(5);
