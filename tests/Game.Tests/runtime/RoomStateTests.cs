@@ -96,7 +96,10 @@ public sealed class RoomStateTests
         ExpectDark(0.1);
         Light.ChangeLight(addDark: true, 100);
         ExpectDark(0.75);
+        game.Back();
         SetNight(true);
+        game.Room(SceneNameType.Home);
+        ExpectDark(1.05);
         game.Restart().Room(SceneNameType.Home);
         ExpectDark(0);
 
