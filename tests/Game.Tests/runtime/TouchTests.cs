@@ -52,6 +52,19 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_prop_without_a_shape_of_its_own_is_touched_where_its_picture_is()
+    {
+        // The picture is 0.6 across, so 120 pixels at this scale.
+        var node = new Node("Lid", MyGlobal.Instance.ActiveScene_Tf) { XY = View.XY, Scale = new Vector2(2) };
+        node.Add<Sprite>().Picture = Resources.Load<Picture>("UI/controls#dark");
+        node.Add<MyCollButton>().OnMouseClick += () => heard.Add("clicked");
+
+        game.Frames().Tap(At(1040)).Tap(At(1010));
+
+        Assert.Equal(["clicked"], heard);
+    }
+
+    [Fact]
     public void A_prop_under_two_fingers_is_released_once_by_the_later_one()
     {
         var prop = Prop();
