@@ -91,6 +91,20 @@ public sealed class TouchTests : IDisposable
         Assert.Equal((reached, reached), (heard.Contains("clicked"), heard.Contains("click")));
     }
 
+    [Fact]
+    public void A_covered_prop_is_not_pressed_but_still_keeps_the_item_of_its_touch_waiting_for_a_movement()
+    {
+        var prop = Prop();
+        Listen(prop.Node.Add<TouchItem>()).ignoreUI = true;
+        Control("Panel");
+
+        game.Frames().Press(At(960));
+        Assert.Empty(heard);
+
+        game.Move(At(970)).Release();
+        Assert.Equal("down up", string.Join(' ', heard));
+    }
+
     [Theory]
     [InlineData(true, "pressed")]
     [InlineData(false, "down up")]
