@@ -88,6 +88,18 @@ public sealed class PanTests
         Assert.Equal((false, 0), (item.touchOn, clicks));
     }
 
+    [Fact]
+    public void The_screen_s_half_sizes_are_measured_once()
+    {
+        using var game = In(Wide);
+        var before = (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
+
+        Camera.Main!.Size = 2.7f;
+
+        Assert.Equal((9.6, 5.4), (Math.Round(before.Item1, 3), Math.Round(before.Item2, 3)));
+        Assert.Equal(before, (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World));
+    }
+
     [Theory]
     [InlineData(Narrow)]
     [InlineData(Boundless)]
