@@ -88,14 +88,25 @@ public sealed class PanTests
         Assert.Equal((false, 0), (item.touchOn, clicks));
     }
 
+    [Fact]
+    public void The_screen_s_half_sizes_are_measured_once()
+    {
+        using var game = In(Wide);
+        var before = (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
+
+        Camera.Main!.Size = 2.7f;
+
+        Assert.Equal((9.6, 5.4), (Math.Round(before.Item1, 3), Math.Round(before.Item2, 3)));
+        Assert.Equal(before, (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World));
+    }
+
     [Theory]
     [InlineData(Narrow)]
     [InlineData(Boundless)]
     public void Nothing_moves_the_view_in_a_room_without_space_to_pan(SceneNameType room)
     {
-        using var game = In(Wide).Press(At(960)).Move(At(900));
-        MoveCam.Instance.ForceTouchUp(withAnim: false);
-        game.Release().Room(room);
+        // Straight from the map, so that no glide of an earlier room has been started, and a release would start one.
+        using var game = In(room);
         var x = View.X;
 
         game.Drag(At(1200), At(600)).Press(Draggable(game)).Move(At(1900)).Frames(5);

@@ -21,6 +21,47 @@ public sealed class RoomStateTests
         }
     }
 
+    [Fact]
+    public void Every_shipped_room_is_backed_beyond_its_limits_and_first_shows_its_left_end()
+    {
+        using var game = Play.Start();
+        foreach (var room in Enum.GetValues<SceneNameType>().Where(room => room > SceneNameType.SelectRoom))
+        {
+            game.Room(room);
+            var (rooms, half) = (MyGlobal.Instance, SceneProperty.Instance.HalfScreenWidth_World);
+            var (left, right) = (rooms.leftRange!.X, rooms.rightDownRange!.X);
+            var first = room switch
+            {
+                SceneNameType.MagicStation => 0,
+                SceneNameType.DarkMagic => 7.9612,
+                _ => right - left < 2 * half ? (left + right) / 2 : left + half,
+            };
+            Assert.Equal(first, View.X, 1e-3);
+
+            // The rubber band shows 1 past either limit, and the open drawer lowers the view by 1.3.
+            var backdrops = rooms.ActiveScene_Tf!.GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.Order <= -100).Select(sprite => sprite.Bounds).ToList();
+            var bare = Spaced(left - 1, right + 1)
+                .SelectMany(x => Spaced(-6.7f, 5.4f), (x, y) => new Vector2(x, y))
+                .Where(point => !backdrops.Exists(box => box.Grown(1e-3f).Contains(point))).ToList();
+
+            Assert.True(bare.Count == 0, $"{room} is bare at {string.Join(", ", bare.Take(5))}");
+
+            // A camera path runs level with the room and covers every x that the view can reach.
+            if (rooms.ActiveScene_Tf.Find("CamPath") is not { } path) continue;
+            var xs = path.Children.Select(point => point.X).ToList();
+            Assert.NotEmpty(xs);
+            Assert.Equal(0, path.Y);
+            Assert.Equal(xs.Order(), xs);
+            Assert.True(xs[0] <= left + half - 1 && xs[^1] >= right - half + 1, $"{room}'s camera path is short");
+        }
+
+        // Both ends, and every tenth of a unit between.
+        static IEnumerable<float> Spaced(float from, float to) =>
+            Enumerable.Range(0, (int)MathF.Ceiling((to - from) * 10) + 1)
+                .Select(step => MathF.Min(from + step / 10f, to));
+    }
+
     [Theory]
     [InlineData(Wide, -9.6, 0)]
     [InlineData(Narrow, 7, 0)]
@@ -55,7 +96,10 @@ public sealed class RoomStateTests
         ExpectDark(0.1);
         Light.ChangeLight(addDark: true, 100);
         ExpectDark(0.75);
+        game.Back();
         SetNight(true);
+        game.Room(SceneNameType.Home);
+        ExpectDark(1.05);
         game.Restart().Room(SceneNameType.Home);
         ExpectDark(0);
 

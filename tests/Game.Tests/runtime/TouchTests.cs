@@ -52,6 +52,19 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_prop_without_a_shape_of_its_own_is_touched_where_its_picture_is()
+    {
+        // The picture is 0.6 across, so 120 pixels at this scale.
+        var node = new Node("Lid", MyGlobal.Instance.ActiveScene_Tf) { XY = View.XY, Scale = new Vector2(2) };
+        node.Add<Sprite>().Picture = Resources.Load<Picture>("UI/controls#dark");
+        node.Add<MyCollButton>().OnMouseClick += () => heard.Add("clicked");
+
+        game.Frames().Tap(At(1040)).Tap(At(1010));
+
+        Assert.Equal(["clicked"], heard);
+    }
+
+    [Fact]
     public void A_prop_under_two_fingers_is_released_once_by_the_later_one()
     {
         var prop = Prop();
@@ -76,6 +89,20 @@ public sealed class TouchTests : IDisposable
         game.Frames().Tap(prop).Tap(item);
 
         Assert.Equal((reached, reached), (heard.Contains("clicked"), heard.Contains("click")));
+    }
+
+    [Fact]
+    public void A_covered_prop_is_not_pressed_but_still_keeps_the_item_of_its_touch_waiting_for_a_movement()
+    {
+        var prop = Prop();
+        Listen(prop.Node.Add<TouchItem>()).ignoreUI = true;
+        Control("Panel");
+
+        game.Frames().Press(At(960));
+        Assert.Empty(heard);
+
+        game.Move(At(970)).Release();
+        Assert.Equal("down up", string.Join(' ', heard));
     }
 
     [Theory]
