@@ -55,7 +55,7 @@ public sealed class SpareKindsTests
               children:
                 - name: Head
                   children:
-                    - name: Specs
+                    - name: FittedGlasses
                       picture: items/headwear#roundglasses
                       at: [0.1, -0.7]
                       CreateTouShiEdit: { isBaseEye: true, touShiTypes: [glasses] }
@@ -63,9 +63,9 @@ public sealed class SpareKindsTests
         game.Tap(Scenes.Get<ToolButton>()!.Node.GetInChildren<UiButton>()!).Wait(0.1f);
         game.Stand("Mao", 0);
 
-        game.Give("Specs", "Mao/Head");
+        game.Give("FittedGlasses", "Mao/Head");
 
-        AssertAt(0.1f, game["Mao/Head"].Y - 0.7f, game["Mao/Head/Specs"]);
+        AssertAt(0.1f, game["Mao/Head"].Y - 0.7f, game["Mao/Head/FittedGlasses"]);
         Assert.Equal(0, game.Get<Vessel>("HatBust/Head").itemCount);
     }
 
