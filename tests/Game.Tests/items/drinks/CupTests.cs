@@ -72,6 +72,27 @@ public sealed class CupTests
     }
 
     [Fact]
+    public void The_tap_can_also_run_in_silence_and_a_cup_knows_its_drinks_by_either_name()
+    {
+        using var game = Bar.InCottage();
+        var (tap, cup, ladle) = (game.Get<XPoolBtn>("Pool"), game.Get<XCup>("RightTop/Mug"), game.Get<Cup>("Ladle"));
+        Assert.Equal(
+            [true, true, false], [ladle.CanAddWater("soup"), ladle.CanAddWater("water_soup"), ladle.CanAddWater("milk")]);
+
+        game.Drag(cup, "Sink/UnderTap").Wait(1);
+        tap.OpenWater();
+        game.Wait(1.7f);
+        Assert.Equal((true, 1f), (tap.waterOpen, cup.Level()));
+        Assert.DoesNotContain(AudioManager.Instance.SourceItems, player => player.Holds(tap.dragSoundType));
+
+        tap.CloseWater();
+        game.Frames();
+        Assert.False(tap.waterOpen || tap.WaterPar.IsEmitting);
+        game.Tap(tap).Frames();
+        Assert.True(tap.waterOpen);
+    }
+
+    [Fact]
     public void Closing_the_tap_leaves_a_player_alone_that_has_gone_on_to_another_sound()
     {
         using var game = Bar.InCottage();

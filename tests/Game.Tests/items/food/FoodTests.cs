@@ -123,6 +123,29 @@ public sealed class FoodTests
         Assert.True(game.Shows("Milk") && game.Shows("Honey"));
     }
 
+    [Fact]
+    public void A_row_is_found_by_its_short_id_and_one_with_a_negative_id_stacks_but_makes_nothing()
+    {
+        using var game = Kitchen.Open(Table("""
+            [{ "id": 1, "name": "milk", "color": "f00" }, { "id": 1, "name": "honey" },
+             { "id": -2, "name": "egg", "stack": 1, "pic2": "x", "color": "nope", "foodType": 6 },
+             { "id": 4, "name": "flour" }, { "id": 5, "name": "pancakes", "cid1": -2, "cid2": 4, "pic": "x" },
+             { "id": 6, "name": "cheese", "stack": 1, "pic2": "x" }]
+            """));
+        var book = FoodCompose.Instance;
+        Assert.Equal(("milk", "egg"), (book.GetFoodInfo(65537)?.name, book.GetFoodInfo(-2)?.name));
+        Assert.Null(book.GetFoodInfo(0));
+        var (milk, egg) = (book.GetFoodInfo(1)!, book.GetFoodInfo(-2)!);
+        Assert.Equal((new Color(1, 0, 0), "#f00"), (milk.GetColor(), milk.color));
+        Assert.Equal(
+            (Color.Black, Color.Clear, 6u), (egg.GetColor(), FoodCompose.TryParseHtmlString("nope"), egg.GetFoodType()));
+
+        game.Put("Egg", "LongWorktop/Top/Flour");
+        Assert.False(game.Shows("pancakes") || game.Shows("egg_cut"));
+        game.Put("Egg", "Cheese");
+        Assert.True(game.Shows("cheese_cut/PileVessel/egg_cut"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("[{ \"id\": ")]
