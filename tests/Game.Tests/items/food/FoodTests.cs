@@ -149,6 +149,9 @@ public sealed class FoodTests
     [Theory]
     [InlineData(null)]
     [InlineData("[{ \"id\": ")]
+    [InlineData("{ \"id\": 1 }")]
+    [InlineData("[{ \"id\": 70000, \"name\": \"egg\" }]")]
+    [InlineData("[{ \"id\": \"one\", \"name\": [] }]")]
     public void Without_a_table_nothing_combines_or_is_cut(string? table)
     {
         using var game = Kitchen.Open(Table(table));
