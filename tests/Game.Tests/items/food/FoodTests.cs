@@ -87,6 +87,27 @@ public sealed class FoodTests
     }
 
     [Fact]
+    public void A_dish_that_is_eaten_in_another_room_gives_its_ingredients_back_at_home()
+    {
+        using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
+        var (egg, flour, cat) = (game.Food("Egg"), game.Food("Flour"), game.Get<Character>("Mao"));
+        var shelf = egg.Node.XY;
+        var dish = game.Put(egg, "LongWorktop/Top/Flour").Food("pancakes");
+        game.Put(dish, cat.lArm_Hand.HitPointTf.XY - new Vector2(0.2f, 0.5f));
+        cat.PutInBanShi();
+
+        game.Room(SceneNameType.Home).Wait(1).BringOut("Mao", Target.Pixel(960, 760));
+        Assert.True(dish.Node.IsWithin(cat.Node));
+        var mouth = cat.Node.GetInChildren<CharaMouthVessel>()!.HitPointTf.XY;
+        game.Look(dish).Press(dish).Move(mouth).Release().Wait(3);
+        Assert.False(dish.Node.ActiveInTree);
+
+        game.Room(SceneNameType.WonderRoom).Wait(3).AssertCountsAreTrue();
+        Assert.All([egg, flour], food => Assert.True(food is { Node.ActiveInTree: true, canTouch: true }, food.Name));
+        Assert.Equal(0, Vector2.Distance(shelf, egg.Node.XY), 0.01f);
+    }
+
+    [Fact]
     public void A_burger_of_any_height_comes_apart_when_it_is_eaten()
     {
         using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
