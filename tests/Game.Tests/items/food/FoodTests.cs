@@ -158,8 +158,8 @@ public sealed class FoodTests
         Assert.Null(book.GetFoodInfo(0));
         var (milk, egg) = (book.GetFoodInfo(1)!, book.GetFoodInfo(-2)!);
         Assert.Equal((new Color(1, 0, 0), "#f00"), (milk.GetColor(), milk.color));
-        Assert.Equal(
-            (Color.Black, Color.Clear, 6u), (egg.GetColor(), FoodCompose.TryParseHtmlString("nope"), egg.GetFoodType()));
+        var unparsed = FoodCompose.TryParseHtmlString("nope");
+        Assert.Equal((Color.Black, Color.Clear, 6u), (egg.GetColor(), unparsed, egg.GetFoodType()));
 
         game.Put("Egg", "LongWorktop/Top/Flour");
         Assert.False(game.Shows("pancakes") || game.Shows("egg_cut"));
