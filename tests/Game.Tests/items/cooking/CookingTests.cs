@@ -35,6 +35,11 @@ public sealed class CookingTests
         game.Look(inside).Tap("Microwave/Closed").Put(corn, Kitchen.Floor);
         game.Put(corn, inside).Put(corn, Kitchen.Floor);
         Assert.Single(corn.Node.Children, child => child.Name == "HotSmoke(Clone)");
+
+        // A door that has been made unusable stays open.
+        game.Get<SwitchWeiBoLu>("Microwave").SetCanUse(false);
+        game.Look(inside).Tap("Microwave/Opened").Frames();
+        Assert.True(game["Microwave/Opened"].Active && !game.Get<SwitchWeiBoLu>("Microwave").closed_Obj.Active);
     }
 
     [Fact]

@@ -4,6 +4,9 @@ public sealed class CupTests
 {
     private static readonly Color LightBlue = new(0.498f, 0.886f, 0.969f);
 
+    private static bool WasPlayed(SoundType sound) =>
+        AudioManager.Instance.SourceItems.Any(player => player.Holds(sound));
+
     [Fact]
     public void The_kettle_fills_a_cup_that_stays_under_it_and_a_mouth_empties_it_once_it_has_risen()
     {
@@ -22,8 +25,12 @@ public sealed class CupTests
         game.Move(Target.Pixel(960, 200)).Release().HoldAtMouth(cup, cat);
         Assert.False(cup.isEmpty);
 
-        game.Wait(1.1f);
+        game.Until(() => cup.isEmpty, withinSeconds: 1.1f);
         Assert.Equal((true, 0f, CharacterFace.chi), (cup.isEmpty, cup.Level(), cat.GetNowFace()));
+
+        // A glass is drunk with the sounds of eating; only a cup of the other kind makes the drinking one.
+        Assert.True(WasPlayed(SoundType.eatFood1) || WasPlayed(SoundType.eatFood2));
+        Assert.False(WasPlayed(SoundType.drink));
         Assert.False(kettle.effect.Active || sound.Holds(kettle.dragSoundType));
         Assert.Equal(0, kettle.Node.Child("Kettle").LocalAngle, 0.01f);
     }
@@ -51,7 +58,7 @@ public sealed class CupTests
 
         game.HoldAtMouth(ladle, cat);
 
-        Assert.Equal((true, CharacterFace.chi), (ladle.isEmpty, cat.GetNowFace()));
+        Assert.Equal((true, CharacterFace.chi, true), (ladle.isEmpty, cat.GetNowFace(), WasPlayed(SoundType.drink)));
         Assert.False(game["water_soup"].Active);
     }
 
@@ -69,6 +76,26 @@ public sealed class CupTests
 
         game.LeaveAndReturn(SceneNameType.Home).Look(tap).Tap(tap).Frames();
         Assert.True(tap.waterOpen && tap.WaterPar.IsEmitting);
+    }
+
+    [Fact]
+    public void The_tap_can_also_run_in_silence_and_a_cup_knows_its_drinks_by_either_name()
+    {
+        using var game = Bar.InCottage();
+        var (tap, cup, ladle) = (game.Get<XPoolBtn>("Pool"), game.Get<XCup>("RightTop/Mug"), game.Get<Cup>("Ladle"));
+        Assert.Equal([true, true, false], [.. ((string[])["soup", "water_soup", "milk"]).Select(ladle.CanAddWater)]);
+
+        game.Drag(cup, "Sink/UnderTap").Wait(1);
+        tap.OpenWater();
+        game.Wait(1.7f);
+        Assert.Equal((true, 1f), (tap.waterOpen, cup.Level()));
+        Assert.DoesNotContain(AudioManager.Instance.SourceItems, player => player.Holds(tap.dragSoundType));
+
+        tap.CloseWater();
+        game.Frames();
+        Assert.False(tap.waterOpen || tap.WaterPar.IsEmitting);
+        game.Tap(tap).Frames();
+        Assert.True(tap.waterOpen);
     }
 
     [Fact]

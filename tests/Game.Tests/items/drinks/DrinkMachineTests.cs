@@ -69,7 +69,9 @@ public sealed class DrinkMachineTests
         var (shelf, colour) = (grapes.parentVessel, cup.drink.Color);
         Assert.Equal("orange", jug.waterName);
 
-        game.Drag(grapes, machine).Wait(2);
+        game.Drag(grapes, machine);
+        Assert.Equal(2, Scenes.GetAll<Effect>().Count(puff => puff.Name == "Smoke_Food"));
+        game.Wait(2);
         Assert.Equal(("grape_Purple", shelf, 0), (jug.waterName, grapes.parentVessel, machine.itemCount));
         Assert.Same(machine.nowJuiceInfo!.kettleJuiceSpr, jug.Node.Child("Kettle").Require<Sprite>().Picture);
 

@@ -87,6 +87,27 @@ public sealed class FoodTests
     }
 
     [Fact]
+    public void A_dish_that_is_eaten_in_another_room_gives_its_ingredients_back_at_home()
+    {
+        using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
+        var (egg, flour, cat) = (game.Food("Egg"), game.Food("Flour"), game.Get<Character>("Mao"));
+        var shelf = egg.Node.XY;
+        var dish = game.Put(egg, "LongWorktop/Top/Flour").Food("pancakes");
+        game.Put(dish, cat.lArm_Hand.HitPointTf.XY - new Vector2(0.2f, 0.5f));
+        cat.PutInBanShi();
+
+        game.Room(SceneNameType.Home).Wait(1).BringOut("Mao", Target.Pixel(960, 760));
+        Assert.True(dish.Node.IsWithin(cat.Node));
+        var mouth = cat.Node.GetInChildren<CharaMouthVessel>()!.HitPointTf.XY;
+        game.Look(dish).Press(dish).Move(mouth).Release().Wait(3);
+        Assert.False(dish.Node.ActiveInTree);
+
+        game.Room(SceneNameType.WonderRoom).Wait(3).AssertCountsAreTrue();
+        Assert.All([egg, flour], food => Assert.True(food is { Node.ActiveInTree: true, canTouch: true }, food.Name));
+        Assert.Equal(0, Vector2.Distance(shelf, egg.Node.XY), 0.01f);
+    }
+
+    [Fact]
     public void A_burger_of_any_height_comes_apart_when_it_is_eaten()
     {
         using var game = Kitchen.Open().BringOut("Mao", Kitchen.Floor);
@@ -123,9 +144,35 @@ public sealed class FoodTests
         Assert.True(game.Shows("Milk") && game.Shows("Honey"));
     }
 
+    [Fact]
+    public void A_row_is_found_by_its_short_id_and_one_with_a_negative_id_stacks_but_makes_nothing()
+    {
+        using var game = Kitchen.Open(Table("""
+            [{ "id": 1, "name": "milk", "color": "f00" }, { "id": 1, "name": "honey" },
+             { "id": -2, "name": "egg", "stack": 1, "pic2": "x", "color": "nope", "foodType": 6 },
+             { "id": 4, "name": "flour" }, { "id": 5, "name": "pancakes", "cid1": -2, "cid2": 4, "pic": "x" },
+             { "id": 6, "name": "cheese", "stack": 1, "pic2": "x" }]
+            """));
+        var book = FoodCompose.Instance;
+        Assert.Equal(("milk", "egg"), (book.GetFoodInfo(65537)?.name, book.GetFoodInfo(-2)?.name));
+        Assert.Null(book.GetFoodInfo(0));
+        var (milk, egg) = (book.GetFoodInfo(1)!, book.GetFoodInfo(-2)!);
+        Assert.Equal((new Color(1, 0, 0), "#f00"), (milk.GetColor(), milk.color));
+        var unparsed = FoodCompose.TryParseHtmlString("nope");
+        Assert.Equal((Color.Black, Color.Clear, 6u), (egg.GetColor(), unparsed, egg.GetFoodType()));
+
+        game.Put("Egg", "LongWorktop/Top/Flour");
+        Assert.False(game.Shows("pancakes") || game.Shows("egg_cut"));
+        game.Put("Egg", "Cheese");
+        Assert.True(game.Shows("cheese_cut/PileVessel/egg_cut"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("[{ \"id\": ")]
+    [InlineData("{ \"id\": 1 }")]
+    [InlineData("[{ \"id\": 70000, \"name\": \"egg\" }]")]
+    [InlineData("[{ \"id\": \"one\", \"name\": [] }]")]
     public void Without_a_table_nothing_combines_or_is_cut(string? table)
     {
         using var game = Kitchen.Open(Table(table));

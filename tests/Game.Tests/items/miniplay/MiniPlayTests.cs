@@ -7,6 +7,20 @@ public sealed class MiniPlayTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Every_range_is_convex_and_holds_its_anchor()
+    {
+        var room = ScenePlayItem.Instance!;
+        Assert.NotEmpty(room.miniPlayRange);
+        foreach (var (anchor, corners) in room.miniPlayRangePar.Zip(room.miniPlayRange))
+        {
+            Vector2 Side(int i) => corners[(i + 1) % corners.Count] - corners[i % corners.Count];
+            var turns = corners.Select((_, i) => Vector2.Cross(Side(i), Side(i + 1)));
+            Assert.True(turns.All(turn => turn >= -1e-5f) || turns.All(turn => turn <= 1e-5f), anchor.Path);
+            Assert.True(MyHelper.IsInPolygon(anchor.Position, corners), anchor.Path);
+        }
+    }
+
+    [Fact]
     public void A_figure_stops_at_the_edge_of_its_range_until_the_finger_is_in_another()
     {
         var gnome = game.Get<Chara_mini>("Gnome");

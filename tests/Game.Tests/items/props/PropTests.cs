@@ -3,16 +3,18 @@ namespace Starwick.Game.Tests;
 public sealed class PropTests
 {
     [Theory]
-    [InlineData(KuangChe.MoveType.line, 1, -1, 1, 0.5f)]
-    [InlineData(KuangChe.MoveType.line, 6, 0, 2, 1)]
-    [InlineData(KuangChe.MoveType.area, 1, 0.8f, 1, 0.8f)]
-    [InlineData(KuangChe.MoveType.area, -0.7f, 3, 0, 1)]
-    public void The_cart_keeps_to_its_rail(KuangChe.MoveType type, float toX, float toY, float x, float y)
+    [InlineData(KuangChe.MoveType.line, 2, 1, -1, 1, 0.5f)]
+    [InlineData(KuangChe.MoveType.line, 2, 6, 0, 2, 1)]
+    [InlineData(KuangChe.MoveType.line, 0, 1, 0.8f, 0, 0)]
+    [InlineData(KuangChe.MoveType.area, 2, 1, 0.8f, 1, 0.8f)]
+    [InlineData(KuangChe.MoveType.area, 2, -0.7f, 3, 0, 1)]
+    public void The_cart_keeps_to_its_rail(
+        KuangChe.MoveType type, float railWidth, float toX, float toY, float x, float y)
     {
         using var game = Play.In(SceneNameType.DarkMagic);
         var cart = game.Get<KuangChe>("Cart");
         var (left, grip) = (cart.left_Tf.XY, cart.this_Coll2D.Bounds.Center - cart.Node.XY);
-        (cart.moveType, cart.right_Tf.XY) = (type, left + new Vector2(2, 1));
+        (cart.moveType, cart.right_Tf.XY) = (type, left + new Vector2(railWidth, 1));
 
         game.Drag(cart, left + grip + new Vector2(toX, toY));
 

@@ -1,0 +1,61 @@
+namespace Starwick.Game.Tests;
+
+/// <summary>Two fingers at random among all that answers a touch, with sudden trips out of the room.</summary>
+public sealed class RoomRompTests
+{
+    [Theory]
+    [InlineData(SceneNameType.WonderRoom, 1)]
+    [InlineData(SceneNameType.WonderRoom, 2)]
+    [InlineData(SceneNameType.HugeWorld, 1)]
+    [InlineData(SceneNameType.MiniWorld, 1)]
+    [InlineData(SceneNameType.DarkMagic, 1)]
+    [InlineData(SceneNameType.MagicStation, 1)]
+    public void Nothing_is_lost_miscounted_or_jammed(SceneNameType where, int seed)
+    {
+        using var game = Play.In(where).Wait(1);
+        game["Open_Btn"].Active = false;
+        var (room, dice) = (MyGlobal.Instance.ActiveScene_Tf!, new Random(seed));
+        var stock = room.GetAllInChildren<Goods>().FindAll(goods => goods.canTouch && goods.this_Coll2D.Enabled);
+        var touchables = room.GetAllInChildren<TouchItem>();
+        Target Anything() => touchables[dice.Next(touchables.Count)].Node;
+        Target OnScreen(Target thing) =>
+            Target.Pixel(Math.Clamp(thing.OnScreen.X, 20, 1900), Math.Clamp(thing.OnScreen.Y, 20, 1060));
+
+        for (var round = 0; round < 300; round++)
+        {
+            var first = Anything();
+            game.Look(first).Press(OnScreen(first)).Press(OnScreen(Anything()), 1);
+            foreach (var finger in (int[])[0, 1])
+            {
+                if (dice.Next(4) > 0) game.Move(OnScreen(Anything()), finger);
+                game.Release(finger).Frames(dice.Next(15));
+            }
+
+            if (dice.Next(60) == 0) game.Room(SceneNameType.School).Wait(0.5f).Room(where);
+        }
+
+        game.Wait(6).AssertCountsAreTrue();
+        if (where == SceneNameType.WonderRoom) AssertMachinesAreReady(game, room);
+
+        // Dishes and slices give back what they were made of.
+        while (room.GetAllInChildren<Food>().Find(food => food.FoodTitle.foodElem.Count > 0) is { } made)
+            made.RebuildAndInVessel();
+        game.Wait(4).AssertCountsAreTrue();
+        Assert.All(stock.FindAll(goods => goods.parentVessel is not ConveyorVessel), goods => Assert.True(
+            goods is { Node: { ActiveInTree: true, WorldScale.Y: > 0.2f }, this_Coll2D.Enabled: true },
+            goods.Node.Path));
+    }
+
+    private static void AssertMachinesAreReady(Play game, Node room)
+    {
+        // A drink that waits in the tray is not counted there, but knows that it is in it.
+        var tray = game.Get<XSaleDrinkVessel>("VendingTray");
+        var waiting = room.GetAllInChildren<Goods>().Count(goods => goods.parentVessel == tray);
+        Assert.Equal(waiting, MyConst.SaleDrinkCount);
+        Assert.DoesNotContain(
+            room.GetAllInChildren<XCupVessel>(), slot => slot.GetLastGoods() is XCup { isEmpty: true });
+        Assert.All(room.GetAllInChildren<XCup>(), cup => Assert.Equal(cup.isEmpty ? 0 : 1, cup.Level()));
+        Assert.DoesNotContain(
+            room.GetAllInChildren<Kettle>(), kettle => kettle.effect.Active || kettle.water_Coll2D.Enabled);
+    }
+}
