@@ -88,6 +88,34 @@ public sealed class DialoguePanelTests
         }
     }
 
+    [Fact]
+    public void Each_of_the_twelve_townspeople_has_words_of_its_own_in_both_languages()
+    {
+        using var game = With();
+        var data = DataManager.Instance;
+        var people = data.p_npc.Dict.Values.ToList();
+        Assert.Equal(Enumerable.Range(101, 12), people.Select(person => person.id));
+
+        var words = people.ToDictionary(person => person, person => new HashSet<int>());
+        foreach (var person in people)
+        {
+            foreach (var first in person.bigmapRandomDialogueIds!.Append(person.firstDialogueId))
+            {
+                for (var line = data.GetDialogueItemByID(first); line is not null;
+                     line = line.nextDialogue == 0 ? null : data.GetDialogueItemByID(line.nextDialogue))
+                    if (line.roleDir == 0) words[person].Add(line.dialogueText);
+            }
+        }
+
+        Assert.All(people, person => Assert.True(words[person].Count >= 4, $"{person.name} says too little."));
+        Assert.Equal(words.Values.Sum(set => set.Count), words.Values.SelectMany(set => set).Distinct().Count());
+        Assert.All(words.Values.SelectMany(set => set).Select(data.GetLocalizationTextItemByID), text =>
+        {
+            Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", text!.cn);
+            Assert.Matches("^[ -~’‘“”…—–]+$", text.en);
+        });
+    }
+
     private static UIDialogue Talk(UIDialogue.DDialogue talk) => (UIDialogue)Gui.ShowPanel(UIPanelID.Dialogue, talk)!;
 
     private static string Words(Node box) => box.Child("txt").Require<UiText>().Text;

@@ -1,4 +1,5 @@
 using System.Text;
+using com.mirelunda.apps.GUI;
 using com.mirelunda.apps.Save;
 
 namespace Starwick.Game.Tests;
@@ -79,6 +80,21 @@ public sealed class ProfileTests
         disk.FailsReads = false;
         Give(5002);
         Assert.Equal(saved, disk.Read(File));
+    }
+
+    [Fact]
+    public void A_gift_that_cannot_be_saved_still_flies_into_the_bag_and_its_panel_closes()
+    {
+        using var game = Start(stored: null);
+        disk.FailsWrites = true;
+
+        GameEventDispatcher.Instance.dispatch(ZQDGameEvent.MAP_GET_GIFT_PROCESS);
+        for (var tap = 0; tap < 3; tap++) game.Wait(2).Tap(Framework.Anywhere);
+        game.Wait(2);
+
+        Assert.Equal(UIPanelID.Init, Framework.Gui.CurShowPanelID);
+        Assert.Equal(1, Bag[Assert.Single(PlayerManager.Instance.KnownBagUnitIds)]);
+        Assert.False(disk.Exists(File));
     }
 
     [Fact]

@@ -18,6 +18,21 @@ public sealed class WalkingTests
         }
     }
 
+    /// <summary>At the sides the view stops scrolling, and the belts of trees there would hide the figure at its edge.</summary>
+    [Theory]
+    [InlineData(36, 2, 100)]
+    [InlineData(36, 11.4f, 100)]
+    [InlineData(36, 18, 100)]
+    [InlineData(-2.4f, 4, -100)]
+    [InlineData(-2.4f, 20, -100)]
+    public void At_the_side_of_the_town_the_apprentice_stops_well_inside_the_view(float x, float y, float pull)
+    {
+        using var game = Deserted().PutPlayer(x, y).Pull(pull, 0).Wait(1.5f).Release();
+
+        Assert.True(Math.Abs(Player.LocalX - x) > 1, $"Stopped at {Player.LocalXY}.");
+        Assert.InRange(Player.LocalX - MapView.X, -7.3f, 7.3f);
+    }
+
     [Theory]
     [InlineData("1", 14, 17.4f, 2.4f)]
     [InlineData("2", 4.5f, 7.3f, 7.5f)]
