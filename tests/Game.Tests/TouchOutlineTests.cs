@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Starwick.Game.Tests;
+
+/// <summary>The plum outline promises a child that a thing answers a touch.</summary>
+public sealed partial class TouchOutlineTests
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    [Fact]
+    public void Every_picture_in_a_room_that_has_the_plum_outline_answers_a_touch()
+    {
+        using var game = Play.Start();
+        var outlined = OutlinedPictures(ShippedContent.Library);
+        var dead = new List<string>();
+        for (var room = SceneNameType.MagicShop; room <= SceneNameType.Home; room++)
+        {
+            game.Room(room);
+            var root = MyGlobal.Instance.ActiveScene_Tf!;
+            var answering = root.GetAllInChildren<Collider>()
+                .Where(collider => IsAnswering(collider.Node))
+                .ToList();
+            dead.AddRange(root.GetAllInChildren<Renderer>(includeInactive: true)
+                .Select(looks => (looks, shown: Shown(looks).FirstOrDefault(outlined.Contains)))
+                .Where(each => each.shown is not null && !Answers(each.looks, answering))
+                .Select(each => $"{each.looks.Node.Path} ({each.shown!.Name})"));
+        }
+
+        Assert.True(dead.Count == 0, string.Join('\n', dead));
+    }
+
+    [Theory]
+    [InlineData("""<path stroke="#4a2c4f" stroke-width="5"/>""", true)]
+    [InlineData("""<g stroke-width="6"><path stroke="#4A2C4F"/></g>""", true)]
+    [InlineData("""<path class="round edge"/>""", true)]
+    [InlineData("""<path style="stroke:#4a2c4f;stroke-width:5.5"/>""", true)]
+    [InlineData("""<path stroke="#4a2c4f" stroke-width="2.5"/>""", false)]
+    [InlineData("""<path fill="#4a2c4f"/>""", false)]
+    [InlineData("""<path class="fine"/>""", false)]
+    public void The_outline_is_told_from_plum_details_by_its_width(string element, bool isOutline)
+    {
+        var sheet = XElement.Parse($"""
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <style>.touch, .edge {"{"} stroke: #4a2c4f; stroke-width: 5 {"}"}</style>
+              <style>.fine {"{"} stroke: #4a2c4f; stroke-width: 2 {"}"}</style>
+              <g id="thing">{element}</g>
+            </svg>
+            """);
+
+        Assert.Equal(isOutline, HasOutline(sheet.Element(Svg + "g")!, OutlineClasses(sheet)));
+    }
+
+    /// <summary>
+    /// The thing itself takes a touch, or what carries it, or a part of it such as a drawer or a lid, or else something
+    /// that lies over its middle, such as the seat on an animal's back.
+    /// </summary>
+    private static bool Answers(Renderer looks, List<Collider> answering)
+    {
+        for (var node = looks.Node; node is not null && node.Get<MyGlobal>() is null; node = node.Parent)
+        {
+            if (IsAnswering(node)) return true;
+        }
+
+        var middle = looks.Bounds.Center;
+        return looks.Node.GetAllInChildren<Collider>(includeInactive: true).Any(collider => IsAnswering(collider.Node))
+            || answering.Any(collider => collider.Bounds.Contains(middle));
+    }
+
+    private static IEnumerable<Picture> Shown(Renderer looks) => looks switch
+    {
+        Sprite sprite => sprite.Picture is { } picture ? [picture] : [],
+        Rig rig => rig.Design?.Pictures ?? [],
+        _ => [],
+    };
+
+    /// <summary>
+    /// A collider that something hears, or a button on a canvas. A shelf does not answer for what stands on it.
+    /// </summary>
+    private static bool IsAnswering(Node node) => node.Get<UiButton>() is not null
+        || (node.Get<Collider>() is not null && node.Components.Any(component =>
+            component is MyCollButton or TouchItem or IPressable or (Vessel and not Surface)));
+
+    private static HashSet<Picture> OutlinedPictures(ContentLibrary library)
+    {
+        var outlined = new HashSet<Picture>();
+        foreach (var file in library.Files.Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal)))
+        {
+            var root = XElement.Parse(file.ReadText());
+            var classes = OutlineClasses(root);
+            var sheet = library.Find<Sheet>(file.ResourcePath)!;
+            foreach (var group in root.Elements(Svg + "g").Where(group => HasOutline(group, classes)))
+            {
+                if (sheet.Find(group.Attribute("id")?.Value ?? "") is { } picture) outlined.Add(picture);
+            }
+        }
+
+        return outlined;
+    }
+
+    private static bool HasOutline(XElement group, HashSet<string> outlineClasses) =>
+        group.DescendantsAndSelf().Any(element =>
+            (element.Attribute("class")?.Value.Split(' ').Any(outlineClasses.Contains) ?? false)
+            || (IsPlum(Property(element, "stroke"))
+                && IsOutlineWidth(Property(element.AncestorsAndSelf(), "stroke-width"))));
+
+    /// <summary>The classes of the sheet's style whose stroke is the outline.</summary>
+    private static HashSet<string> OutlineClasses(XElement root) =>
+    [
+        .. root.Descendants(Svg + "style").SelectMany(style => StyleRule().Matches(style.Value))
+            .Where(rule => IsPlum(Declared(rule.Groups[2].Value, "stroke"))
+                && IsOutlineWidth(Declared(rule.Groups[2].Value, "stroke-width")))
+            .SelectMany(rule => rule.Groups[1].Value.Split(',').Select(name => name.Trim().TrimStart('.'))),
+    ];
+
+    private static string? Property(XElement element, string name) =>
+        Declared(element.Attribute("style")?.Value ?? "", name) ?? element.Attribute(name)?.Value;
+
+    private static string? Property(IEnumerable<XElement> fromNearest, string name) =>
+        fromNearest.Select(element => Property(element, name)).FirstOrDefault(value => value is not null);
+
+    private static string? Declared(string declarations, string name) => declarations.Split(';')
+        .Select(declaration => declaration.Split(':', 2))
+        .Where(pair => pair.Length == 2 && pair[0].Trim() == name)
+        .Select(pair => pair[1].Trim())
+        .LastOrDefault();
+
+    /// <summary>Five to six pixels; thinner plum lines are details, such as eyes.</summary>
+    private static bool IsOutlineWidth(string? width) =>
+        float.TryParse(width, CultureInfo.InvariantCulture, out var pixels) && pixels is >= 4.5f and <= 6.5f;
+
+    private static bool IsPlum(string? colour) => string.Equals(colour, "#4a2c4f", StringComparison.OrdinalIgnoreCase);
+
+    [GeneratedRegex(@"([^{}]+)\{([^}]*)\}")]
+    private static partial Regex StyleRule();
+}
