@@ -31,6 +31,40 @@ public sealed partial class TouchOutlineTests
         Assert.True(dead.Count == 0, string.Join('\n', dead));
     }
 
+    [Fact]
+    public void No_plum_outlined_thing_is_hidden_behind_what_does_not_answer()
+    {
+        using var game = Play.Start();
+        var outlined = OutlinedPictures(ShippedContent.Library);
+        var pixels = new Dictionary<Picture, Texture>();
+        var hidden = new List<string>();
+        try
+        {
+            for (var room = SceneNameType.MagicShop; room <= SceneNameType.Home; room++)
+            {
+                game.Room(room);
+                var root = MyGlobal.Instance.ActiveScene_Tf!;
+                var answering = root.GetAllInChildren<Collider>().Where(collider => IsAnswering(collider.Node)).ToList();
+                var shown = root.GetAllInChildren<Sprite>()
+                    .Where(sprite => sprite.Enabled && sprite.Picture is not null && sprite.Alpha > 0.5f)
+                    .ToList();
+                var scenery = shown.Where(sprite => !TakesTouches(sprite.Node)).ToList();
+                foreach (var thing in shown.Where(sprite => outlined.Contains(sprite.Picture!)))
+                {
+                    var probes = Probes(thing, pixels).ToList();
+                    if (probes.Count > 0 && probes.All(point => scenery.Any(cover => Covers(cover, thing, point, pixels))))
+                        hidden.Add($"{thing.Node.Path} ({thing.Picture!.Name})");
+                }
+            }
+        }
+        finally
+        {
+            foreach (var texture in pixels.Values) texture.Dispose();
+        }
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden));
+    }
+
     [Theory]
     [InlineData("""<path stroke="#4a2c4f" stroke-width="5"/>""", true)]
     [InlineData("""<g stroke-width="6"><path stroke="#4A2C4F"/></g>""", true)]
@@ -58,14 +92,45 @@ public sealed partial class TouchOutlineTests
     /// </summary>
     private static bool Answers(Renderer looks, List<Collider> answering)
     {
-        for (var node = looks.Node; node is not null && node.Get<MyGlobal>() is null; node = node.Parent)
+        if (TakesTouches(looks.Node)) return true;
+        var middle = looks.Bounds.Center;
+        return looks.Node.GetAllInChildren<Collider>(includeInactive: true).Any(collider => IsAnswering(collider.Node))
+            || answering.Any(collider => collider.Bounds.Contains(middle));
+    }
+
+    /// <summary>The node or one that carries it answers.</summary>
+    private static bool TakesTouches(Node? node)
+    {
+        for (; node is not null && node.Get<MyGlobal>() is null; node = node.Parent)
         {
             if (IsAnswering(node)) return true;
         }
 
-        var middle = looks.Bounds.Center;
-        return looks.Node.GetAllInChildren<Collider>(includeInactive: true).Any(collider => IsAnswering(collider.Node))
-            || answering.Any(collider => collider.Bounds.Contains(middle));
+        return false;
+    }
+
+    /// <summary>A few points of a picture where it is solid: its middle, and halfway from there to its sides.</summary>
+    private static IEnumerable<Vector2> Probes(Sprite sprite, Dictionary<Picture, Texture> pixels)
+    {
+        var box = sprite.Bounds;
+        return new[] { Vector2.Zero, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY }
+            .Select(toward => box.Center + (toward * box.Size / 4))
+            .Where(point => IsSolid(sprite, point, pixels));
+    }
+
+    /// <summary>Something in front of a thing, and neither a part of it nor what carries it, is solid at a point.</summary>
+    private static bool Covers(Sprite cover, Sprite thing, Vector2 point, Dictionary<Picture, Texture> pixels) =>
+        cover != thing && !cover.Node.IsWithin(thing.Node) && !thing.Node.IsWithin(cover.Node)
+        && cover.Bounds.Contains(point) && DrawOrder.FrontFirst(cover.Node, thing.Node) < 0
+        && IsSolid(cover, point, pixels);
+
+    private static bool IsSolid(Sprite sprite, Vector2 point, Dictionary<Picture, Texture> pixels)
+    {
+        var picture = sprite.Picture!;
+        if (!pixels.TryGetValue(picture, out var texture)) pixels[picture] = texture = Texture.From(picture);
+        var local = sprite.Node.ToLocal(point) * new Vector2(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1);
+        var at = (local - picture.Bounds.Min) * Screen.PixelsPerUnit;
+        return texture[(int)at.X, (int)at.Y].A > 0.5f;
     }
 
     private static IEnumerable<Picture> Shown(Renderer looks) => looks switch
