@@ -44,7 +44,6 @@ public sealed partial class TouchOutlineTests
             {
                 game.Room(room);
                 var root = MyGlobal.Instance.ActiveScene_Tf!;
-                var answering = root.GetAllInChildren<Collider>().Where(collider => IsAnswering(collider.Node)).ToList();
                 var shown = root.GetAllInChildren<Sprite>()
                     .Where(sprite => sprite.Enabled && sprite.Picture is not null && sprite.Alpha > 0.5f)
                     .ToList();
@@ -52,8 +51,8 @@ public sealed partial class TouchOutlineTests
                 foreach (var thing in shown.Where(sprite => outlined.Contains(sprite.Picture!)))
                 {
                     var probes = Probes(thing, pixels).ToList();
-                    if (probes.Count > 0 && probes.All(point => scenery.Any(cover => Covers(cover, thing, point, pixels))))
-                        hidden.Add($"{thing.Node.Path} ({thing.Picture!.Name})");
+                    var isHidden = probes.All(point => scenery.Any(cover => Covers(cover, thing, point, pixels)));
+                    if (probes.Count > 0 && isHidden) hidden.Add($"{thing.Node.Path} ({thing.Picture!.Name})");
                 }
             }
         }
@@ -118,7 +117,7 @@ public sealed partial class TouchOutlineTests
             .Where(point => IsSolid(sprite, point, pixels));
     }
 
-    /// <summary>Something in front of a thing, and neither a part of it nor what carries it, is solid at a point.</summary>
+    /// <summary>Something in front of a thing, neither a part of it nor what carries it, is solid at a point.</summary>
     private static bool Covers(Sprite cover, Sprite thing, Vector2 point, Dictionary<Picture, Texture> pixels) =>
         cover != thing && !cover.Node.IsWithin(thing.Node) && !thing.Node.IsWithin(cover.Node)
         && cover.Bounds.Contains(point) && DrawOrder.FrontFirst(cover.Node, thing.Node) < 0
