@@ -105,6 +105,21 @@ public sealed class OpenCloseTests
     }
 
     [Fact]
+    public void A_lamp_written_as_off_dims_the_room_from_the_start()
+    {
+        using var game = Sandbox.In(Sandbox.Wide);
+        var lamp = game.Place<OpenLight>(setUp: lamp =>
+        {
+            lamp.isLighting = false;
+            _ = new Node("Light", lamp.Node);
+        });
+
+        game.Wait(0.3f);
+        Assert.False(lamp.lightObj.Active);
+        Assert.Equal(0.05f, Darkness, 0.001f);
+    }
+
+    [Fact]
     public void The_lantern_takes_no_tap_while_it_goes_out_and_then_lights_again()
     {
         using var game = Play.In(SceneNameType.DarkMagic);
