@@ -135,6 +135,12 @@ public sealed class OpenCloseTests
         lantern.closedName = "";
         game.Tap(lantern).Wait(1);
         Assert.Equal(("snuff", 0, false), (lantern.UAC.Current, lantern.UAC.Progress, lantern.UAC.IsPlaying));
+
+        // Without steps of darkness of its own, it leaves the room's light alone.
+        lantern.multDark = -1;
+        game.Tap(lantern).Wait(1);
+        Assert.Equal("burning", lantern.UAC.Current);
+        Assert.Equal(0.15f, Darkness, 0.001f);
     }
 
     [Fact]
