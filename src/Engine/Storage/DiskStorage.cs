@@ -91,15 +91,24 @@ public sealed class DiskStorage(string directory) : IStorage
 
     private static string DraftOf(string path, int process) => $"{path}.{process}.tmp";
 
-    /// <summary>Deletes the drafts of a file whose writers are no longer running; another copy may be saving.</summary>
+    /// <summary>
+    /// Deletes the drafts of a file whose writers are no longer running, since another copy may be saving. A draft that
+    /// cannot be deleted stays: it must not cost the save.
+    /// </summary>
     private static void SweepDrafts(string path)
     {
         var name = Path.GetFileName(path);
-        foreach (var draft in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{name}.*.tmp"))
+        try
         {
-            var writer = Path.GetFileName(draft)[(name.Length + 1)..^".tmp".Length];
-            if (int.TryParse(writer, out var process) && DraftOf(path, process) == draft && !IsRunning(process))
-                DeleteFile(draft);
+            foreach (var draft in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{name}.*.tmp"))
+            {
+                var writer = Path.GetExtension(Path.GetFileNameWithoutExtension(draft)).TrimStart('.');
+                if (int.TryParse(writer, out var process) && DraftOf(path, process) == draft && !IsRunning(process))
+                    File.Delete(draft);
+            }
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -108,7 +117,7 @@ public sealed class DiskStorage(string directory) : IStorage
         try
         {
             using var running = System.Diagnostics.Process.GetProcessById(process);
-            return !running.HasExited;
+            return true;
         }
         catch (ArgumentException)
         {
