@@ -12,14 +12,18 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The whole game takes over a second to reach the map, so it is killed a few times only.</summary>
+    /// <summary>The whole game takes over a second to reach the map, so it is killed fewer times.</summary>
     [Theory]
     [InlineData("store", 8, 25)]
-    [InlineData("game", 2, 3)]
+    [InlineData("game", 4, 5)]
     public void After_a_kill_in_mid_save_each_file_holds_the_old_state_or_the_new_one(string how, int runs, int kills)
     {
+        // Threads of their own, for they mostly wait, and the pool would be slow to grow.
         var tallies = Enumerable.Range(0, runs)
-            .Select(run => Task.Run(() => Killed(how, Path.Combine(folder, $"{run}"), new Random(run), kills)))
+            .Select(run => Task.Factory.StartNew(
+                () => Killed(how, Path.Combine(folder, $"{run}"), new Random(run), kills),
+                TaskCreationOptions.LongRunning))
+            .ToList()
             .Select(task => task.Result)
             .ToList();
 
