@@ -107,7 +107,8 @@ public sealed class DiskStorage(string directory) : IStorage
                     File.Delete(draft);
             }
         }
-        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException
+                                            or InvalidOperationException or NotSupportedException)
         {
         }
     }
