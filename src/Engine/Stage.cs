@@ -78,6 +78,7 @@ public sealed class Stage : IDisposable
         while (doomed.TryDequeue(out var entity)) entity.DestroyNow();
         Settling.Step();
         Mixer.Step();
+        Host.Content.Atlas.EndStep();
     }
 
     /// <summary>Hands an answer over from any thread; it runs at the top of the next frame.</summary>

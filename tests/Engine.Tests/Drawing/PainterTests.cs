@@ -145,6 +145,20 @@ public sealed class PainterTests : StageTest
     }
 
     [Fact]
+    public void Without_a_window_the_stage_keeps_the_pages_of_many_sheets_within_the_budget()
+    {
+        const string big = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='3000' height='3000' fill='#f00'/></g></svg>";
+        UseContent([.. Enumerable.Range(0, 12).Select(room => ($"room{room}.svg", big))]);
+        Painter.Detail = 0.1f;
+        var sheets = Enumerable.Range(0, 12).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
+        foreach (var sheet in sheets) sheet.Pictures[0].GetPatch(wait: true);
+
+        StepSeconds(11);
+        var budget = Atlas.ScreensOfBudget * Screen.Width * Screen.Height * 4 * 0.1f * 0.1f;
+        Assert.InRange(sheets.Sum(sheet => sheet.Pages.Bytes), 1, budget);
+    }
+
+    [Fact]
     public void A_quiet_frame_is_stepped_and_painted_without_allocating()
     {
         Show("""

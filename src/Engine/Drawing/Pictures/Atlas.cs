@@ -6,7 +6,7 @@ namespace Starwick.Engine;
 internal sealed class Atlas
 {
     /// <summary>Pages of rooms that are not shown are kept up to this many screenfuls of pixels.</summary>
-    private const int ScreensOfBudget = 24;
+    internal const int ScreensOfBudget = 24;
 
     /// <summary>Smaller sheets stay for good: they hold the toys and sparks that must be there at a touch.</summary>
     private const float LeastScreensToDrop = 0.4f;
@@ -81,6 +81,15 @@ internal sealed class Atlas
         }
 
         if (Bytes > ScreensOfBudget * screenful) oldest?.Drop();
+    }
+
+    /// <summary>
+    /// After each step of the stage. Without a window nothing paints frames, so the steps count instead and the same
+    /// budget holds; a window's frames are left to its painter.
+    /// </summary>
+    public void EndStep()
+    {
+        if (Card is null && Scale is not null) EndFrame();
     }
 
     /// <summary>The card is about to go, and its pages with it.</summary>
