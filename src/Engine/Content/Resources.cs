@@ -53,6 +53,20 @@ public static class Resources
         }
     }
 
+    /// <summary>Loads every asset of a type in a folder without holding up the frames, and hands them over at the top of one.</summary>
+    public static void LoadAllInBackground<T>(string folder, Action<List<T>> then) where T : Asset
+    {
+        var (stage, library) = (Stage.Current, Library);
+        if (!stage.Host.UsesWorkers)
+        {
+            stage.Post(() => then(LoadAll(folder, library.FindAll<T>(folder))));
+            return;
+        }
+
+        var reading = Task.Run(() => library.FindAll<T>(folder).ToList());
+        reading.ContinueWith(_ => stage.Post(() => then(LoadAll(folder, reading.GetAwaiter().GetResult()))));
+    }
+
     internal static T? Load<T>(ContentLibrary library, string path) where T : Asset =>
         Deliver(path, () => Fetch<T>(library, path));
 

@@ -23,6 +23,9 @@ public sealed class RigDesign : Asset, IReadable<RigDesign>
     /// <summary>The names of its animations, in the order of the file.</summary>
     public IReadOnlyList<string> Animations => animations.Keys;
 
+    /// <summary>Every picture that any of its parts can show.</summary>
+    public IEnumerable<Picture> Pictures => Parts.SelectMany(part => part.Pictures).OfType<Picture>().Distinct();
+
     /// <summary>Back to front, beginning with <see cref="RigPart.Whole"/>.</summary>
     internal RigPart[] Parts { get; }
 

@@ -2,11 +2,15 @@ namespace Starwick.Engine;
 
 /// <summary>Files in a directory, which is made at the first write.</summary>
 /// <remarks>
-/// A file is written aside, flushed and then renamed, so a crash or a power cut never leaves half of one.
+/// A file is written aside, flushed and then renamed, so a crash or a power cut never leaves half of one. The draft
+/// that a crash leaves is cleared by the first write of that file in a later run.
 /// </remarks>
 public sealed class DiskStorage(string directory) : IStorage
 {
     private readonly string root = Path.GetFullPath(directory);
+
+    /// <summary>The files whose drafts from earlier runs are gone.</summary>
+    private readonly HashSet<string> swept = [];
 
     /// <summary>The game's folder in the platform's per-user data directory.</summary>
     public static string DefaultDirectory => Path.Combine(
@@ -51,10 +55,11 @@ public sealed class DiskStorage(string directory) : IStorage
         var path = PathOf(name);
 
         // Two copies of the game that save at once must not share a draft.
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = DraftOf(path, Environment.ProcessId);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (swept.Add(path)) SweepDrafts(path);
             WriteThrough(draft, bytes);
             File.Move(draft, path, overwrite: true);
         }
@@ -81,6 +86,43 @@ public sealed class DiskStorage(string directory) : IStorage
         catch (UnauthorizedAccessException denied)
         {
             throw AsDiskTrouble(denied);
+        }
+    }
+
+    private static string DraftOf(string path, int process) => $"{path}.{process}.tmp";
+
+    /// <summary>
+    /// Deletes the drafts of a file whose writers are no longer running, since another copy may be saving. A draft that
+    /// cannot be deleted stays: it must not cost the save.
+    /// </summary>
+    private static void SweepDrafts(string path)
+    {
+        var name = Path.GetFileName(path);
+        try
+        {
+            foreach (var draft in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{name}.*.tmp"))
+            {
+                var writer = Path.GetExtension(Path.GetFileNameWithoutExtension(draft)).TrimStart('.');
+                if (int.TryParse(writer, out var process) && DraftOf(path, process) == draft && !IsRunning(process))
+                    File.Delete(draft);
+            }
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException
+                                            or InvalidOperationException or NotSupportedException)
+        {
+        }
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = System.Diagnostics.Process.GetProcessById(process);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

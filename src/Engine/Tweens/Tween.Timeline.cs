@@ -95,6 +95,17 @@ public abstract partial class Tween
         (hasReadStart, backwards, IsComplete) = (false, false, false);
     }
 
+    /// <summary>Stands as if just made: at its start, with no delay, loops, ease or callbacks, and playing.</summary>
+    private protected void SetOffAfresh(float seconds)
+    {
+        Epoch++;
+        Duration = MathF.Max(0, seconds);
+        (time, loop, hasStarted, hasReadStart) = (0, 0, false, false);
+        (paused, backwards, IsComplete) = (false, false, false);
+        (Ease, Delay, Loops, LoopMode) = (Ease.Unset, 0, 1, LoopMode.Restart);
+        (Started, Stepped, LoopEnded, Completed) = (null, null, null, null);
+    }
+
     private protected bool WasInterrupted(int epoch) => epoch != Epoch || !IsAlive;
 
     private bool Start(int epoch)

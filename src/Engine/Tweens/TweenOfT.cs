@@ -44,6 +44,18 @@ public sealed class Tween<T> : Tween where T : struct
         return this;
     }
 
+    /// <summary>
+    /// Plays again from the present value to a new end, as a tween just made would: its settings and callbacks are
+    /// given anew. A kept tween that a prop plays over and over so needs no new one each time.
+    /// </summary>
+    public Tween<T> Renew(T end, float seconds)
+    {
+        if (!CanSteer) return this;
+        (End, givenStart, relative) = (end, null, false);
+        SetOffAfresh(seconds);
+        return this;
+    }
+
     private protected override void ReadStart()
     {
         start = givenStart ?? get();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Starwick.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -50,5 +52,18 @@ public sealed class StorageTests : IDisposable
         Assert.ThrowsAny<IOException>(() => storage.Write("taken", [1]));
         Assert.Empty(Directory.GetFiles(folder));
         Assert.ThrowsAny<IOException>(() => storage.Read("taken"));
+    }
+
+    [Fact]
+    public void A_save_clears_the_drafts_of_its_file_that_a_killed_game_left_and_no_other()
+    {
+        var live = Process.GetProcesses().Select(process => process.Id).First(id => id != Environment.ProcessId);
+        string[] kept = ["other.999999999.tmp", $"save.{live}.tmp", "save.notes.tmp"];
+        foreach (var name in kept.Append("save.999999999.tmp")) File.WriteAllBytes(Path.Combine(folder, name), [0]);
+
+        new DiskStorage(folder).Write("save", [1]);
+
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName);
+        Assert.Equal(kept.Append("save").Order(StringComparer.Ordinal), files.Order(StringComparer.Ordinal));
     }
 }

@@ -158,6 +158,31 @@ public sealed class TweenTests : StageTest
         Assert.Equal(["done"], calls);
     }
 
+    [Fact]
+    public void A_renewed_tween_plays_as_a_new_one_would_and_forgets_what_it_was_told_before()
+    {
+        var tween = node.TweenX(4, 1).Kept().Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo)
+            .Delayed(1).OnComplete(Note("old"));
+        StepSeconds(1.5f);
+        tween.Pause();
+        Assert.Equal(2, node.X, 1e-3f);
+
+        tween.Renew(8, 2).Delayed(0.5f).OnComplete(Note("new"));
+        StepSeconds(0.5f);
+        Assert.Equal(2, node.X, 1e-3f);
+        StepSeconds(1);
+        Assert.Equal(2 + 6 * Ease.Unset.At(0.5f), node.X, 1e-3f);
+        StepSeconds(1);
+        Assert.Equal((8, false, true), (node.X, tween.IsPlaying, tween.IsAlive));
+        Assert.Equal(["new"], calls);
+
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            tween.Renew(0, 0.1f);
+            StepSeconds(0.2f);
+        }));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -181,6 +181,29 @@ public sealed class DropTests
         Assert.Equal((null, 0, 2), (toy.parentVessel, chute.itemCount, removed));
     }
 
+    [Theory]
+    [InlineData(0, "Box", 1)]
+    [InlineData(4, "School", 0)]
+    public void A_toy_snatched_from_a_box_that_has_just_opened_is_counted_only_where_it_lands(
+        float x, string taker, int inBox)
+    {
+        using var game = With("""
+            - name: Box
+              active: false
+              collider: [-1, -0.4, 2, 1.2]
+              Vessel: { Mytitle: shelf, maxCount: 1, pointCount: 1 }
+              children: [{ name: Point }, { name: Toy, use: items/toy }]
+            """);
+        var (box, toy) = (game.Get<Vessel>("Box"), game.Get<Toys>("Box/Toy"));
+        game["Box"].Active = true;
+
+        // The finger comes down in the toy's first frame, before the box has taken it in.
+        game.Put(toy, new(x, 0));
+
+        Assert.Equal(taker, toy.Node.Parent!.Name);
+        Assert.Equal((inBox == 1 ? box : null, inBox), (toy.parentVessel, box.itemCount));
+    }
+
     [Fact]
     public void A_tray_goes_neither_into_its_own_slot_nor_to_the_character_on_it()
     {

@@ -184,6 +184,25 @@ public sealed class RoomStateTests
         static bool IsAlive(Node effect) => effect.GetAllInChildren<Particles>().Any(particles => particles.IsAlive);
     }
 
+    /// <summary>What props do now and then by themselves, such as a hint that comes and goes or a fish that swims on.</summary>
+    [Fact]
+    public void Nobody_touching_anything_in_a_shipped_room_or_on_the_map_allocates_nothing()
+    {
+        using var game = Play.Start();
+        var spent = new List<string>();
+        foreach (var room in Enum.GetValues<SceneNameType>().Where(room => room >= SceneNameType.SelectRoom))
+        {
+            // Long enough for every prop to have done each of its tricks once, and for the pool to have cleared away
+            // what the way in left behind.
+            game.Room(room).Wait(30);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 20 * Time.FramesPerSecond; frame++) game.Frames();
+            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes) spent.Add($"{room}: {bytes} B");
+        }
+
+        Assert.Empty(spent);
+    }
+
     [Fact]
     public void An_idle_frame_allocates_nothing()
     {

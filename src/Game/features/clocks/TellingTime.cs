@@ -9,8 +9,9 @@ public sealed class TellingTime : MyCollButton
     private const string Midnight = "24";
 
     private static readonly PerRun<Dictionary<string, SoundClip>> Clips = new(() => []);
+    private static readonly PerRun<bool> AskedForClips = new(() => false);
 
-    /// <summary>The words of both languages by the names of their clips, once any talking clock has begun.</summary>
+    /// <summary>The words of both languages by the names of their clips, soon after any talking clock has begun.</summary>
     public static Dictionary<string, SoundClip> audioClips => Clips.Value;
 
     /// <summary>It is not speaking.</summary>
@@ -47,9 +48,14 @@ public sealed class TellingTime : MyCollButton
     protected override void OnBegin()
     {
         base.OnBegin();
-        if (audioClips.Count == 0)
+        // Reading the recordings takes a tenth of a second, which would show as a jolt on the way in.
+        if (!AskedForClips.Value)
         {
-            foreach (var clip in Resources.LoadAll<SoundClip>(Folder)) audioClips[clip.Name] = clip;
+            AskedForClips.Value = true;
+            Resources.LoadAllInBackground<SoundClip>(Folder, static clips =>
+            {
+                foreach (var clip in clips) audioClips[clip.Name] = clip;
+            });
         }
 
         OnMouseClick += TellTime;

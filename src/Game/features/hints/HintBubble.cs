@@ -16,7 +16,8 @@ public sealed class HintBubble : Component, IChecked
     public Node hintBubble = null!;
 
     private Routine? bubbleCoro;
-    private Tween? bubbleScaleTween;
+    private Tween<Vector2>? bubbleScaleTween;
+    private Action? breathe, hidden;
 
     public event Action? onShowHint;
 
@@ -49,10 +50,10 @@ public sealed class HintBubble : Component, IChecked
         yield return Wait.Seconds(Rand.Range(0, LongestStagger));
         while (true)
         {
-            ScaleTo(minMaxScale.Y, 0.4f).OnComplete(Breathe);
+            ScaleTo(minMaxScale.Y, 0.4f).OnComplete(breathe ??= Breathe);
             onShowHint?.Invoke();
             yield return Wait.Seconds(Rand.Range(duration.X, duration.Y));
-            Shrink(() => onHideHint?.Invoke());
+            Shrink(hidden ??= () => onHideHint?.Invoke());
             yield return Wait.Seconds(Rand.Range(spacing.X, spacing.Y));
         }
     }
@@ -61,9 +62,10 @@ public sealed class HintBubble : Component, IChecked
 
     private void Shrink(Action then) => ScaleTo(0, 0.3f).Eased(Ease.InBack).OnComplete(then);
 
-    private Tween ScaleTo(float scale, float seconds)
+    /// <summary>One kept tween serves every showing, so that a bubble that comes and goes makes no garbage.</summary>
+    private Tween<Vector2> ScaleTo(float scale, float seconds)
     {
-        bubbleScaleTween?.Kill();
-        return bubbleScaleTween = hintBubble.TweenScale(scale, seconds);
+        if (bubbleScaleTween is { IsAlive: true } kept) return kept.Renew(new Vector2(scale), seconds);
+        return bubbleScaleTween = hintBubble.TweenScale(scale, seconds).Kept();
     }
 }

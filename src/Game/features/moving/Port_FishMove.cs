@@ -16,8 +16,8 @@ public sealed class Port_FishMove : Component, IChecked
     /// <summary>The least and the most seconds for one bob.</summary>
     public Vector2 idleDuration = new(0.7f, 1.2f);
 
-    private Tween? moveTween;
-    private Tween? idleTween;
+    private Tween<Vector3>? moveTween;
+    private Tween<float>? idleTween;
 
     void IChecked.Check(ContentCheck check) => check.Require(
         fishMoveRange != null && fishMoveRange.range_Tfs.All(point => point.Parent == Node.Parent),
@@ -43,14 +43,20 @@ public sealed class Port_FishMove : Component, IChecked
     {
         var seconds = Vector2.Distance(Node.LocalPosition.XY, target.XY) / Rand.Range(swimSpeed.X, swimSpeed.Y);
         Node.Scale = new Vector2(target.X > Node.LocalX ? 1 : -1, 1);
-        idleTween?.Kill();
-        moveTween = Node.TweenLocalPosition(target, seconds).Eased(Ease.InOutSine);
+        idleTween?.Pause();
+        moveTween = (moveTween is { IsAlive: true } move
+            ? move.Renew(target, seconds)
+            : Node.TweenLocalPosition(target, seconds).Kept()).Eased(Ease.InOutSine);
         return seconds;
     }
 
-    private void Bob() =>
-        idleTween = Node.TweenLocalY(Node.LocalY + idleMoveY, Rand.Range(idleDuration.X, idleDuration.Y))
+    // Both tweens are kept and renewed, so that a fish that swims to and fro makes no garbage.
+    private void Bob()
+    {
+        var (rise, bob) = (Node.LocalY + idleMoveY, Rand.Range(idleDuration.X, idleDuration.Y));
+        idleTween = (idleTween is { IsAlive: true } idle ? idle.Renew(rise, bob) : Node.TweenLocalY(rise, bob).Kept())
             .Eased(Ease.InOutSine)
             .Delayed(Rand.Range(0, 0.3f))
             .Looped(Tween.Forever, LoopMode.Yoyo);
+    }
 }

@@ -3,8 +3,6 @@ namespace Starwick.Game;
 /// <summary>The water of some <see cref="Port_FishMove"/>s, marked by points that share their parent.</summary>
 public sealed class Port_FishMoveRange : Component, IChecked
 {
-    private const int MostDraws = 100;
-
     /// <summary>The corners of its outline, in order.</summary>
     public List<Node> range_Tfs = [];
 
@@ -21,14 +19,8 @@ public sealed class Port_FishMoveRange : Component, IChecked
     {
         if (range_V3s.Count == 0) InitPos();
 
-        var (from, to) = (lRangePoint.LocalPosition, rRangePoint.LocalPosition);
-        for (var draw = 0; draw < MostDraws; draw++)
-        {
-            var point = new Vector3(Rand.Range(from.X, to.X), Rand.Range(from.Y, to.Y), 0);
-            if (MyHelper.IsInPolygon(point, range_V3s)) return point;
-        }
-
-        return range_V3s[Rand.Range(0, range_V3s.Count)].WithZ(0);
+        return OutlineDraws.Within(range_V3s, lRangePoint.LocalPosition.XY, rRangePoint.LocalPosition.XY)
+            ?? range_V3s[Rand.Range(0, range_V3s.Count)].WithZ(0);
     }
 
     public void InitPos() => range_V3s.AddRange(range_Tfs.Select(corner => corner.LocalPosition.XY));

@@ -1,7 +1,7 @@
 namespace Starwick.Game;
 
 /// <summary>Carries the sun across the sky as the view pans, so that it seems far away.</summary>
-public sealed class SunTfMove : Component
+public sealed class SunTfMove : Component, IChecked
 {
     /// <summary>Its world x when the view is at the room's right end.</summary>
     public float sunEndPosX;
@@ -19,6 +19,11 @@ public sealed class SunTfMove : Component
     public bool isInit { get; private set; }
 
     private static Node View => SceneProperty.Instance.MainCam.Node;
+
+    /// <summary>A path that turns back would have the sun jump between heights, or lose it between points.</summary>
+    public void Check(ContentCheck check) => check.Require(
+        sunPathPoints.Zip(sunPathPoints.Skip(1)).All(pair => pair.First.X < pair.Second.X),
+        $"{Node} needs its sunPathPoints from left to right");
 
     protected override void OnBegin()
     {

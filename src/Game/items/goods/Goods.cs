@@ -58,6 +58,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     internal Tween? scaleTween;
 
     private Routine? fallDown_Coro;
+
+    /// <summary>Its entry into its start vessel, which a finger that is quicker calls off.</summary>
+    private Routine? startEntry;
     private bool isPickedUp;
 
     public delegate void VesselEvent(Vessel vessel);
@@ -94,8 +97,11 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         NoteStartPose();
         if (canInTrash) hitTitles.Insert(Math.Min(2, hitTitles.Count), _MyTitleEnum.trash);
 
-        parentVessel = Node.GetInParents<Vessel>();
-        if (parentVessel != null) PassBy(parentVessel);
+        var home = Node.GetInParents<Vessel>();
+        if (home != null) PassBy(home);
+
+        // Until its start vessel counts it, it is in none, so that a finger that takes it first lowers no count.
+        parentVessel = startInVessel ? null : home;
 
         MyOnTouchDown += PickUp;
         MyOnTouchUp += LetGo;
@@ -103,12 +109,14 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         onOutVessel += DryOff;
         onInVessel += TakeLookOf;
 
-        if (startInVessel) CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeFrame(InitHitVessel, 1));
+        if (startInVessel)
+            startEntry = CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeFrame(InitHitVessel, 1));
     }
 
+    /// <summary>Enters the vessel that it was written in, or else drops.</summary>
     public virtual void InitHitVessel()
     {
-        if (parentVessel != null) parentVessel.InVessel(this);
+        if (Node.GetInParents<Vessel>() is { } home) home.InVessel(this);
         else HitVessel();
     }
 
@@ -256,6 +264,7 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     private void PickUp()
     {
         isPickedUp = true;
+        startEntry?.Stop();
         OutVessel(clearWasVessel: true);
         MouseDown();
     }

@@ -4,10 +4,10 @@ namespace Starwick.Game;
 public sealed class Chara_mini : Goods, ICharaVesselPar, IHaveMultVessel
 {
     /// <summary>The range that it was last inside; −1 until it has been inside one.</summary>
-    public int p0Index { get; private set; } = MiniRanges.None;
+    public int p0Index => Trail.Range;
 
     /// <summary>The vessel that it was in when it was last pressed.</summary>
-    public Vessel? lastInVessel { get; private set; }
+    public Vessel? lastInVessel => Trail.LastVessel;
 
     /// <summary>The body parts that take dropped items, which are its direct children.</summary>
     public Dictionary<_MyTitleEnum, List<CharaVessel>> ChildCharaVesselDic => field is { Count: > 0 }
@@ -16,23 +16,23 @@ public sealed class Chara_mini : Goods, ICharaVesselPar, IHaveMultVessel
 
     public Node This_Tran => Node;
 
-    public override void SetPosition(Vector3 posW) =>
-        MiniRanges.Follow(this, p0Index = MiniRanges.At(posW, p0Index), posW);
+    private MiniTrail Trail => field ??= new(this);
+
+    public override void SetPosition(Vector3 posW) => Trail.Follow(posW);
 
     public override void InitAll()
     {
-        // Ahead of the listener that takes it out of its vessel.
-        MyOnTouchDown += () => (lastInVessel, p0Index) = (parentVessel, MiniRanges.At(Node.Position, p0Index));
+        Trail.Listen();
         base.InitAll();
     }
 
     public override void MouseDown()
     {
         base.MouseDown();
-        MiniRanges.Lift(this);
+        Trail.Lift();
     }
 
-    public override void DropInGroundLine(Vector2 rayOrigin) => MiniRanges.PutBack(this, lastInVessel);
+    public override void DropInGroundLine(Vector2 rayOrigin) => Trail.PutBack();
 
     protected override void Reset()
     {

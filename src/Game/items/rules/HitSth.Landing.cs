@@ -12,6 +12,12 @@ public sealed partial class HitSth
     /// <summary>From a character's feet to its hips, which are what rests on a seat.</summary>
     private const float HipHeight = 0.6f;
 
+    /// <summary>A fall takes long enough to cover its sideways way at this many units a second...</summary>
+    private const float Drift = 5;
+
+    /// <summary>...though the sideways way alone never makes it last longer than this.</summary>
+    private const float LongestDrift = 0.5f;
+
     private const float RespawnHeight = 0.6f;
     private const float Inset = 0.01f;
 
@@ -70,7 +76,7 @@ public sealed partial class HitSth
         var seconds = 0.2f;
         if (way.Y > Hop)
         {
-            seconds = MathF.Max(SecondsToFall(way.Y), MathF.Min(MathF.Abs(way.X) / 5, 0.5f));
+            seconds = MathF.Max(SecondsToFall(way.Y), MathF.Min(MathF.Abs(way.X) / Drift, LongestDrift));
             inGoods.moveY_Tween = node.TweenLocalY(endPosLTemp.Y, seconds).Eased(Ease.OutBounce).OnComplete(Landed);
             inGoods.FallDown(FirstBounce * seconds);
         }

@@ -12,8 +12,8 @@ public class FishMove : Toys
     public float swimSpeed = 2;
 
     private Routine? swimming;
-    private Tween? moveTween;
-    private Tween? idleTween;
+    private Tween<Vector3>? moveTween;
+    private Tween<float>? idleTween;
     private Vector3 lastTouchPos_W;
     private bool mouseDown;
     private bool facesRight = true;
@@ -42,16 +42,20 @@ public class FishMove : Toys
         moveTween?.Kill();
         while (true)
         {
-            idleTween?.Kill();
+            // Both tweens are kept and renewed, so that a fish that swims to and fro makes no garbage.
+            idleTween?.Pause();
             if (fishMoveRange.GetNextPoint_Local(Node.Parent!) is { } point)
             {
                 SwimDirection(isRight: Node.LocalX < point.X);
                 var seconds = Vector2.Distance(Node.LocalPosition.XY, point.XY) / swimSpeed;
-                moveTween = Node.TweenLocalPosition(point, seconds).Eased(Ease.InOutSine);
+                moveTween = (moveTween is { IsAlive: true } move
+                    ? move.Renew(point, seconds)
+                    : Node.TweenLocalPosition(point, seconds).Kept()).Eased(Ease.InOutSine);
                 yield return Wait.Seconds(seconds);
             }
 
-            idleTween = Node.TweenLocalY(Node.LocalY + 0.1f, Rand.Range(0.7f, 1.2f))
+            var (rise, bob) = (Node.LocalY + 0.1f, Rand.Range(0.7f, 1.2f));
+            idleTween = (idleTween is { IsAlive: true } idle ? idle.Renew(rise, bob) : Node.TweenLocalY(rise, bob).Kept())
                 .Eased(Ease.InOutSine)
                 .Delayed(Rand.Range(0, 0.3f))
                 .Looped(Tween.Forever, LoopMode.Yoyo);

@@ -3,8 +3,6 @@ namespace Starwick.Game;
 /// <summary>The stretch of water in which fish swim about.</summary>
 public sealed class FishMoveRange : Component, IChecked
 {
-    private const int MostDraws = 100;
-
     /// <summary>The corners of its outline.</summary>
     public List<Node> range_Tfs = [];
 
@@ -22,14 +20,7 @@ public sealed class FishMoveRange : Component, IChecked
     {
         using var loan = Scratch<Vector2>.Borrow(out var outline);
         foreach (var corner in range_Tfs) outline.Add(corner.XY);
-
-        for (var draw = 0; draw < MostDraws; draw++)
-        {
-            var (x, y) = (Rand.Range(lRangePoint.X, rRangePoint.X), Rand.Range(lRangePoint.Y, rRangePoint.Y));
-            if (MyHelper.IsInPolygon(new Vector3(x, y, 0), outline)) return new Vector3(x, y, 0);
-        }
-
-        return null;
+        return OutlineDraws.Within(outline, lRangePoint.XY, rRangePoint.XY);
     }
 
     void IChecked.Check(ContentCheck check) => check.Require(

@@ -7,6 +7,12 @@ public sealed class AudioSourceItem : Component
 {
     private const int FramesUntilFree = 3;
 
+    /// <summary>Within so many units of the listener a positional sound is at its full strength: half a screen.</summary>
+    private const float HeardFully = 10;
+
+    /// <summary>From so many units away it is no longer heard: a screen's width.</summary>
+    private const float HeardNoMore = 20;
+
     /// <summary>
     /// Whatever is still to come of the present sound: its start, the wait for its end, or the hand-back.
     /// </summary>
@@ -51,7 +57,7 @@ public sealed class AudioSourceItem : Component
     public AudioSourceItem PlaySound_3D(SoundClip clip, float volume, bool autoKill, bool loop)
     {
         var source = Take(clip);
-        (source.Positional, source.NearDistance, source.FarDistance) = (true, 10, 20);
+        (source.Positional, source.NearDistance, source.FarDistance) = (true, HeardFully, HeardNoMore);
         return PlaySound(clip, volume, autoKill, loop);
     }
 

@@ -58,6 +58,12 @@ public sealed class PerformerTests
         game.Look(tank).Tap(tank).Wait(1).Tap(tank).Wait(1.2f);
         Assert.Equal((1, "idle"), (tricks, tank.UAC.Current));
 
+        // Asked for one by name, it does it at once and silently, then idles again.
+        game.Wait(3).Stepped += () => Assert.DoesNotContain("xiaoyutupaopao", Sandbox.Sounds);
+        tank.PlayDBAmin("tumble");
+        Assert.Equal(("tumble", 1), (tank.UAC.Current, tricks));
+        game.Until(() => tank.UAC.Current == "idle", withinSeconds: 3);
+
         var shown = tank.UAC.Require<Clip>().Area.Transformed(tank.UAC.Node.Matrix);
         var water = game.Get<Sprite>("Tank/Water").Bounds;
         Assert.True(Vector2.Distance(shown.Min, water.Min) + Vector2.Distance(shown.Max, water.Max) < 0.001f);

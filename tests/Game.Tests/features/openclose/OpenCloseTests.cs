@@ -105,6 +105,21 @@ public sealed class OpenCloseTests
     }
 
     [Fact]
+    public void A_lamp_written_as_off_dims_the_room_from_the_start()
+    {
+        using var game = Sandbox.In(Sandbox.Wide);
+        var lamp = game.Place<OpenLight>(setUp: lamp =>
+        {
+            lamp.isLighting = false;
+            _ = new Node("Light", lamp.Node);
+        });
+
+        game.Wait(0.3f);
+        Assert.False(lamp.lightObj.Active);
+        Assert.Equal(0.05f, Darkness, 0.001f);
+    }
+
+    [Fact]
     public void The_lantern_takes_no_tap_while_it_goes_out_and_then_lights_again()
     {
         using var game = Play.In(SceneNameType.DarkMagic);
@@ -120,6 +135,12 @@ public sealed class OpenCloseTests
         lantern.closedName = "";
         game.Tap(lantern).Wait(1);
         Assert.Equal(("snuff", 0, false), (lantern.UAC.Current, lantern.UAC.Progress, lantern.UAC.IsPlaying));
+
+        // Without steps of darkness of its own, it leaves the room's light alone.
+        lantern.multDark = -1;
+        game.Tap(lantern).Wait(1);
+        Assert.Equal("burning", lantern.UAC.Current);
+        Assert.Equal(0.15f, Darkness, 0.001f);
     }
 
     [Fact]

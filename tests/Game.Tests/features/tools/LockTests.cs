@@ -45,6 +45,25 @@ public sealed class LockTests
     }
 
     [Fact]
+    public void No_room_takes_a_tool_of_the_wolfs_story_yet_so_one_that_is_dragged_out_comes_back()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var story = Enum.GetValues<LToolsEnum>()[1..14];
+        var fitted = story.SelectMany(tool =>
+            LtoolGlobal.Instance.LToolPropDic[tool].hitTitles ?? [Enum.Parse<_MyTitleEnum>($"{tool}")]).ToHashSet();
+        foreach (var room in Enum.GetValues<SceneNameType>()[3..])
+        {
+            game.Room(room);
+            var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
+            Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
+        }
+
+        game.Room(SceneNameType.Home).Look("LockedCase").Give(moyao, tougu).Use(moyao, "LockedCase/Lock").Wait(0.5f);
+        Assert.Equal([moyao, tougu], ToolsInBar);
+        Assert.Equal((LToolStatesEnum.IsUsing, true), (moyao.State, game["LockedCase/Lock"].Active));
+    }
+
+    [Fact]
     public void A_save_from_before_the_key_existed_has_it_lying_in_the_shop()
     {
         using var game = Play.In(SceneNameType.Home);

@@ -21,7 +21,11 @@ public sealed class DayAndNightTests
         Assert.Equal((1, false), (sky.Alpha, body.Require<Collider>().Enabled));
         Assert.Equal(0.3f, MyGlobalLight.Instance.darkSR.Alpha, 0.001f);
 
-        game.Wait(1.2f);
+        // The fades are over and the switch unlocked, but the moon that is rising cannot be tapped yet.
+        game.Wait(1).Tap(body);
+        Assert.False(DontDestory.isDay);
+
+        game.Wait(0.2f);
         Assert.Equal((rest, false, true), (body.LocalXY, body.Child("Sun").Active, body.Child("Moon").Active));
 
         foreach (var room in new[] { SceneNameType.Home, SceneNameType.School })
@@ -80,5 +84,16 @@ public sealed class DayAndNightTests
         Assert.False(DontDestory.isDay);
         game.Wait(0.6f).Tap(button);
         Assert.True(DontDestory.isDay);
+    }
+
+    [Fact]
+    public void A_sun_path_must_run_from_left_to_right()
+    {
+        var track = new ContentFile("track.yaml", """
+            SunTfMove: { sunPathPoints: [A, B] }
+            children: [{ name: A, at: [4, 0] }, { name: B, at: [2, 1] }]
+            """);
+        var check = new ContentCheck(new ContentLibrary([track], typeof(Boot).Assembly));
+        Assert.Contains("from left to right", Assert.Single(check.Problems));
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class MapEntityNPC
 
     private static readonly PerRun<List<int>> Taken = new(() => []);
 
+    private CEvent? standStill;
+
     /// <summary>The keys of the routes on which somebody walks.</summary>
     public static List<int> RandomRoutineList => Taken.Value;
 
@@ -33,6 +35,9 @@ public sealed partial class MapEntityNPC
 
     /// <summary>The point of the route at which it stands, or to which it walks.</summary>
     public int CurRoutineInd { get; private set; }
+
+    /// <summary>The step of each frame on the present leg, before <see cref="NPCMoveController"/> scales it.</summary>
+    public Vector2 Stride { get; private set; }
 
     private Vector2 WayToGo => CurNPCRoutine[CurRoutineInd] - NodeRoot.XY;
 
@@ -44,12 +49,14 @@ public sealed partial class MapEntityNPC
         if (RandomNPCPosDict.Keys.Except(RandomRoutineList).ToList() is not [_, ..] free) yield break;
         TakeRoute(Rand.Pick(free));
 
+        // Told over and over, so made once: a townsperson who strolls leaves no garbage.
+        var takeStep = new CEvent((int)ZQDGameEvent.UPDATE_NPC_MOVE, "", this, Bus);
+        standStill = new CEvent((int)ZQDGameEvent.MAP_NPC_END_MOVE, "", NodeRoot, Bus);
         while (true)
         {
             yield return Wait.RealSeconds(Rand.Range(RANDOM_WAIT_TIME_MIN, RANDOM_WAIT_TIME_MAX));
 
-            var step = new DKValue<Node, Vector2>(NodeRoot, HeadForNextPoint());
-            var takeStep = new CEvent((int)ZQDGameEvent.UPDATE_NPC_MOVE, "", step, Bus);
+            Stride = HeadForNextPoint();
             while (WayToGo.Length() > POS_SAME_THRESHOLD)
             {
                 if (Map.ifDialogue)
@@ -81,5 +88,8 @@ public sealed partial class MapEntityNPC
         return WayToGo.Normalized * NPC_MOVE_VELOCITY;
     }
 
-    private void StandStill() => Bus.dispatch(ZQDGameEvent.MAP_NPC_END_MOVE, NodeRoot);
+    private void StandStill()
+    {
+        if (standStill is not null) Bus.Tell(standStill);
+    }
 }

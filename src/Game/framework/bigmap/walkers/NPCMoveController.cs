@@ -25,8 +25,9 @@ public sealed class NPCMoveController : Component, IChecked
 
     private void Step(CEvent e)
     {
-        var (walker, step) = (DKValue<Node, Vector2>)e.data!;
-        if (walker != Node) return;
+        var walker = (MapEntityNPC)e.data!;
+        if (walker.NodeRoot != Node) return;
+        var step = walker.Stride;
 
         Node.XY += step * GameConfig.MAP_ROLE_MOVE_VELOCITY * GameConfig.NPC_MOVE_RATIO;
         (animator.ifMoving, animator.ifleft) = (true, step.X > 0);

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Starwick.Game.Tests;
+
+/// <summary>The plum outline promises a child that a thing answers a touch.</summary>
+public sealed partial class TouchOutlineTests
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    [Fact]
+    public void Every_picture_in_a_room_that_has_the_plum_outline_answers_a_touch()
+    {
+        using var game = Play.Start();
+        var outlined = OutlinedPictures(ShippedContent.Library);
+        var dead = new List<string>();
+        for (var room = SceneNameType.MagicShop; room <= SceneNameType.Home; room++)
+        {
+            game.Room(room);
+            var root = MyGlobal.Instance.ActiveScene_Tf!;
+            var answering = root.GetAllInChildren<Collider>()
+                .Where(collider => IsAnswering(collider.Node))
+                .ToList();
+            dead.AddRange(root.GetAllInChildren<Renderer>(includeInactive: true)
+                .Select(looks => (looks, shown: Shown(looks).FirstOrDefault(outlined.Contains)))
+                .Where(each => each.shown is not null && !Answers(each.looks, answering))
+                .Select(each => $"{each.looks.Node.Path} ({each.shown!.Name})"));
+        }
+
+        Assert.True(dead.Count == 0, string.Join('\n', dead));
+    }
+
+    [Fact]
+    public void No_plum_outlined_thing_is_hidden_behind_what_does_not_answer()
+    {
+        using var game = Play.Start();
+        var outlined = OutlinedPictures(ShippedContent.Library);
+        var pixels = new Dictionary<Picture, Texture>();
+        var hidden = new List<string>();
+        try
+        {
+            for (var room = SceneNameType.MagicShop; room <= SceneNameType.Home; room++)
+            {
+                game.Room(room);
+                var root = MyGlobal.Instance.ActiveScene_Tf!;
+                var shown = root.GetAllInChildren<Sprite>()
+                    .Where(sprite => sprite.Enabled && sprite.Picture is not null && sprite.Alpha > 0.5f)
+                    .ToList();
+                var scenery = shown.Where(sprite => !TakesTouches(sprite.Node)).ToList();
+                foreach (var thing in shown.Where(sprite => outlined.Contains(sprite.Picture!)))
+                {
+                    var probes = Probes(thing, pixels).ToList();
+                    var isHidden = probes.All(point => scenery.Any(cover => Covers(cover, thing, point, pixels)));
+                    if (probes.Count > 0 && isHidden) hidden.Add($"{thing.Node.Path} ({thing.Picture!.Name})");
+                }
+            }
+        }
+        finally
+        {
+            foreach (var texture in pixels.Values) texture.Dispose();
+        }
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden));
+    }
+
+    [Theory]
+    [InlineData("""<path stroke="#4a2c4f" stroke-width="5"/>""", true)]
+    [InlineData("""<g stroke-width="6"><path stroke="#4A2C4F"/></g>""", true)]
+    [InlineData("""<path class="round edge"/>""", true)]
+    [InlineData("""<path style="stroke:#4a2c4f;stroke-width:5.5"/>""", true)]
+    [InlineData("""<path stroke="#4a2c4f" stroke-width="2.5"/>""", false)]
+    [InlineData("""<path fill="#4a2c4f"/>""", false)]
+    [InlineData("""<path class="fine"/>""", false)]
+    public void The_outline_is_told_from_plum_details_by_its_width(string element, bool isOutline)
+    {
+        var sheet = XElement.Parse($"""
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <style>.touch, .edge {"{"} stroke: #4a2c4f; stroke-width: 5 {"}"}</style>
+              <style>.fine {"{"} stroke: #4a2c4f; stroke-width: 2 {"}"}</style>
+              <g id="thing">{element}</g>
+            </svg>
+            """);
+
+        Assert.Equal(isOutline, HasOutline(sheet.Element(Svg + "g")!, OutlineClasses(sheet)));
+    }
+
+    /// <summary>
+    /// The thing itself takes a touch, or what carries it, or a part of it such as a drawer or a lid, or else something
+    /// that lies over its middle, such as the seat on an animal's back.
+    /// </summary>
+    private static bool Answers(Renderer looks, List<Collider> answering)
+    {
+        if (TakesTouches(looks.Node)) return true;
+        var middle = looks.Bounds.Center;
+        return looks.Node.GetAllInChildren<Collider>(includeInactive: true).Any(collider => IsAnswering(collider.Node))
+            || answering.Any(collider => collider.Bounds.Contains(middle));
+    }
+
+    /// <summary>The node or one that carries it answers.</summary>
+    private static bool TakesTouches(Node? node)
+    {
+        for (; node is not null && node.Get<MyGlobal>() is null; node = node.Parent)
+        {
+            if (IsAnswering(node)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A few points of a picture where it is solid: its middle, and halfway from there to its sides.</summary>
+    private static IEnumerable<Vector2> Probes(Sprite sprite, Dictionary<Picture, Texture> pixels)
+    {
+        var box = sprite.Bounds;
+        return new[] { Vector2.Zero, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY, Vector2.UnitY }
+            .Select(toward => box.Center + (toward * box.Size / 4))
+            .Where(point => IsSolid(sprite, point, pixels));
+    }
+
+    /// <summary>Something in front of a thing, neither a part of it nor what carries it, is solid at a point.</summary>
+    private static bool Covers(Sprite cover, Sprite thing, Vector2 point, Dictionary<Picture, Texture> pixels) =>
+        cover != thing && !cover.Node.IsWithin(thing.Node) && !thing.Node.IsWithin(cover.Node)
+        && cover.Bounds.Contains(point) && DrawOrder.FrontFirst(cover.Node, thing.Node) < 0
+        && IsSolid(cover, point, pixels);
+
+    private static bool IsSolid(Sprite sprite, Vector2 point, Dictionary<Picture, Texture> pixels)
+    {
+        var picture = sprite.Picture!;
+        if (!pixels.TryGetValue(picture, out var texture)) pixels[picture] = texture = Texture.From(picture);
+        var local = sprite.Node.ToLocal(point) * new Vector2(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1);
+        var at = (local - picture.Bounds.Min) * Screen.PixelsPerUnit;
+        return texture[(int)at.X, (int)at.Y].A > 0.5f;
+    }
+
+    private static IEnumerable<Picture> Shown(Renderer looks) => looks switch
+    {
+        Sprite sprite => sprite.Picture is { } picture ? [picture] : [],
+        Rig rig => rig.Design?.Pictures ?? [],
+        _ => [],
+    };
+
+    /// <summary>
+    /// A collider that something hears, or a button on a canvas. A shelf does not answer for what stands on it.
+    /// </summary>
+    private static bool IsAnswering(Node node) => node.Get<UiButton>() is not null
+        || (node.Get<Collider>() is not null && node.Components.Any(component =>
+            component is MyCollButton or TouchItem or IPressable or (Vessel and not Surface)));
+
+    private static HashSet<Picture> OutlinedPictures(ContentLibrary library)
+    {
+        var outlined = new HashSet<Picture>();
+        foreach (var file in library.Files.Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal)))
+        {
+            var root = XElement.Parse(file.ReadText());
+            var classes = OutlineClasses(root);
+            var sheet = library.Find<Sheet>(file.ResourcePath)!;
+            foreach (var group in root.Elements(Svg + "g").Where(group => HasOutline(group, classes)))
+            {
+                if (sheet.Find(group.Attribute("id")?.Value ?? "") is { } picture) outlined.Add(picture);
+            }
+        }
+
+        return outlined;
+    }
+
+    private static bool HasOutline(XElement group, HashSet<string> outlineClasses) =>
+        group.DescendantsAndSelf().Any(element =>
+            (element.Attribute("class")?.Value.Split(' ').Any(outlineClasses.Contains) ?? false)
+            || (IsPlum(Property(element, "stroke"))
+                && IsOutlineWidth(Property(element.AncestorsAndSelf(), "stroke-width"))));
+
+    /// <summary>The classes of the sheet's style whose stroke is the outline.</summary>
+    private static HashSet<string> OutlineClasses(XElement root) =>
+    [
+        .. root.Descendants(Svg + "style").SelectMany(style => StyleRule().Matches(style.Value))
+            .Where(rule => IsPlum(Declared(rule.Groups[2].Value, "stroke"))
+                && IsOutlineWidth(Declared(rule.Groups[2].Value, "stroke-width")))
+            .SelectMany(rule => rule.Groups[1].Value.Split(',').Select(name => name.Trim().TrimStart('.'))),
+    ];
+
+    private static string? Property(XElement element, string name) =>
+        Declared(element.Attribute("style")?.Value ?? "", name) ?? element.Attribute(name)?.Value;
+
+    private static string? Property(IEnumerable<XElement> fromNearest, string name) =>
+        fromNearest.Select(element => Property(element, name)).FirstOrDefault(value => value is not null);
+
+    private static string? Declared(string declarations, string name) => declarations.Split(';')
+        .Select(declaration => declaration.Split(':', 2))
+        .Where(pair => pair.Length == 2 && pair[0].Trim() == name)
+        .Select(pair => pair[1].Trim())
+        .LastOrDefault();
+
+    /// <summary>Five to six pixels; thinner plum lines are details, such as eyes.</summary>
+    private static bool IsOutlineWidth(string? width) =>
+        float.TryParse(width, CultureInfo.InvariantCulture, out var pixels) && pixels is >= 4.5f and <= 6.5f;
+
+    private static bool IsPlum(string? colour) => string.Equals(colour, "#4a2c4f", StringComparison.OrdinalIgnoreCase);
+
+    [GeneratedRegex(@"([^{}]+)\{([^}]*)\}")]
+    private static partial Regex StyleRule();
+}
