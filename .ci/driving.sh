@@ -60,9 +60,9 @@ start_display() {
   unset WAYLAND_DISPLAY
 }
 
-# start_game [OPTION...]: a later start finds what an earlier one saved.
+# start_game [OPTION...]: a later start finds what an earlier one saved, unless $data names another folder.
 start_game() {
-  "$program" --data "$output/data" "$@" >"$output/game.log" 2>&1 &
+  "$program" --data "${data:-$output/data}" "$@" >"$output/game.log" 2>&1 &
   game_pid=$!
   wait_until find_window && xdotool windowmove "$window" 0 0 windowfocus "$window" && measure_window
 }

@@ -4,7 +4,8 @@ namespace Starwick.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="FirstPicture">For the benchmark: say when the first picture is up, and quit.</param>
-internal sealed record Options(string DataDirectory, bool Fullscreen, bool FirstPicture = false)
+/// <param name="Seed">For the window's checks: the dice of a run that is to be repeated.</param>
+internal sealed record Options(string DataDirectory, bool Fullscreen, bool FirstPicture = false, int? Seed = null)
 {
     /// <summary>Plays, unless the arguments are wrong or only ask for help. Gives the exit code.</summary>
     public static int Parse(string[] args, Action<Options> play, TextWriter? output = null)
@@ -23,9 +24,16 @@ internal sealed record Options(string DataDirectory, bool Fullscreen, bool First
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
 
         var firstPicture = new Option<bool>("--first-picture") { Hidden = true };
-        var command = new RootCommand("A pretend-play game for small children.") { data, fullscreen, firstPicture };
-        command.SetAction(given =>
-            play(new Options(given.GetRequiredValue(data), given.GetValue(fullscreen), given.GetValue(firstPicture))));
+        var seed = new Option<int?>("--seed") { Hidden = true };
+        var command = new RootCommand("A pretend-play game for small children.")
+        {
+            data, fullscreen, firstPicture, seed,
+        };
+        command.SetAction(given => play(new Options(
+            given.GetRequiredValue(data),
+            given.GetValue(fullscreen),
+            given.GetValue(firstPicture),
+            given.GetValue(seed))));
         return command.Parse(args).Invoke(new InvocationConfiguration
         {
             EnableDefaultExceptionHandler = false,

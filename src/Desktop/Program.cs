@@ -29,7 +29,7 @@ static void Play(Options options)
         Content = content,
         UsesWorkers = true,
         Storage = new DiskStorage(options.DataDirectory),
-        Seed = Random.Shared.Next(),
+        Seed = options.Seed ?? Random.Shared.Next(),
         Sound = speaker,
         Links = new Browser(),
         Web = new HttpWebClient(),

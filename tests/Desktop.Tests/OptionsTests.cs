@@ -9,6 +9,13 @@ public sealed class OptionsTests
         Assert.Equal((0, new Options("my saves", Fullscreen: true)), Parse("--fullscreen", "--data", "my saves"));
     }
 
+    [Fact]
+    public void A_seed_repeats_a_run_and_is_a_whole_number()
+    {
+        Assert.Equal(2, Parse("--seed", "2").Played?.Seed);
+        Assert.Equal((1, null), Parse("--seed", "two"));
+    }
+
     [Theory]
     [InlineData(0, "--help")]
     [InlineData(1, "--fulscreen")]
