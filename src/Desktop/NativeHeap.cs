@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Starwick.Desktop;
 
 /// <summary>The C library's heap, in which the pixels of pictures live.</summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int MapThreshold = -3;
     private const int LargeBlock = 256 << 10;

@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
 
     private readonly ConcurrentQueue<Action> answers = [];
     private readonly Queue<Entity> doomed = [];
+    private readonly Queue<Action> atStepEnd = [];
     private readonly Presses presses = new();
     private readonly UiPointers uiPointers = new();
 
@@ -75,6 +76,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.OnAnimate);
         Hooks.Run(Hook.OnLateFrame);
         Routines.Step(endOfFrame: true);
+        while (atStepEnd.TryDequeue(out var work)) Log.Guard(work);
         while (doomed.TryDequeue(out var entity)) entity.DestroyNow();
         Settling.Step();
         Mixer.Step();
@@ -93,6 +95,9 @@ public sealed class Stage : IDisposable
     }
 
     internal void DestroyAtFrameEnd(Entity entity) => doomed.Enqueue(entity);
+
+    /// <summary>Runs work after this step's routines; whatever it switches on begins in the next step.</summary>
+    internal void AtStepEnd(Action work) => atStepEnd.Enqueue(work);
 
     private void DeliverAnswers()
     {

@@ -9,9 +9,17 @@ public static partial class Scenes
     public static void Load(string name, bool additive = false) =>
         Open(name, Resources.Load<Template>(PathOf(name)), additive);
 
-    /// <summary>Like <see cref="Load"/>, at the top of a later frame.</summary>
-    public static SceneLoad LoadInBackground(string name, bool additive = false) =>
-        new(Resources.LoadInBackground<Template>(PathOf(name)), template => Open(name, template, additive));
+    /// <summary>
+    /// Like <see cref="Load"/>, at the end of a later frame. The scene's begin hooks then run in the frame after, so
+    /// that a large scene does not cost one long frame.
+    /// </summary>
+    public static SceneLoad LoadInBackground(string name, bool additive = false)
+    {
+        var stage = Stage.Current;
+        return new(
+            Resources.LoadInBackground<Template>(PathOf(name)),
+            template => stage.AtStepEnd(() => Open(name, template, additive)));
+    }
 
     /// <summary>Destroys a scene, unless it is the only one. If it was the active one, the next takes over.</summary>
     public static void Unload(string name)

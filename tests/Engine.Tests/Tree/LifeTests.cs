@@ -100,11 +100,11 @@ public sealed class LifeTests : StageTest
     }
 
     [Fact]
-    public void A_new_scene_replaces_all_but_what_is_kept_and_can_be_held_back()
+    public void A_new_scene_replaces_all_but_what_is_kept_can_be_held_back_and_opens_over_two_frames()
     {
         UseContent(
             ("Scenes/One.yaml", "children: [{ name: Goes }, { name: Stays, tag: Kept, children: [{ name: Inner }] }]"),
-            ("Scenes/Two.yaml", "children: [{ name: Comes }]"));
+            ("Scenes/Two.yaml", "children: [{ name: Comes, Witness: {} }]"));
         Scenes.Load("One");
         Scenes.Find("Stays/Inner")!.KeepAcrossScenes();
 
@@ -113,10 +113,15 @@ public sealed class LifeTests : StageTest
         Step(3);
         Assert.Equal((SceneLoad.Ready, "One"), (load.Progress, Scenes.Active.Name));
 
+        // It opens after the frame's own work, and begins in the next frame, so that a large one costs no long frame.
         load.MayOpen = true;
+        Witness.Take();
         Step();
         Assert.Equal(["Comes", "Stays", "Inner"], Scenes.Nodes().Select(node => node.Name));
         Assert.Equal("Stays", Scenes.FindTagged("Kept")?.Name);
+        Assert.Equal("Comes.create Comes.on", Witness.Take());
+        Step();
+        Assert.StartsWith("Comes.begin", Witness.Take());
     }
 
     [Fact]

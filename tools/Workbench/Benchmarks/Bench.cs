@@ -11,13 +11,21 @@ internal sealed class Bench : IDisposable
     /// <summary>The soonest that a child who lets the logo play can start.</summary>
     private const float SecondsToStartButton = 4;
 
+    /// <summary>Pictures wanted in the last ten seconds are kept whatever they cost, so a room is measured after that.</summary>
+    private const float SecondsToRest = 11;
+
     private static readonly Vector2 WindowSize = new(1280, 720);
 
     private readonly ContentLibrary content = ShippedContent.Library.With([Yardstick.Sheet]);
     private readonly GameWindow? window;
     private Play game = null!;
 
-    public Bench(bool inWindow) => window = inWindow ? new GameWindow(content, vsync: false, size: WindowSize) : null;
+    public Bench(bool inWindow)
+    {
+        // As the game's window does, so that memory is counted as the game keeps it.
+        NativeHeap.ReturnLargeBlocks();
+        window = inWindow ? new GameWindow(content, vsync: false, size: WindowSize) : null;
+    }
 
     private static SceneNameType[] Rooms => Enum.GetValues<SceneNameType>()[2..];
 
@@ -30,25 +38,32 @@ internal sealed class Bench : IDisposable
         PlayInRealTime(() => Time.Now > SecondsToStartButton);
 
         if (window is not null) output.WriteLine($"One backdrop and 150 sprites: {yardstick:0.0} ms a frame\n");
-        output.WriteLine("| room | first entry | its longest frame | step when dragging, 99 % | idle step | idle frame "
-            + "| busiest screen | of the yardstick |\n|---|--:|--:|--:|--:|--:|--:|--:|");
+        output.WriteLine("| room | loaded | first entry | its longest frame | step when dragging, 99 % | idle step "
+            + "| idle frame | busiest screen | of the yardstick |\n|---|--:|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var room in Rooms)
         {
-            var (entry, longest) = Enter(room);
+            var (loaded, entry, longest) = Enter(room);
             var (stepBytes, frameBytes) = IdleBytes();
             var busiest = BusiestScreen();
-            output.WriteLine($"| {room} | {entry:0.00} s | {longest:0} ms | {StepWhileDragging():0.00} ms | {stepBytes} B | "
+            output.WriteLine($"| {room} | {loaded:0.00} s | {entry:0.00} s | {longest:0} ms | "
+                + $"{StepWhileDragging():0.00} ms | {stepBytes} B | "
                 + (window is null ? "| | |" : $"{frameBytes} B | {busiest:0.0} ms | {busiest / yardstick:0.0} × |"));
         }
 
-        var first = Megabytes();
+        var first = RestedMegabytes();
         foreach (var room in Rooms) Enter(room);
-        output.WriteLine($"\nResident memory: {first} MB after every room, {Megabytes()} MB after a second round");
+        output.WriteLine($"\nResident memory, once the last room has rested {SecondsToRest} s: {first} MB after every room, "
+            + $"{RestedMegabytes()} MB after a second round");
     }
 
     public void Dispose() => window?.Dispose();
 
-    private static long Megabytes() => Environment.WorkingSet >> 20;
+    private long RestedMegabytes()
+    {
+        var rested = Time.Now + SecondsToRest;
+        PlayInRealTime(() => Time.Now > rested);
+        return Environment.WorkingSet >> 20;
+    }
 
     private static double Milliseconds(Action work)
     {
@@ -67,17 +82,24 @@ internal sealed class Bench : IDisposable
         return FrameTime();
     }
 
-    /// <returns>The seconds until the room was switched on, and the milliseconds of the longest frame until it shows.</returns>
-    private (double Seconds, double Longest) Enter(SceneNameType room)
+    /// <returns>
+    /// The seconds until the room was made, until it was switched on, and the milliseconds of the longest frame until it
+    /// shows.
+    /// </returns>
+    private (double Loaded, double Shown, double Longest) Enter(SceneNameType room)
     {
         if (MyGlobal.Existing == null) Start_Anim.LoadMainScene();
         else game.SetOffFor(room);
 
-        var clock = Stopwatch.StartNew();
-        var loading = PlayInRealTime(() => MyGlobal.Existing?.ActiveScene_Enum == room && Loading.Instance.FillImg.Fill > 0.999f);
-        var seconds = clock.Elapsed.TotalSeconds;
+        var (clock, loaded) = (Stopwatch.StartNew(), (double?)null);
+        var loading = PlayInRealTime(() =>
+        {
+            if (MyGlobal.Existing?.allSceneObj.ContainsKey(room) == true) loaded ??= clock.Elapsed.TotalSeconds;
+            return MyGlobal.Existing?.ActiveScene_Enum == room && Loading.Instance.FillImg.Fill > 0.999f;
+        });
+        var shown = clock.Elapsed.TotalSeconds;
         var settling = PlayInRealTime(() => !Loading.IsOpen);
-        return (seconds, Math.Max(loading, settling));
+        return (loaded ?? shown, shown, Math.Max(loading, settling));
     }
 
     /// <returns>The milliseconds of the longest frame.</returns>

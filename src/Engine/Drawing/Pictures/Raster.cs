@@ -24,6 +24,9 @@ internal sealed class Raster : IDisposable
         Scale = scale;
         Patches = new Patch[pictures.Count];
 
+        // Reading a picture's SVG costs far more than drawing it, so the pictures of a sheet are read side by side.
+        Parallel.ForEach(pictures, static picture => _ = picture.Ink);
+
         var cells = pictures.Select((picture, index) => new Cell(picture, index, scale)).ToList();
         var large = cells.ToLookup(
             cell => cell.Width * cell.Height > PageSize * PageSize / 16 || cell.Width > PageSize);
