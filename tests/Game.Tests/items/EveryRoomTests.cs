@@ -80,6 +80,26 @@ public sealed class EveryRoomTests
         Assert.True(Screen.Bounds.Contains(((Target)cat).OnScreen), $"Mao sits out of sight on {seat.Node.Path}.");
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_toy_let_go_straight_over_a_bins_mouth_up_to_the_top_of_its_reach_goes_into_it(SceneNameType room)
+    {
+        using var game = Play.In(room);
+        var toy = Playthings().First(each => each.canInTrash);
+        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).ToList())
+        {
+            var (mouth, top) = (bin.Node.Children[0].XY, bin.this_Coll2D!.Bounds.Max.Y - 0.1f);
+            foreach (var height in new[] { mouth.Y + 0.3f, (mouth.Y + top) / 2, top })
+            {
+                Drop(game, toy, new Vector2(mouth.X, height) - toy.offset.XY, bin.Node.X);
+                game.Wait(0.5f);
+                Assert.True(toy.parentVessel == bin,
+                    $"{toy.Node.Path}, let go at {height} over {bin.Node.Path}, went to {toy.parentVessel?.Node.Path}.");
+                game.Wait(3);
+            }
+        }
+    }
+
     /// <summary>Those in the active room that a drop can reach, and can be seen there.</summary>
     private static IEnumerable<T> Within<T>(IEnumerable<T> vessels, MyGlobal rooms) where T : Vessel =>
         vessels.Where(vessel => vessel.Node.IsWithin(rooms.ActiveScene_Tf!) && vessel.this_Coll2D is { Enabled: true }
