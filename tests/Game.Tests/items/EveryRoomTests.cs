@@ -100,6 +100,28 @@ public sealed class EveryRoomTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Nothing_to_play_with_lies_under_a_corner_control_as_the_room_is_entered(SceneNameType room)
+    {
+        using var game = Play.In(room).Wait(1);
+        Target[] controls = ["Back_Btn", "CollectBtn", "HintBookBtn", "Open_Btn"];
+        var centres = controls.Select(control => control.OnScreen).ToList();
+        var under = new List<string>();
+        foreach (var item in MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Goods>())
+        {
+            if (item.this_Coll2D is not { Enabled: true } collider || item.Node.GetInParents<CharaVessel>() != null)
+                continue;
+            var (a, b) = (((Target)collider.Bounds.Min).OnScreen, ((Target)collider.Bounds.Max).OnScreen);
+            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            // A control is 108 px across; a finger needs a little more room beside it.
+            if (centres.Any(centre => Vector2.Distance(centre, Vector2.Clamp(centre, min, max)) < 64))
+                under.Add(item.Node.Path);
+        }
+
+        Assert.True(under.Count == 0, string.Join(", ", under));
+    }
+
     /// <summary>Those in the active room that a drop can reach, and can be seen there.</summary>
     private static IEnumerable<T> Within<T>(IEnumerable<T> vessels, MyGlobal rooms) where T : Vessel =>
         vessels.Where(vessel => vessel.Node.IsWithin(rooms.ActiveScene_Tf!) && vessel.this_Coll2D is { Enabled: true }
