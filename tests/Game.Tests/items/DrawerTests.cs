@@ -11,6 +11,17 @@ public sealed class DrawerTests
     private static float RowWidth => MathF.Round(Drawer.FitScroll.Require<UiRect>().Width, 3);
 
     [Fact]
+    public void Everyone_in_the_full_drawer_is_drawn_whole_between_its_posts()
+    {
+        using var game = Play.In(SceneNameType.School).Tap("Open_Btn").Wait(1);
+        var wall = game.Get<UiRect>("RenWu").Bounds;
+        var cut = Row.SelectMany(member => member.GetAllInChildren<Sprite>())
+            .Where(sprite => sprite.Bounds.Min.X < wall.Min.X || sprite.Bounds.Max.X > wall.Max.X)
+            .Select(sprite => sprite.Node.Path);
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void A_character_leaves_the_row_only_when_it_is_lifted_a_whole_unit()
     {
         using var game = With();

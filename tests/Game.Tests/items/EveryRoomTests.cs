@@ -80,6 +80,48 @@ public sealed class EveryRoomTests
         Assert.True(Screen.Bounds.Contains(((Target)cat).OnScreen), $"Mao sits out of sight on {seat.Node.Path}.");
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_toy_let_go_straight_over_a_bins_mouth_up_to_the_top_of_its_reach_goes_into_it(SceneNameType room)
+    {
+        using var game = Play.In(room);
+        var toy = Playthings().First(each => each.canInTrash);
+        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).ToList())
+        {
+            var (mouth, top) = (bin.Node.Children[0].XY, bin.this_Coll2D!.Bounds.Max.Y - 0.1f);
+            foreach (var height in new[] { mouth.Y + 0.3f, (mouth.Y + top) / 2, top })
+            {
+                Drop(game, toy, new Vector2(mouth.X, height) - toy.offset.XY, bin.Node.X);
+                game.Wait(0.5f);
+                Assert.True(toy.parentVessel == bin,
+                    $"{toy.Node.Path}, let go at {height} over {bin.Node.Path}, went to {toy.parentVessel?.Node.Path}.");
+                game.Wait(3);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Nothing_to_play_with_lies_under_a_corner_control_as_the_room_is_entered(SceneNameType room)
+    {
+        using var game = Play.In(room).Wait(1);
+        Target[] controls = ["Back_Btn", "CollectBtn", "HintBookBtn", "Open_Btn"];
+        var centres = controls.Select(control => control.OnScreen).ToList();
+        var under = new List<string>();
+        foreach (var item in MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Goods>())
+        {
+            if (item.this_Coll2D is not { Enabled: true } collider || item.Node.GetInParents<CharaVessel>() != null)
+                continue;
+            var (a, b) = (((Target)collider.Bounds.Min).OnScreen, ((Target)collider.Bounds.Max).OnScreen);
+            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            // A control is 108 px across; a finger needs a little more room beside it.
+            if (centres.Any(centre => Vector2.Distance(centre, Vector2.Clamp(centre, min, max)) < 64))
+                under.Add(item.Node.Path);
+        }
+
+        Assert.True(under.Count == 0, string.Join(", ", under));
+    }
+
     /// <summary>Those in the active room that a drop can reach, and can be seen there.</summary>
     private static IEnumerable<T> Within<T>(IEnumerable<T> vessels, MyGlobal rooms) where T : Vessel =>
         vessels.Where(vessel => vessel.Node.IsWithin(rooms.ActiveScene_Tf!) && vessel.this_Coll2D is { Enabled: true }

@@ -58,26 +58,6 @@ public sealed class FoodTests
     }
 
     [Fact]
-    public void No_food_in_the_kitchen_lies_under_a_corner_control_as_the_restaurant_is_entered()
-    {
-        using var game = Kitchen.Open();
-        Target[] controls = ["CollectBtn", "HintBookBtn"];
-        var centres = controls.Select(control => control.OnScreen).ToList();
-        var under = new List<string>();
-        foreach (var food in game["Kitchen"].GetAllInChildren<Food>())
-        {
-            var box = food.Node.Get<Collider>()!.Bounds;
-            var (a, b) = (((Target)box.Min).OnScreen, ((Target)box.Max).OnScreen);
-            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
-            // A control is 108 px across; a finger needs a little more room beside it.
-            if (centres.Any(centre => Vector2.Distance(centre, Vector2.Clamp(centre, min, max)) < 64))
-                under.Add(food.Name);
-        }
-
-        Assert.True(under.Count == 0, string.Join(", ", under));
-    }
-
-    [Fact]
     public void A_dish_or_a_pile_takes_the_place_of_a_food_in_its_vessel()
     {
         using var game = Kitchen.Open();
