@@ -21,7 +21,7 @@ static void Play(Options options)
 {
     using var signals = new QuitSignals();
     var content = Boot.Content(Path.Combine(AppContext.BaseDirectory, "content"));
-    Boot.ReadTitleAhead(content);
+    Boot.ReadAhead(content);
     using var window = new GameWindow(content, options.Fullscreen);
     using var speaker = Speaker.Open();
     using var stage = Boot.Start(new Host

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using com.mirelunda.apps.Save;
+
 namespace Starwick.Game;
 
 /// <summary>How the window, the workbench and the tests all start the game.</summary>
@@ -9,9 +12,22 @@ public static class Boot
     public static ContentLibrary Content(string directory) =>
         ContentLibrary.FromDirectory(directory, typeof(Boot).Assembly);
 
-    /// <summary>Reads the title scene on a worker, so that it is ready sooner; a fault in it shows at the start.</summary>
-    public static void ReadTitleAhead(ContentLibrary content) =>
-        Task.Run(() => content.Find<Template>($"Scenes/{Title}")?.Prototype);
+    /// <summary>
+    /// Does on a worker what the first frames would otherwise wait for: reads the title scene, and readies the code that
+    /// reads and writes the saves and tables. A fault in the scene still shows when it is loaded.
+    /// </summary>
+    public static void ReadAhead(ContentLibrary content) => Task.Run(() =>
+    {
+        _ = content.Find<Template>($"Scenes/{Title}")?.Prototype;
+        foreach (var json in (JsonSerializerContext[])[GameJson.Default, SaveJson.Default])
+        {
+            foreach (var type in RootsOf(json)) _ = json.GetTypeInfo(type);
+        }
+    });
+
+    private static IEnumerable<Type> RootsOf(JsonSerializerContext json) => json.GetType().GetCustomAttributesData()
+        .Where(root => root.AttributeType == typeof(JsonSerializableAttribute))
+        .Select(root => (Type)root.ConstructorArguments[0].Value!);
 
     /// <summary>A stage with the title scene on it, ready for its first frame.</summary>
     public static Stage Start(Host host)

@@ -32,6 +32,7 @@ internal sealed class Bench : IDisposable
     public void Run(TextWriter output)
     {
         var yardstick = MeasureYardstick();
+        Boot.ReadAhead(content);
         using var run = game = Play.Start(host => host with { Content = content, UsesWorkers = true });
         Painter.Detail = WindowSize.X / Screen.Width;
         window?.WaitForPictures();
