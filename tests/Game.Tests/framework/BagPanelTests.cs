@@ -39,6 +39,22 @@ public sealed class BagPanelTests
         Assert.Empty(game["PopupCav"].Children);
     }
 
+    [Fact]
+    public void The_bag_closes_from_a_button_that_the_hint_books_bubble_leaves_clear()
+    {
+        using var game = With();
+        Gui.ShowPanel(UIPanelID.Bag);
+        game.Frames();
+        game["HintBookBtn/Bubble"].Scale = Vector2.One;
+
+        // The panels have a camera of their own, and the corner controls are in screen pixels.
+        var inWorld = game.Get<UiRect>("tr/btn_close").Bounds;
+        var (a, b) = (Gui.UICamera.WorldToScreen(inWorld.Min), Gui.UICamera.WorldToScreen(inWorld.Max));
+        var close = new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
+        var bubble = game.Get<UiRect>("HintBookBtn/Bubble").Bounds;
+        Assert.False(close.Overlaps(bubble), $"{close} and {bubble}");
+    }
+
     [Theory]
     [InlineData(160, 80, 80, 40)]
     [InlineData(40, 80, 40, 80)]
