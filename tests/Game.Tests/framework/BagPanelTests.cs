@@ -1,5 +1,6 @@
 using com.mirelunda.apps.GUI;
 using com.mirelunda.apps.Save;
+using Starwick.Game.Tests.Runtime;
 using static Starwick.Game.Tests.Framework;
 
 namespace Starwick.Game.Tests;
@@ -21,10 +22,12 @@ public sealed class BagPanelTests
         Assert.Equal(("Beibao_10", ""), Shown(game, 0));
         Assert.Equal(("dragonEgg", "3"), Shown(game, 11));
 
-        game.Tap($"{Cells}/0");
+        game.Wait(1).Tap($"{Cells}/0");
         Assert.Equal(UIPanelID.Bag, Gui.CurShowPanelID);
+        Assert.DoesNotContain("click3", Sandbox.Sounds);
 
         game.Tap($"{Cells}/11").Frames();
+        Assert.Contains("click3", Sandbox.Sounds);
         var icon = game.Get<UiImage>("UIBagItemInfo/icon");
         Assert.Equal(("dragonEgg", icon.Picture!.PixelSize), (icon.Picture.Name, icon.Rect.Size));
         Assert.Equal("Baby Dragon", game.Get<UiText>("txt_name").Text);
