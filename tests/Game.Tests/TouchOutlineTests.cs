@@ -64,6 +64,38 @@ public sealed partial class TouchOutlineTests
         Assert.True(hidden.Count == 0, string.Join('\n', hidden));
     }
 
+    /// <summary>
+    /// The corner controls are over every room, so a thing that they cover even in part, at the best view of it
+    /// that the room allows, is cut off, and a press there goes to the control.
+    /// </summary>
+    [Fact]
+    public void No_thing_that_answers_a_touch_lies_under_a_control_where_the_room_shows_it_best()
+    {
+        using var game = Play.Start();
+        var under = new List<string>();
+        for (var room = SceneNameType.MagicShop; room <= SceneNameType.Home; room++)
+        {
+            game.Room(room);
+            var answering = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Collider>()
+                .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node))
+                .ToList();
+            foreach (var thing in answering)
+            {
+                game.Look(thing.Node);
+                var box = thing.Bounds;
+                var covered = Enumerable.Range(1, 7)
+                    .SelectMany(across => Enumerable.Range(1, 7).Select(up =>
+                        box.Min + (box.Size * new Vector2(across, up) / 8)))
+                    .Where(point => thing.Contains(point))
+                    .Select(point => ((Target)point).OnScreen)
+                    .Count(pixel => Screen.Bounds.Contains(pixel) && DontDestory.IsPointerHitUI(pixel));
+                if (covered > 0) under.Add($"{thing.Node.Path}: {covered} of 49 points");
+            }
+        }
+
+        Assert.True(under.Count == 0, string.Join('\n', under));
+    }
+
     [Theory]
     [InlineData("""<path stroke="#4a2c4f" stroke-width="5"/>""", true)]
     [InlineData("""<g stroke-width="6"><path stroke="#4A2C4F"/></g>""", true)]

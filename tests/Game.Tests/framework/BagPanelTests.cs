@@ -1,5 +1,6 @@
 using com.mirelunda.apps.GUI;
 using com.mirelunda.apps.Save;
+using Starwick.Game.Tests.Runtime;
 using static Starwick.Game.Tests.Framework;
 
 namespace Starwick.Game.Tests;
@@ -21,10 +22,12 @@ public sealed class BagPanelTests
         Assert.Equal(("Beibao_10", ""), Shown(game, 0));
         Assert.Equal(("dragonEgg", "3"), Shown(game, 11));
 
-        game.Tap($"{Cells}/0");
+        game.Wait(1).Tap($"{Cells}/0");
         Assert.Equal(UIPanelID.Bag, Gui.CurShowPanelID);
+        Assert.DoesNotContain("click3", Sandbox.Sounds);
 
         game.Tap($"{Cells}/11").Frames();
+        Assert.Contains("click3", Sandbox.Sounds);
         var icon = game.Get<UiImage>("UIBagItemInfo/icon");
         Assert.Equal(("dragonEgg", icon.Picture!.PixelSize), (icon.Picture.Name, icon.Rect.Size));
         Assert.Equal("Baby Dragon", game.Get<UiText>("txt_name").Text);
@@ -37,6 +40,22 @@ public sealed class BagPanelTests
         game.Wait(2).Tap("tr/btn_close").Frames();
         Assert.Equal([CloseSound], HeldSounds);
         Assert.Empty(game["PopupCav"].Children);
+    }
+
+    [Fact]
+    public void The_bag_closes_from_a_button_that_the_hint_books_bubble_leaves_clear()
+    {
+        using var game = With();
+        Gui.ShowPanel(UIPanelID.Bag);
+        game.Frames();
+        game["HintBookBtn/Bubble"].Scale = Vector2.One;
+
+        // The panels have a camera of their own, and the corner controls are in screen pixels.
+        var inWorld = game.Get<UiRect>("tr/btn_close").Bounds;
+        var (a, b) = (Gui.UICamera.WorldToScreen(inWorld.Min), Gui.UICamera.WorldToScreen(inWorld.Max));
+        var close = new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
+        var bubble = game.Get<UiRect>("HintBookBtn/Bubble").Bounds;
+        Assert.False(close.Overlaps(bubble), $"{close} and {bubble}");
     }
 
     [Theory]

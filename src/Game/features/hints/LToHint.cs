@@ -16,7 +16,12 @@ public sealed class LToHint : UIBase
     {
         darkMask_Img = FindHelper.FindChild<UiImage>(Node, "bg")!;
         startDarkMaskColor = darkMask_Img.Color;
-        darkMask_Img.Require<UiButton>().Clicked += () => GameUI.Instance.HideUI(UIPanelEnum.UI_LToHint);
+        darkMask_Img.Require<UiButton>().Clicked += () =>
+        {
+            // As the hint book's cross sounds; a tap while the reel shrinks does nothing.
+            if (canClick) AudioManager.Instance.PlaySound(SoundType.returnLastStep);
+            GameUI.Instance.HideUI(UIPanelEnum.UI_LToHint);
+        };
     }
 
     /// <param name="args">The name of the hint.</param>

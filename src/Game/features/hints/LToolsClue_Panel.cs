@@ -15,8 +15,8 @@ public sealed class LToolsClue_Panel : Component, IChecked
     {
         rImg = FindHelper.FindChild<UiImage>(Node, "RImg")!;
         hintPanel = FindHelper.FindChild(Node, "book")!;
-        FindHelper.FindChild<UiButton>(Node, "bg")!.Clicked += HideHint;
-        FindHelper.FindChild<UiButton>(Node, "closeBtn")!.Clicked += HideHint;
+        FindHelper.FindChild<UiButton>(Node, "bg")!.Clicked += Close;
+        FindHelper.FindChild<UiButton>(Node, "closeBtn")!.Clicked += Close;
     }
 
     public void ShowHint(int index)
@@ -35,4 +35,11 @@ public sealed class LToolsClue_Panel : Component, IChecked
     }
 
     public void Check(ContentCheck check) => check.RequireChildren(Node, "RImg", "book", "bg", "closeBtn");
+
+    /// <summary>A tap beside the card or on its cross sounds as the book's own cross does.</summary>
+    private void Close()
+    {
+        AudioManager.Instance.PlaySound(SoundType.returnLastStep);
+        HideHint();
+    }
 }

@@ -9,7 +9,11 @@ public sealed class LToolsHint_Book : Component, IChecked
     {
         pages = Node.GetInChildren<LToolsHint_Book_Page>(includeInactive: true)!;
         pages.Init();
-        FindHelper.FindChild<UiButton>(Node, "nextBtn")!.Clicked += () => ChangePage(1);
+        FindHelper.FindChild<UiButton>(Node, "nextBtn")!.Clicked += () =>
+        {
+            DontDestory.Instance.PlayClickSound();
+            ChangePage(1);
+        };
     }
 
     public void ChangePage(int addCount)

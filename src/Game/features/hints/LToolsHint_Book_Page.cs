@@ -11,7 +11,10 @@ public sealed class LToolsHint_Book_Page : Component, IChecked
     {
         lImg = FindHelper.FindChild<UiImage>(Node, "lImg")!;
         FindHelper.FindChild<UiButton>(Node, "adBtn")!.Clicked += () =>
+        {
+            DontDestory.Instance.PlayClickSound();
             AdMobInterstitialAds.Instance.ShowAds_FakeReward(ShowClue);
+        };
     }
 
     public void UpdatePage(int imgIndex)

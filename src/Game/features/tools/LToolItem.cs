@@ -76,7 +76,10 @@ public sealed class LToolItem : Component, IPressable, IChecked
         if (!isHeld) return;
         LetGo();
         if (!canDrag && Vector2.Distance(startTouchPos, touchPos) < TapPixels)
+        {
+            DontDestory.Instance.PlayClickSound();
             GameUI.Instance.ShowUI(UIPanelEnum.UI_LToHint, toolsEnum.ToString());
+        }
     }
 
     public void Check(ContentCheck check) => check.Require(

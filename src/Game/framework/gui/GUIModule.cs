@@ -19,7 +19,8 @@ public sealed partial class GUIModule : IGUIModule
     public UIBase? ShowPanel(UIPanelID id, params object[] args)
     {
         Log.Info($"显示界面->{id}");
-        if (id == UIPanelID.Bag) AudioManager.Instance.PlaySound(SoundType.click3);
+        // The two that a child opens with a tap: the bag from its button, and a gift's card from its pocket.
+        if (id is UIPanelID.Bag or UIPanelID.BagItemInfo) AudioManager.Instance.PlaySound(SoundType.click3);
         if (id == CurShowPanelID) return GetExistedPanel(id);
         if (id == CurStackBotID)
         {

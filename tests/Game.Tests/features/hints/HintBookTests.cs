@@ -10,6 +10,8 @@ public sealed class HintBookTests
 
     private static UiImage Page => Book.lToolsHint_Book.pages.lImg;
 
+    private static bool IsClick(string sound) => sound.StartsWith("click", StringComparison.Ordinal);
+
     [Fact]
     public void Every_page_has_a_clue_of_its_own_and_the_first_follows_the_last()
     {
@@ -20,11 +22,16 @@ public sealed class HintBookTests
 
         for (var turn = 0; turn <= Book.pageInfos.Count; turn++)
         {
-            game.Wait(0.5f).Tap("adBtn").Wait(0.5f);
+            game.Wait(0.5f).Tap("adBtn");
+            Assert.Contains(Sounds, IsClick);
+            game.Wait(0.5f);
             Assert.True(Clue.IsOn);
             pages.Add(Page.Picture!);
             clues.Add(Clue.rImg.Picture!);
-            game.Tap(turn % 2 == 0 ? "Clue/book/closeBtn" : Target.Pixel(50, 50)).Wait(0.3f).Tap("nextBtn");
+            game.Tap(turn % 2 == 0 ? "Clue/book/closeBtn" : Target.Pixel(50, 50));
+            Assert.Contains("returnLastStep", Sounds);
+            game.Wait(0.5f).Tap("nextBtn");
+            Assert.Contains(Sounds, IsClick);
         }
 
         Assert.Equal([.. Book.pageInfos, Book.pageInfos[0]], pages);

@@ -20,12 +20,16 @@ public sealed class HintReelTests
 
         foreach (var scroll in new[] { color_tip, yaoshui_tip, color_tip })
         {
-            game.Tap(ItemOf(scroll)).Wait(0.5f);
+            game.Tap(ItemOf(scroll));
+            Assert.Contains(Sounds, sound => sound.StartsWith("click", StringComparison.Ordinal));
+            game.Wait(0.5f);
             Assert.Equal((scroll == yaoshui_tip, scroll == color_tip), Reels);
             Assert.Equal(Vector2.One, Panel.hintRoll.Node.Scale);
             Assert.Equal((false, false), (MoveCam.Instance.canUse, BanShi.Instance.isBanShiOpen));
 
-            game.Tap(Middle).Tap(Middle).Wait(0.25f);
+            game.Tap(Middle);
+            Assert.Contains("returnLastStep", Sounds);
+            game.Tap(Middle).Wait(0.25f);
             Assert.Equal((false, true), (Panel.IsOn, MoveCam.Instance.canUse));
         }
     }

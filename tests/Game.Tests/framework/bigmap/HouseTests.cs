@@ -97,7 +97,9 @@ public sealed class HouseTests
             game.WalkInto(House(entrance)).WalkTo(new Vector2(22, 7));
             AssertNear(28, 8, MapView);
 
-            game.Tap("btn_mazeBack").Wait(0.2f);
+            game.Tap("btn_mazeBack");
+            Assert.Contains("returnLastStep", Sandbox.Sounds);
+            game.Wait(0.2f);
             AssertNear(21.52f, 2.27f, Player.LocalXY);
             AssertNear(21.52f, 2.27f, MapView);
             Assert.Equal(["SelectRoom/4", "SelectRoom/8", "sprites/4", "cover/mazeSprite"], Shown);

@@ -40,9 +40,10 @@ public sealed partial class MapHousePoint
         SaveReadInfo.Instance.CreateJson();
     }
 
-    /// <summary>Leaves the maze without having passed it.</summary>
+    /// <summary>Leaves the maze without having passed it, with the sound of the rooms' back button.</summary>
     public void CloseMazeBtnFunc()
     {
+        AudioManager.Instance.PlaySound(SoundType.returnLastStep);
         MyConst.enterMazeMode = false;
         ShowMaze(false, InFrontOfArch);
     }
