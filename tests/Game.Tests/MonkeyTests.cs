@@ -7,10 +7,23 @@ public sealed class MonkeyTests
         ["has a NaN"] = _ => new Node("Broken").X = float.NaN,
         ["is still held"] = game => game.Get<Toys>("Teddy").FingerID = 9,
         ["outside the room's limits"] = game => game["Teddy"].X = 500,
+        ["is still pressed"] = _ => Scenes.GetAll<MyCollButton>()[0].FingerID = 9,
+        ["is in a destroyed vessel"] = game =>
+        {
+            var box = new Node("Box").Add<Vessel>();
+            game.Get<Toys>("Teddy").parentVessel = box;
+            box.Node.DestroyNow();
+        },
         ["counts an item that is gone"] = _ =>
             new Node("Box").Add<Vessel>(box => (box.maxCount, box.itemCount) = (1, 1)),
         ["Touch stays dead"] = _ => new Node("Shield").Add<TouchShield>(),
+        ["Panning stays dead"] = game => game.Stepped += () => MoveCam.Instance.canUse = false,
         ["Nodes pile up"] = game => game.Stepped += () => _ = new Node("Leak") { Active = false },
+        ["Tweens pile up"] = game =>
+        {
+            var spinner = new Node("Spinner");
+            game.Stepped += () => spinner.TweenX(1, seconds: 1000);
+        },
         ["sounds on"] = _ => new Node("Hum").Add<SoundSource>(hum =>
         {
             (hum.Clip, hum.Loop) = (AudioManager.Instance.GetAudioClip(SoundType.drink), true);

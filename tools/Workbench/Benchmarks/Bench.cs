@@ -96,7 +96,9 @@ internal sealed class Bench : IDisposable
         var loading = PlayInRealTime(() =>
         {
             if (MyGlobal.Existing?.allSceneObj.ContainsKey(room) == true) loaded ??= clock.Elapsed.TotalSeconds;
-            return MyGlobal.Existing?.ActiveScene_Enum == room && Loading.Instance.FillImg.Fill > 0.999f;
+            // The overlay may already have closed in the frame that switched the room on.
+            return MyGlobal.Existing?.ActiveScene_Enum == room
+                && (!Loading.IsOpen || Loading.Instance.FillImg.Fill > 0.999f);
         });
         var shown = clock.Elapsed.TotalSeconds;
         var settling = PlayInRealTime(() => !Loading.IsOpen);
@@ -163,7 +165,10 @@ internal sealed class Bench : IDisposable
         game.Wait(1);
     }
 
-    /// <summary>The mean bytes of a step and of a drawn frame while nobody touches anything.</summary>
+    /// <summary>
+    /// The mean bytes of a step and of a drawn frame while nobody touches anything, rounded up, so that a few bytes in
+    /// one of the frames do not vanish in the mean.
+    /// </summary>
     private (long Step, long Frame) IdleBytes()
     {
         for (var warmUp = 0; warmUp < FramesToMeasure; warmUp++) Frame();
@@ -177,7 +182,9 @@ internal sealed class Bench : IDisposable
             (step, frame) = (step + between - before, frame + GC.GetAllocatedBytesForCurrentThread() - between);
         }
 
-        return (step / FramesToMeasure, frame / FramesToMeasure);
+        return (Mean(step), Mean(frame));
+
+        static long Mean(long bytes) => (bytes + FramesToMeasure - 1) / FramesToMeasure;
     }
 
     /// <summary>A character is swung round the screen; on the map it is the joystick.</summary>
@@ -193,6 +200,10 @@ internal sealed class Bench : IDisposable
             var pixel = new Vector2(960, 600) + Maths.Direction(frame * 12) * new Vector2(600, 300);
             return Milliseconds(() => game.Move(Target.Pixel(pixel.X, pixel.Y)));
         });
+
+        // Else the figure would be of a scrolled drawer or a bare room.
+        if (!onMap && !Scenes.GetAll<TouchItem>().Exists(item => item.FingerID >= 0))
+            throw new WorkbenchException($"Nobody was held through the drag in {MyGlobal.Instance.ActiveScene_Enum}.");
 
         game.Move(Target.Pixel(960, 130)).Frames().Release().Wait(1);
         if (onMap) game.HearOut();
