@@ -29,6 +29,12 @@ public abstract class Renderer : Sortable
 
     public Rect Bounds => LocalBounds.Transformed(Node.Matrix);
 
+    /// <summary>
+    /// It draws no more than one picture, which cannot show through itself, so that fading it as it is drawn looks the
+    /// same as fading it as a layer, and costs far less.
+    /// </summary>
+    internal virtual bool IsOnePicture => false;
+
     /// <summary>Draws in the node's space and changes nothing. The brush already carries <see cref="Color"/>.</summary>
     protected internal abstract void Draw(Brush brush);
 

@@ -13,6 +13,8 @@ public sealed class Sprite : Renderer
 
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
+    internal override bool IsOnePicture => Masked == MaskMode.None;
+
     protected internal override void Draw(Brush brush)
     {
         if (Picture is not null) brush.Draw(Picture, Flip, Color.White);

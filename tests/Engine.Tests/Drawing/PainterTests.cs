@@ -60,15 +60,17 @@ public sealed class PainterTests : StageTest
     }
 
     [Theory]
-    [InlineData("picture: white")]
-    [InlineData("rig: { parts: { green: {}, white: {} } }")]
-    [InlineData("group: 0, picture: green, children: [{ name: Coat, picture: white, angle: 90 }]")]
-    public void What_lies_under_water_is_tinted_and_fades_as_one_picture(string keys)
+    [InlineData("picture: white", "#ffffffff", "#800080ff")]
+    [InlineData("picture: white, tint: \"#00ffff80\"", "#008080ff", "#000040ff")]
+    [InlineData("picture: white, tint: \"#ffffff80\", Sprite: { isSilhouette: true } }, { name: Behind, picture: green, order: -1, at: [0, 2]", "#007f00ff", "#00bf00ff")]
+    [InlineData("rig: { parts: { green: {}, white: {} } }", "#ffffffff", "#800080ff")]
+    [InlineData("group: 0, picture: green, children: [{ name: Coat, picture: white, angle: 90 }]", "#ffffffff", "#800080ff")]
+    public void What_lies_under_water_is_tinted_and_fades_as_one_picture(string keys, string above, string below)
     {
         Show($"{{ name: Thing, at: [0, 2], {keys} }}");
         Submerge("Thing", new Waterline(2.2f, new Color(1, 0, 1, 0.5f)));
 
-        Assert.Equal(["#ffffffff", "#800080ff"], [ColorAt(0, 2.3f), ColorAt(0, 2.1f)]);
+        Assert.Equal([above, below], [ColorAt(0, 2.3f), ColorAt(0, 2.1f)]);
     }
 
     [Fact]

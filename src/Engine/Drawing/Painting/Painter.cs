@@ -167,19 +167,31 @@ public sealed class Painter
         if (surface.Below.A <= 0 || area.Min.Y >= surface.Y + surface.WaveHeight) return;
 
         using var depths = brush.Beside(surface, area, above: false);
+        if (run is [{ Renderer.IsOnePicture: true }])
+        {
+            // A layer is the dearest thing to draw on a computer without a graphics card.
+            Paint(run, surface.Below);
+            return;
+        }
+
         using var faded = brush.Layer(area, surface.Below);
         Paint(run);
     }
 
-    private void Paint(Run run)
+    /// <param name="tint">Multiplies each renderer's own.</param>
+    private void Paint(Run run, Color? tint = null)
     {
         foreach (var (renderer, _) in run)
-            Log.Guard((painter: this, renderer), static turn => turn.painter.Paint(turn.renderer));
+        {
+            Log.Guard((painter: this, renderer, tint: tint ?? Color.White),
+                static turn => turn.painter.Paint(turn.renderer, turn.tint));
+        }
     }
 
-    private void Paint(Renderer renderer)
+    private void Paint(Renderer renderer, Color tint)
     {
-        brush.Begin(renderer.Node.Matrix, renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color);
+        var color = renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color;
+        brush.Begin(renderer.Node.Matrix, color * tint);
         if (renderer.Masked == MaskMode.None)
         {
             renderer.Draw(brush);
