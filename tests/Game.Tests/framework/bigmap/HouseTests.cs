@@ -58,6 +58,20 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void Feet_anywhere_on_a_glowing_doorstep_lead_in_even_on_its_near_rim()
+    {
+        using var game = Deserted();
+        foreach (var house in "123456")
+        {
+            var mat = Map.MapRoot.Child($"map/grass/Doorstep{house}").LocalXY;
+            var room = MapHousePoint.sceneType[house - '0'];
+            game.PutPlayer(mat.X, mat.Y - 1).PutPlayer(mat.X, mat.Y - 0.4f).UntilSettled();
+            Assert.Equal((house, room), (house, Sandbox.ActiveRoom));
+            game.Back();
+        }
+    }
+
+    [Fact]
     public void Walking_the_maze_opens_the_crooked_house_for_good()
     {
         using var game = Open().WalkInto(House("8"));
