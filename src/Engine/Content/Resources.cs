@@ -29,6 +29,30 @@ public static class Resources
         });
     }
 
+    /// <summary>
+    /// Builds the templates at some paths, or in folders, on a worker, and leaves their pictures until they are loaded:
+    /// a hint that they will be needed later, which costs no picture memory.
+    /// </summary>
+    public static void ReadAhead(params string[] paths)
+    {
+        if (!Stage.Current.Host.UsesWorkers) return;
+        var library = Library;
+        Task.Run(() =>
+        {
+            foreach (var template in paths.SelectMany(library.FindAll<Template>))
+            {
+                // A mistake in one of them is reported when it is really loaded.
+                try
+                {
+                    _ = template.Prototype;
+                }
+                catch (ContentException)
+                {
+                }
+            }
+        });
+    }
+
     /// <inheritdoc cref="ContentLibrary.Find{T}"/>
     public static T? Load<T>(string path) where T : Asset => Load<T>(Library, path);
 

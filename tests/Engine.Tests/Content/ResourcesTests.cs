@@ -43,6 +43,23 @@ public sealed class ResourcesTests : StageTest
         Assert.Equal(1, request.Progress);
     }
 
+    [Fact]
+    public void A_read_ahead_builds_a_folder_on_a_worker_and_a_mistake_shows_when_it_is_loaded()
+    {
+        UseContent(("Rooms/a.yaml", "children: [{ name: A }]"), ("Rooms/b.yaml", "Nothing: {}"), ("Rooms/c.yaml", ""));
+        Restart(host => host with { UsesWorkers = true });
+        var library = Stage.Host.Content;
+        var (a, c) = (library.Find<Template>("Rooms/a")!, library.Find<Template>("Rooms/c")!);
+
+        Resources.ReadAhead("Rooms");
+        Assert.True(SpinWait.SpinUntil(() => a.IsBuilt && c.IsBuilt, TimeSpan.FromMinutes(1)));
+        Assert.Empty(Logged.Exceptions);
+
+        Assert.Null(Resources.Load<Template>("Rooms/b"));
+        Assert.Contains("b.yaml:1", Assert.Single(Logged.Exceptions).Message);
+        Logged.Exceptions.Clear();
+    }
+
     [Theory]
     [InlineData("<g id='a'><rect width='9' height='9' fill='url(#nope)'/></g>", "unknown id \"nope\"")]
     [InlineData("<g id='a'/>", "expected \"a\" to draw something")]

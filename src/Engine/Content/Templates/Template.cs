@@ -25,6 +25,8 @@ public sealed class Template : Asset
 
     internal DataMap Data { get; }
 
+    internal bool IsBuilt => built.IsValueCreated;
+
     /// <inheritdoc cref="Node.Copy"/>
     public Node Instantiate(Node? parent = null, Vector3? position = null, float? angle = null) =>
         Prototype.Copy(parent, position, angle);

@@ -37,6 +37,18 @@ public sealed class Start_Anim : Component, IChecked
         var load = Scenes.LoadInBackground("Main");
         Loading.Instance.Load_ByProgress(
             () => load.Progress < SceneLoad.Ready ? load.Progress : 1, Loading.LeastSeconds);
+        CoroutineUtils.StartCoroutine_z(ReadRoomsAheadInTown());
+    }
+
+    /// <summary>
+    /// The rooms are read while the child walks the town, so that a first entry waits for nothing but its pictures, and
+    /// the town's own load has the workers to itself.
+    /// </summary>
+    private static IEnumerator<Wait> ReadRoomsAheadInTown()
+    {
+        do yield return Wait.NextFrame;
+        while (Loading.IsOpen);
+        Resources.ReadAhead("SceneObjs");
     }
 
     public static Vector2 GetHalfScreenWH_W() => Camera.Main!.View.Extents;
