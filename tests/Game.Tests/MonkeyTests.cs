@@ -19,10 +19,14 @@ public sealed class MonkeyTests
         ["Touch stays dead"] = _ => new Node("Shield").Add<TouchShield>(),
         ["Panning stays dead"] = game => game.Stepped += () => MoveCam.Instance.canUse = false,
         ["Nodes pile up"] = game => game.Stepped += () => _ = new Node("Leak") { Active = false },
+        // One a second is plenty between rests, and keeps the wait until they are noticed cheap.
         ["Tweens pile up"] = game =>
         {
-            var spinner = new Node("Spinner");
-            game.Stepped += () => spinner.TweenX(1, seconds: 1000);
+            var (spinner, steps) = (new Node("Spinner"), 0);
+            game.Stepped += () =>
+            {
+                if (steps++ % Time.FramesPerSecond == 0) spinner.TweenX(1, seconds: 1000);
+            };
         },
         ["sounds on"] = _ => new Node("Hum").Add<SoundSource>(hum =>
         {
