@@ -17,41 +17,13 @@ public static class Resources
     }
 
     /// <summary>Reads the templates at some paths, or in folders, on a worker: a hint that they will be needed.</summary>
-    public static void Preload(params string[] paths)
-    {
-        if (!Stage.Current.Host.UsesWorkers) return;
-        var library = Library;
-
-        // A mistake in one of them is reported when it is really loaded.
-        Task.Run(() =>
-        {
-            foreach (var template in paths.SelectMany(library.FindAll<Template>)) template.Prepare();
-        });
-    }
+    public static void Preload(params string[] paths) => OnWorker(paths, static template => template.Prepare());
 
     /// <summary>
     /// Builds the templates at some paths, or in folders, on a worker, and leaves their pictures until they are loaded:
     /// a hint that they will be needed later, which costs no picture memory.
     /// </summary>
-    public static void ReadAhead(params string[] paths)
-    {
-        if (!Stage.Current.Host.UsesWorkers) return;
-        var library = Library;
-        Task.Run(() =>
-        {
-            foreach (var template in paths.SelectMany(library.FindAll<Template>))
-            {
-                // A mistake in one of them is reported when it is really loaded.
-                try
-                {
-                    _ = template.Prototype;
-                }
-                catch (ContentException)
-                {
-                }
-            }
-        });
-    }
+    public static void ReadAhead(params string[] paths) => OnWorker(paths, static template => _ = template.Prototype);
 
     /// <inheritdoc cref="ContentLibrary.Find{T}"/>
     public static T? Load<T>(string path) where T : Asset => Load<T>(Library, path);
@@ -100,6 +72,26 @@ public static class Resources
         foreach (var asset in found) asset.Prepare();
         return found;
     }) ?? [];
+
+    private static void OnWorker(string[] paths, Action<Template> work)
+    {
+        if (!Stage.Current.Host.UsesWorkers) return;
+        var library = Library;
+        Task.Run(() =>
+        {
+            foreach (var template in paths.SelectMany(library.FindAll<Template>))
+            {
+                // A mistake in one of them is reported when it is really loaded.
+                try
+                {
+                    work(template);
+                }
+                catch (ContentException)
+                {
+                }
+            }
+        });
+    }
 
     private static T? Fetch<T>(ContentLibrary library, string path) where T : Asset
     {
