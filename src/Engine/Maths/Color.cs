@@ -34,6 +34,25 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
+    /// <summary>A colour from its hue, saturation and value, each from 0 to 1; a hue of 1 is red again.</summary>
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1)
+    {
+        var sixth = (hue - MathF.Floor(hue)) * 6;
+        var sector = (int)sixth % 6;
+        var (s, v) = (Maths.Clamp(saturation, 0, 1), Maths.Clamp(value, 0, 1));
+        var (fraction, least) = (sixth - MathF.Floor(sixth), v * (1 - s));
+        var (falling, rising) = (v * (1 - s * fraction), v * (1 - s * (1 - fraction)));
+        return sector switch
+        {
+            0 => new(v, rising, least, alpha),
+            1 => new(falling, v, least, alpha),
+            2 => new(least, v, rising, alpha),
+            3 => new(least, falling, v, alpha),
+            4 => new(rising, least, v, alpha),
+            _ => new(v, least, falling, alpha),
+        };
+    }
+
     public static Color Lerp(Color from, Color to, float amount) => new(
         float.Lerp(from.R, to.R, amount),
         float.Lerp(from.G, to.G, amount),

@@ -52,6 +52,17 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_switched_off_prop_is_passed_over_as_a_locked_one_is()
+    {
+        var (back, front) = (Prop(), Prop());
+        (front.Node.Z, front.Enabled) = (-1, false);
+
+        game.Press(At(960));
+
+        Assert.Equal((0, -1), (back.FingerID, front.FingerID));
+    }
+
+    [Fact]
     public void A_prop_without_a_shape_of_its_own_is_touched_where_its_picture_is()
     {
         // The picture is 0.6 across, so 120 pixels at this scale.
