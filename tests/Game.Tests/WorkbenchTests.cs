@@ -19,6 +19,18 @@ public sealed class WorkbenchTests
         Assert.Equal("2.3,-2.8 School ", output.ToString());
     }
 
+    [Fact]
+    public void Panning_pulls_the_view_by_touch_and_leaves_the_things_of_the_room_where_they_stood()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var things = Scenes.GetAll<Goods>().ToDictionary(goods => goods, goods => goods.Node.Position);
+
+        new Script(game, TextWriter.Null).Run("pan Kitchen");
+
+        Assert.InRange(Camera.Main!.Node.X, -19.2f - 1.3f, -19.2f + 1.3f);
+        Assert.All(things, pair => Assert.Equal(pair.Value, pair.Key.Node.Position));
+    }
+
     [Theory]
     [InlineData("dance")]
     [InlineData("tap Nobody")]

@@ -10,7 +10,7 @@ public sealed partial class Script(Play game, TextWriter output)
 {
     public const string Commands = """
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
-        cancel | look T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
+        cancel | look T | pan T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         """;
@@ -73,6 +73,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["move", var target, .. { Length: < 2 } rest]: game.Move(Aim(target), Finger(rest)); break;
             case ["release", .. { Length: < 2 } rest]: game.Release(Finger(rest)); break;
             case ["look", var target]: game.Look(Aim(target)); break;
+            case ["pan", var target]: game.Pan(Aim(target)); break;
             case ["walk", var goal]: Walk(goal); break;
             case ["hear"]: game.HearOut(); break;
             case ["key", "back"]: game.KeyBack(); break;
