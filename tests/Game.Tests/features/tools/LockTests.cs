@@ -45,8 +45,9 @@ public sealed class LockTests
     }
 
     [Fact]
-    public void No_room_takes_a_tool_of_the_wolfs_story_yet_so_one_that_is_dragged_out_comes_back()
+    public void No_room_takes_a_tool_of_the_wolfs_story_but_where_the_story_uses_it_so_one_dragged_elsewhere_comes_back()
     {
+        string[] storyLocks = ["MyGlobal/DarkMagic/Den/WolfBed/Sleeper"];
         using var game = Play.In(SceneNameType.Home);
         var story = Enum.GetValues<LToolsEnum>()[1..14];
         var fitted = story.SelectMany(tool =>
@@ -55,7 +56,8 @@ public sealed class LockTests
         {
             game.Room(room);
             var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
-            Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
+            Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}")
+                .Except(storyLocks));
         }
 
         game.Room(SceneNameType.Home).Look("LockedCase").Give(moyao, tougu).Use(moyao, "LockedCase/Lock").Wait(0.5f);
