@@ -1,6 +1,6 @@
 using Starwick.Game.Tests.Runtime;
-using static Starwick.Game.LToolStatesEnum;
 using static Starwick.Game.LToolsEnum;
+using static Starwick.Game.LToolStatesEnum;
 using static Starwick.Game.Tests.Features.ToolPlay;
 using static Starwick.Game.Tests.Runtime.Sandbox;
 

@@ -1,5 +1,5 @@
-using static Starwick.Game.LToolStatesEnum;
 using static Starwick.Game.LToolsEnum;
+using static Starwick.Game.LToolStatesEnum;
 
 namespace Starwick.Game;
 
