@@ -58,7 +58,7 @@ public sealed class EveryRoomTests
         Assert.Single(here.GetAllInChildren<Collider>(), collider => MyGroundLine.IsFloor(collider));
         Assert.True(ScenePlayItem.Instance.OrNull()?.Node.IsWithin(here) == true, $"{room} has no layer of play.");
 
-        var bin = Within(Scenes.GetAll<Trash>(), rooms).FirstOrDefault();
+        var bin = Within(Scenes.GetAll<Trash>(), rooms).FirstOrDefault(IsBin);
         Assert.True(bin != null, $"{room} has no bin.");
         Drop(game, toy, bin.Node.Children[0].XY + new Vector2(0, 0.3f) - toy.offset.XY, bin.Node.X);
         game.Wait(0.5f);
@@ -86,7 +86,7 @@ public sealed class EveryRoomTests
     {
         using var game = Play.In(room);
         var toy = Playthings().First(each => each.canInTrash);
-        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).ToList())
+        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).Where(IsBin).ToList())
         {
             var (mouth, top) = (bin.Node.Children[0].XY, bin.this_Coll2D!.Bounds.Max.Y - 0.1f);
             foreach (var height in new[] { mouth.Y + 0.3f, (mouth.Y + top) / 2, top })
@@ -167,6 +167,9 @@ public sealed class EveryRoomTests
         Lift(game, item, $"{item.Node.Path} at {item.Node.XY}");
         game.Look(Target.World(look, 0)).Move(at, 0, 0.2f).Frames(3).Release();
     }
+
+    /// <summary>A trash of the story, such as the sleeping wolf, takes only what its title names.</summary>
+    private static bool IsBin(Trash trash) => trash.Mytitle == _MyTitleEnum.trash;
 
     /// <summary>Waits for it to rest, and finds it within the room, in sight, and under a finger.</summary>
     private static void AssertFindable(Play game, Goods item, string how)

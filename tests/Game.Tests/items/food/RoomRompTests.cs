@@ -41,7 +41,9 @@ public sealed class RoomRompTests
         while (room.GetAllInChildren<Food>().Find(food => food.FoodTitle.foodElem.Count > 0) is { } made)
             made.RebuildAndInVessel();
         game.Wait(4).AssertCountsAreTrue();
-        Assert.All(stock.FindAll(goods => goods.parentVessel is not ConveyorVessel), goods => Assert.True(
+        // Bricks that have tumbled stay in pieces, and are no longer taken.
+        var whole = stock.FindAll(goods => goods.parentVessel is not ConveyorVessel && goods is not ToysBroken);
+        Assert.All(whole, goods => Assert.True(
             goods is { Node: { ActiveInTree: true, WorldScale.Y: > 0.2f }, this_Coll2D.Enabled: true },
             goods.Node.Path));
     }
