@@ -165,7 +165,7 @@ public sealed class ClockCornerTests
 
     /// <summary>A tap near the hub turns the heart, in the middle the moon, and near the rim the star.</summary>
     private static Target Ring(Play game, int hand) =>
-        game[$"{Corner}/Clock/Face"].XY + new Vector2(0, hand switch { 1 => 0.45f, 2 => 1.1f, _ => 1.75f });
+        game[$"{Corner}/Clock/Face"].XY + new Vector2(0, hand switch { 1 => 0.5f, 2 => 1.15f, _ => 1.85f });
 
     /// <summary>The heart to nine o'clock and the star to three, a turn a second.</summary>
     private static void SetTheHands(Play game)
