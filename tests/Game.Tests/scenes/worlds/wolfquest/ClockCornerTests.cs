@@ -44,13 +44,13 @@ public sealed class ClockCornerTests
     }
 
     [Fact]
-    public void Let_go_anywhere_the_hammer_flies_straight_home_at_6_units_a_second()
+    public void Let_go_even_over_a_seat_the_hammer_flies_straight_home_at_6_units_a_second()
     {
         using var game = InTheCorner();
-        var hammer = Hammer(game);
+        var (hammer, seat) = (Hammer(game), game.Get<Chair>($"{Corner}/Drum/Seat"));
         var (home, parent) = (hammer.Node.Position, hammer.Node.Parent);
 
-        game.Press(hammer).Move(Target.World(home.X - 9, home.Y - 2)).Wait(0.5f);
+        game.Press(hammer).Move(seat).Wait(0.5f);
         var seconds = Vector2.Distance(hammer.Node.XY, home.XY) / 6;
         game.Release();
         Assert.Equal((0f, false), (hammer.Node.LocalAngle, hammer.this_Coll2D.Enabled));
@@ -59,7 +59,7 @@ public sealed class ClockCornerTests
         Assert.True(Vector2.Distance(hammer.Node.XY, home.XY) is > 0.4f and < 0.8f);
         game.Wait(0.15f);
         Assert.Equal((home, parent, true), (hammer.Node.Position, hammer.Node.Parent, hammer.this_Coll2D.Enabled));
-        Assert.Equal(0, hammer.knockCount);
+        Assert.Equal((0, 0, null), (hammer.knockCount, seat.itemCount, hammer.parentVessel));
     }
 
     [Fact]
