@@ -44,8 +44,11 @@ public sealed class LockTests
         Assert.Equal((true, false), (game["StarLantern/Unlocked"].Active, game.Get<Collider>("StarLantern").Enabled));
     }
 
+    /// <summary>The areas of the wolf's story, which alone may take its tools.</summary>
+    private static readonly string[] StoryAreas = ["MiniWorld/ClockCorner"];
+
     [Fact]
-    public void No_room_takes_a_tool_of_the_wolfs_story_yet_so_one_that_is_dragged_out_comes_back()
+    public void Only_the_story_areas_take_a_tool_of_the_wolfs_story_so_one_that_is_dragged_out_elsewhere_comes_back()
     {
         using var game = Play.In(SceneNameType.Home);
         var story = Enum.GetValues<LToolsEnum>()[1..14];
@@ -55,7 +58,8 @@ public sealed class LockTests
         {
             game.Room(room);
             var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
-            Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
+            var everyday = vessels.Where(vessel => !StoryAreas.Any(area => vessel.Node.Path.Contains($"/{area}/")));
+            Assert.Empty(everyday.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
         }
 
         game.Room(SceneNameType.Home).Look("LockedCase").Give(moyao, tougu).Use(moyao, "LockedCase/Lock").Wait(0.5f);
