@@ -15,8 +15,21 @@ public sealed class WorkbenchTests
             wait 2
             print Mao:Node.XY
             print Mao:Node.Parent.Name
+            expect Mao:Node.Parent.Name School
             """);
         Assert.Equal("2.3,-2.8 School ", output.ToString());
+    }
+
+    [Fact]
+    public void Panning_pulls_the_view_by_touch_and_leaves_the_things_of_the_room_where_they_stood()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var things = Scenes.GetAll<Goods>().ToDictionary(goods => goods, goods => goods.Node.Position);
+
+        new Script(game, TextWriter.Null).Run("pan Kitchen");
+
+        Assert.InRange(Camera.Main!.Node.X, -19.2f - 1.3f, -19.2f + 1.3f);
+        Assert.All(things, pair => Assert.Equal(pair.Value, pair.Key.Node.Position));
     }
 
     [Theory]
@@ -26,6 +39,7 @@ public sealed class WorkbenchTests
     [InlineData("wait soon")]
     [InlineData("room Attic")]
     [InlineData("release 3")]
+    [InlineData("expect StartButton:Node.Name EndButton")]
     public void A_line_that_cannot_be_played_fails_the_script_there(string line)
     {
         using var game = Play.Start();

@@ -64,12 +64,15 @@ public sealed class ToyCollect : Goods
         thisBoxColl2D = Require<BoxCollider>();
     }
 
-    /// <summary>Any that fits round the point, even one that takes nothing, rules out those below.</summary>
+    /// <summary>
+    /// Any that fits round the point, even one that takes nothing, rules out those below; a shut lock that keeps its
+    /// collider is passed over, as if it were not there.
+    /// </summary>
     private Vessel? ChooseVessel(Vector2 origin)
     {
         var (atPoint, below) = VesselsUnder(origin);
-        atPoint.RemoveAll(IsTooSmall);
-        below.RemoveAll(IsTooSmall);
+        atPoint.RemoveAll(vessel => IsTooSmall(vessel) || VesselCanUseGate.IsShut(vessel));
+        below.RemoveAll(vessel => IsTooSmall(vessel) || VesselCanUseGate.IsShut(vessel));
         return (atPoint.Count > 0 ? InOrderOfChoice(atPoint, []) : InOrderOfChoice([], below)).FirstOrDefault();
     }
 
