@@ -127,13 +127,15 @@ public sealed class Ho_MagicPotVessel : LToVessel
         var start = Node.Position - new Vector3(0, BottleStartBelow, 0);
         var node = GameObjectPool.Instance.CreateObject(bottleObjs_Random.GetRandomItem(), start, Node);
         var bottle = node.Require<Goods>();
-        bottle.ForgetVessels();
         bottle.SetCanDrag(false);
         bottle.ThisSortingOrder = BottleOrder;
         bottle.moveY_Tween = node.TweenLocalY(BottleRiseY, BottleRiseSeconds);
         CoroutineUtils.Later(BottleDropAfter, () =>
         {
             if (node.Parent != Node) return;
+
+            // Begun under the cauldron, it took it for its vessel; it never was in it.
+            bottle.ForgetVessels();
             bottle.SetCanDrag(true);
             bottle.HitVessel(new Vector2(node.X, Node.Parent!.Y - Rand.Range(0.05f, 0.2f)));
         });
