@@ -83,8 +83,14 @@ public sealed class Ho_Charapoint : MonoSingleton<Ho_Charapoint>, IChecked
         foreach (var chara in charas)
         {
             if (chara.OrNull() == null || chara.parentVessel == thisVessel) continue;
+
+            // A room where the child left it would otherwise bring it back there.
+            chara.LeaveParking();
             if (chara.parentVessel != null) chara.OutVessel(clearWasVessel: true);
             chara.PutInScene(Node.Position, thisVessel);
+
+            // Nor may what is dropped at the cell land on a friend who is out of sight.
+            chara.SetBodyVesselCanUse(false);
         }
     }
 

@@ -51,6 +51,7 @@ public sealed class Ho_RockChara : Component, IChecked
         if (chara.parentVessel != null) chara.OutVessel(clearWasVessel: true);
         else chara.wasInVessels.Clear();
         chara.KillTweens();
+        chara.SetBodyVesselCanUse(true);
 
         chara.Node.SetParent(Node);
         (chara.Node.LocalPosition, chara.Node.LocalAngles) = (charaPoint.LocalPosition, charaPoint.LocalAngles);
