@@ -86,7 +86,7 @@ public sealed class EveryRoomTests
     {
         using var game = Play.In(room);
         var toy = Playthings().First(each => each.canInTrash);
-        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).ToList())
+        foreach (var bin in Within(Scenes.GetAll<Trash>(), MyGlobal.Instance).Where(IsBin).ToList())
         {
             var (mouth, top) = (bin.Node.Children[0].XY, bin.this_Coll2D!.Bounds.Max.Y - 0.1f);
             foreach (var height in new[] { mouth.Y + 0.3f, (mouth.Y + top) / 2, top })
@@ -121,6 +121,9 @@ public sealed class EveryRoomTests
 
         Assert.True(under.Count == 0, string.Join(", ", under));
     }
+
+    /// <summary>A keyhole swallows as a bin does, but only its key.</summary>
+    private static bool IsBin(Trash trash) => trash.Mytitle == _MyTitleEnum.trash;
 
     /// <summary>Those in the active room that a drop can reach, and can be seen there.</summary>
     private static IEnumerable<T> Within<T>(IEnumerable<T> vessels, MyGlobal rooms) where T : Vessel =>

@@ -44,23 +44,31 @@ public sealed class LockTests
         Assert.Equal((true, false), (game["StarLantern/Unlocked"].Active, game.Get<Collider>("StarLantern").Enabled));
     }
 
-    /// <summary>The areas of the wolf's story, which alone may take its tools.</summary>
-    private static readonly string[] StoryAreas = ["MiniWorld/ClockCorner"];
+    /// <summary>The locks where the town plan has the wolf's story use up its tools.</summary>
+    private static readonly string[] StoryLocks =
+    [
+        "MyGlobal/Home/Cell/Gate/Keyhole",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot1",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot2",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot3",
+    ];
 
     [Fact]
-    public void Only_the_story_areas_take_a_tool_of_the_wolfs_story_so_one_that_is_dragged_out_elsewhere_comes_back()
+    public void Only_the_story_s_own_locks_take_a_tool_of_the_wolfs_story_so_one_dragged_elsewhere_comes_back()
     {
         using var game = Play.In(SceneNameType.Home);
         var story = Enum.GetValues<LToolsEnum>()[1..14];
         var fitted = story.SelectMany(tool =>
             LtoolGlobal.Instance.LToolPropDic[tool].hitTitles ?? [Enum.Parse<_MyTitleEnum>($"{tool}")]).ToHashSet();
+        var locks = new List<string>();
         foreach (var room in Enum.GetValues<SceneNameType>()[3..])
         {
             game.Room(room);
             var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
-            var everyday = vessels.Where(vessel => !StoryAreas.Any(area => vessel.Node.Path.Contains($"/{area}/")));
-            Assert.Empty(everyday.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
+            locks.AddRange(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => vessel.Node.Path));
         }
+
+        Assert.Equal(StoryLocks.Order(), locks.Order());
 
         game.Room(SceneNameType.Home).Look("LockedCase").Give(moyao, tougu).Use(moyao, "LockedCase/Lock").Wait(0.5f);
         Assert.Equal([moyao, tougu], ToolsInBar);
