@@ -15,6 +15,7 @@ public sealed class WorkbenchTests
             wait 2
             print Mao:Node.XY
             print Mao:Node.Parent.Name
+            expect Mao:Node.Parent.Name School
             """);
         Assert.Equal("2.3,-2.8 School ", output.ToString());
     }
@@ -38,6 +39,7 @@ public sealed class WorkbenchTests
     [InlineData("wait soon")]
     [InlineData("room Attic")]
     [InlineData("release 3")]
+    [InlineData("expect StartButton:Node.Name EndButton")]
     public void A_line_that_cannot_be_played_fails_the_script_there(string line)
     {
         using var game = Play.Start();

@@ -17,6 +17,9 @@ public abstract class Renderer : Sortable
     /// <summary>It shows as a black shape, and has its colours back afterwards.</summary>
     public bool IsSilhouette { get; set; }
 
+    /// <summary>It shows in greys, as what cannot be used yet does, and has its colours back afterwards.</summary>
+    public bool IsGreyed { get; set; }
+
     public MaskMode Masked { get; set; }
 
     /// <summary>The surface that it lies partly under, if any.</summary>

@@ -122,6 +122,9 @@ public sealed class EveryRoomTests
         Assert.True(under.Count == 0, string.Join(", ", under));
     }
 
+    /// <summary>A keyhole or the sleeping wolf swallows as a bin does, but only what its title names.</summary>
+    private static bool IsBin(Trash trash) => trash.Mytitle == _MyTitleEnum.trash;
+
     /// <summary>Those in the active room that a drop can reach, and can be seen there.</summary>
     private static IEnumerable<T> Within<T>(IEnumerable<T> vessels, MyGlobal rooms) where T : Vessel =>
         vessels.Where(vessel => vessel.Node.IsWithin(rooms.ActiveScene_Tf!) && vessel.this_Coll2D is { Enabled: true }
@@ -167,9 +170,6 @@ public sealed class EveryRoomTests
         Lift(game, item, $"{item.Node.Path} at {item.Node.XY}");
         game.Look(Target.World(look, 0)).Move(at, 0, 0.2f).Frames(3).Release();
     }
-
-    /// <summary>A trash of the story, such as the sleeping wolf, takes only what its title names.</summary>
-    private static bool IsBin(Trash trash) => trash.Mytitle == _MyTitleEnum.trash;
 
     /// <summary>Waits for it to rest, and finds it within the room, in sight, and under a finger.</summary>
     private static void AssertFindable(Play game, Goods item, string how)

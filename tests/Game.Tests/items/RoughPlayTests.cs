@@ -38,9 +38,13 @@ public sealed class RoughPlayTests
         Assert.Empty(things);
     }
 
-    /// <summary>Other kinds may be locked in, used up or turned into something else.</summary>
+    /// <summary>
+    /// Other kinds may be locked in, used up or turned into something else; and a toy that a bin sends back to the pool,
+    /// such as a piece of paper torn off its roll or a prize box, is used up by the bin.
+    /// </summary>
     private static bool IsEveryday(Goods goods) =>
-        goods is Character or TouShi or CharaWing or UndressedClothes || goods.GetType() == typeof(Toys);
+        goods is Character or TouShi or CharaWing or UndressedClothes
+        || (goods.GetType() == typeof(Toys) && goods.canRebuild);
 
     private static void Romp(Play game, Random dice)
     {

@@ -34,6 +34,24 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_node_of_a_room_is_copied_where_it_is_asked_for_and_a_copy_that_is_off_is_handed_out_again()
+    {
+        var (room, shelf) = (new Node("Room"), new Node("Shelf") { X = 5 });
+        var effect = new Node("Glow") { Active = false };
+        effect.SetParent(room);
+
+        var (first, second) = (Pool.CreateObject(effect, new Vector3(1, 2, 0), room), Pool.CreateObject(effect, Vector3.Zero));
+        Assert.Equal(("Glow", true, room, new Vector3(1, 2, 0)), (first.Name, first.Active, first.Parent, first.Position));
+        Assert.NotSame(first, second);
+        Assert.False(effect.Active);
+
+        Pool.MyDestory(first);
+        Assert.NotSame(first, Pool.CreateObject(Puff, Vector3.Zero));
+        Assert.Same(first, Pool.CreateObject(effect, new Vector3(3, 4, 0), 30, shelf));
+        Assert.Equal((new Vector3(3, 4, 0), 30, shelf), (first.Position, first.Angle, first.Parent));
+    }
+
+    [Fact]
     public void Idle_instances_are_destroyed_every_half_minute_and_destroyed_ones_are_passed_over()
     {
         var (idle, busy, gone) = (Take(), Take(), Take());

@@ -19,8 +19,9 @@ public sealed partial class Play
             var offBy = Screen.Bounds.Center.X - target.OnScreen.X;
             if (MathF.Abs(offBy) < CloseEnoughPixels) return this;
 
-            var pull = Math.Clamp(offBy, -LongestPullPixels, LongestPullPixels);
-            var from = BareSpot(pull) ?? throw new WorkbenchException($"No bare spot to pan from, towards {target}.");
+            var from = BareSpot(offBy) ?? throw new WorkbenchException($"No bare spot to pan from, towards {target}.");
+            var room = offBy > 0 ? Screen.Bounds.Max.X - 40 - from.X : Screen.Bounds.Min.X + 40 - from.X;
+            var pull = offBy > 0 ? Math.Min(offBy, Math.Min(LongestPullPixels, room)) : Math.Max(offBy, Math.Max(-LongestPullPixels, room));
             var viewWas = Camera.Main!.Node.X;
             Press(Target.Pixel(from.X, from.Y)).Move(Target.Pixel(from.X + pull, from.Y), seconds: SecondsOfAPull);
             Release().UntilViewRests();
@@ -37,24 +38,25 @@ public sealed partial class Play
         return Until(() => last == (last = Camera.Main!.Node.X), 5);
     }
 
-    /// <summary>A pixel where a press answers nothing, with room on the screen to pull that far.</summary>
+    /// <summary>A pixel where a press answers nothing, as far to the side as a pull that way allows.</summary>
     private static Vector2? BareSpot(float pull)
     {
         var bounds = Screen.Bounds;
-        var startX = pull > 0 ? bounds.Min.X + 200 : bounds.Max.X - 200;
         using var loan = Scratch<Collider>.Borrow(out var hits);
-        foreach (var y in BareRows)
+        for (var inward = 0f; inward < bounds.Width / 2; inward += 40)
         {
-            for (var step = 0; step < 6; step++)
+            var x = pull > 0 ? bounds.Min.X + 100 + inward : bounds.Max.X - 100 - inward;
+            foreach (var y in BareRows)
             {
-                var pixel = new Vector2(startX + MathF.Sign(pull) * step * 40, y);
-                var world = Camera.Main!.ScreenToWorld(pixel);
+                var pixel = new Vector2(x, y);
                 if (DontDestory.IsPointerHitUI(pixel)) continue;
-                if (!Hits.At(world, hits).Any(hit => hit.Get<MyCollButton>() != null || hit.Get<TouchItem>() != null))
-                    return pixel;
+                hits.Clear();
+                if (!Hits.At(Camera.Main!.ScreenToWorld(pixel), hits).Any(IsAnswering)) return pixel;
             }
         }
 
         return null;
     }
+
+    private static bool IsAnswering(Collider hit) => hit.Get<MyCollButton>() != null || hit.Get<TouchItem>() != null;
 }

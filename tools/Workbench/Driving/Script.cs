@@ -11,6 +11,7 @@ public sealed partial class Script(Play game, TextWriter output)
     public const string Commands = """
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         cancel | look T | pan T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
+        expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         """;
@@ -59,6 +60,12 @@ public sealed partial class Script(Play game, TextWriter output)
         else game.WalkInto(game[goal]);
     }
 
+    private static void Expect(string expression, string value)
+    {
+        var found = Inspector.Print(expression);
+        if (found != value) throw new WorkbenchException($"Expected {expression} to be {value}, found {found}.");
+    }
+
     private void Run(string[] words)
     {
         switch (words)
@@ -82,6 +89,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["shot", var file]: game.Shot(file); break;
             case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;
             case ["print", var expression]: output.WriteLine(Inspector.Print(expression)); break;
+            case ["expect", var expression, .. { Length: > 0 } value]: Expect(expression, string.Join(' ', value)); break;
             default: throw new WorkbenchException($"Expected one of:\n{Commands}");
         }
     }

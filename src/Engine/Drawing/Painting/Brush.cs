@@ -14,6 +14,18 @@ public sealed partial class Brush
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly SKPaint layerPaint = new();
     private readonly Dictionary<uint, SKColorFilter> tints = [];
+
+    /// <summary>Each colour becomes the grey of its lightness, by the eye's weights of red, green and blue.</summary>
+    private readonly SKPaint greyPaint = new()
+    {
+        ColorFilter = SKColorFilter.CreateColorMatrix(
+        [
+            0.299f, 0.587f, 0.114f, 0, 0,
+            0.299f, 0.587f, 0.114f, 0, 0,
+            0.299f, 0.587f, 0.114f, 0, 0,
+            0, 0, 0, 1, 0,
+        ]),
+    };
     private uint presentTint = uint.MaxValue;
 
     internal Brush()
@@ -137,6 +149,14 @@ public sealed partial class Brush
     {
         SetMatrix(Matrix3x2.Identity);
         return new Scope(Canvas, Canvas.SaveLayer(ToSkia(area), Tinted(tint)));
+    }
+
+    /// <summary>What is drawn until the end of the block, within an area of this space, keeps only its lightness.</summary>
+    internal Scope Greyed(Rect area)
+    {
+        if (area.Size == Vector2.Zero) return default;
+        SetMatrix(Matrix3x2.Identity);
+        return new Scope(Canvas, Canvas.SaveLayer(ToSkia(area), greyPaint));
     }
 
     private static SKRect ToSkia(Rect area) => new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);

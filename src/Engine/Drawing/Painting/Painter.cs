@@ -192,6 +192,9 @@ public sealed class Painter
     {
         var color = renderer.IsSilhouette ? renderer.Color * Color.Black : renderer.Color;
         brush.Begin(renderer.Node.Matrix, color * tint);
+
+        // Its colours are gathered apart and drained as one, so that a tint or a mask is greyed with the rest.
+        using var greyed = renderer.IsGreyed ? brush.Greyed(renderer.LocalBounds) : default;
         if (renderer.Masked == MaskMode.None)
         {
             renderer.Draw(brush);

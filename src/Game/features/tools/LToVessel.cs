@@ -46,10 +46,14 @@ public class LToVessel : Vessel
         onUnlock?.Invoke();
     }
 
+    /// <summary>A vessel that nothing unlocks, such as a cauldron that takes all, says false.</summary>
+    protected virtual bool NeedsTool => true;
+
     public override void Check(ContentCheck check)
     {
         base.Check(check);
-        check.Require(ToolsEnum != LToolsEnum.none, $"{Node} needs a tool, or a title that is named like one");
+        check.Require(
+            !NeedsTool || ToolsEnum != LToolsEnum.none, $"{Node} needs a tool, or a title that is named like one");
     }
 
     protected override void OnBegin()

@@ -49,4 +49,19 @@ public enum LToolsEnum
 
     /// <summary>The fallen star that lights the lantern on the station's platform.</summary>
     lampStar,
+
+    /// <summary>The sun chip, which goes into its slot on the home's magic book.</summary>
+    sunChip,
+
+    /// <summary>The moon chip, which goes into its slot on the home's magic book.</summary>
+    moonChip,
+
+    /// <summary>A jar of star dust, for the home's cauldron.</summary>
+    starDust,
+
+    /// <summary>A drop of morning dew on a leaf, for the home's cauldron.</summary>
+    dewDrop,
+
+    /// <summary>A shell striped like a rainbow, for the home's cauldron.</summary>
+    rainbowShell,
 }

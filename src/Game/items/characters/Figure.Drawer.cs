@@ -25,6 +25,9 @@ public abstract partial class Figure
         else HitVessel();
     }
 
+    /// <summary>Takes it out of the drawer's row, which closes up behind it; the caller gives it its new parent.</summary>
+    public void LeaveBanShi() => LeaveDrawer();
+
     /// <summary>The looks and manners of a character who waits in the drawer.</summary>
     private protected virtual void ShowAsWaiting(bool waits)
     {

@@ -38,6 +38,12 @@ public abstract partial class Figure
         SetChildCanDrag(false);
     }
 
+    /// <summary>Gives up its parked places in every room, so that no room brings it back.</summary>
+    public void LeaveParking()
+    {
+        foreach (var points in MyGlobal.Instance.characterPoints.Values) GiveUpPlaces(points);
+    }
+
     /// <summary>Puts it back as it was when it was parked.</summary>
     public void PutBackScene(CharacterPoint point)
     {

@@ -42,4 +42,7 @@ public enum _MyTitleEnum
 
     /// <summary>A hook for what hangs by a loop.</summary>
     wallHook,
+
+    // The chip slots of the home's magic book.
+    sunChip, moonChip,
 }

@@ -8,6 +8,9 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
 
     private readonly Dictionary<string, List<Node>> cache = [];
 
+    /// <summary>Copies of a node of a room, filed under that node.</summary>
+    private readonly Dictionary<Node, List<Node>> copies = [];
+
     /// <summary>An instance that is on, filed under the template's name.</summary>
     public Node CreateObject(Template go, Vector3 position, Node? parent = null) =>
         CreateObject(go, position, 0, parent);
@@ -27,6 +30,31 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         else
         {
             Add(key, instance = go.Instantiate(parent, position, angle));
+        }
+
+        instance.Active = true;
+        return instance;
+    }
+
+    /// <summary>
+    /// A copy that is on of a node that stands in a room, such as an effect written there switched off, so that
+    /// the room says where and under what it shows. Copies are kept apart from the instances of templates.
+    /// </summary>
+    public Node CreateObject(Node go, Vector3 position, Node? parent = null) => CreateObject(go, position, 0, parent);
+
+    /// <inheritdoc cref="CreateObject(Node, Vector3, Node)"/>
+    public Node CreateObject(Node go, Vector3 position, float angle, Node? parent)
+    {
+        if (!copies.TryGetValue(go, out var instances)) copies[go] = instances = [];
+        instances.RemoveAll(static instance => instance.IsDestroyed);
+        if (instances.Find(static instance => !instance.Active) is { } instance)
+        {
+            (instance.Position, instance.Angles) = (position, new Vector3(0, 0, angle));
+            instance.SetParent(parent);
+        }
+        else
+        {
+            instances.Add(instance = go.Copy(parent, position, angle));
         }
 
         instance.Active = true;
@@ -68,6 +96,7 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         {
             yield return Wait.Seconds(SecondsBetweenCleanUps);
             foreach (var instances in cache.Values) instances.RemoveAll(DestroyIfIdle);
+            foreach (var instances in copies.Values) instances.RemoveAll(DestroyIfIdle);
         }
     }
 

@@ -44,21 +44,32 @@ public sealed class LockTests
         Assert.Equal((true, false), (game["StarLantern/Unlocked"].Active, game.Get<Collider>("StarLantern").Enabled));
     }
 
+    /// <summary>The locks where the town plan has the wolf's story use up its tools.</summary>
+    private static readonly string[] StoryLocks =
+    [
+        "MyGlobal/DarkMagic/Den/WolfBed/Sleeper",
+        "MyGlobal/Home/Cell/Gate/Keyhole",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot1",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot2",
+        "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot3",
+    ];
+
     [Fact]
-    public void No_room_takes_a_tool_of_the_wolfs_story_but_where_the_story_uses_it_so_one_dragged_elsewhere_comes_back()
+    public void Only_the_story_s_own_locks_take_a_tool_of_the_wolfs_story_so_one_dragged_elsewhere_comes_back()
     {
-        string[] storyLocks = ["MyGlobal/DarkMagic/Den/WolfBed/Sleeper"];
         using var game = Play.In(SceneNameType.Home);
         var story = Enum.GetValues<LToolsEnum>()[1..14];
         var fitted = story.SelectMany(tool =>
             LtoolGlobal.Instance.LToolPropDic[tool].hitTitles ?? [Enum.Parse<_MyTitleEnum>($"{tool}")]).ToHashSet();
+        var locks = new List<string>();
         foreach (var room in Enum.GetValues<SceneNameType>()[3..])
         {
             game.Room(room);
             var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
-            Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}")
-                .Except(storyLocks));
+            locks.AddRange(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => vessel.Node.Path));
         }
+
+        Assert.Equal(StoryLocks.Order(), locks.Order());
 
         game.Room(SceneNameType.Home).Look("LockedCase").Give(moyao, tougu).Use(moyao, "LockedCase/Lock").Wait(0.5f);
         Assert.Equal([moyao, tougu], ToolsInBar);
