@@ -45,7 +45,7 @@ public sealed class LockTests
     }
 
     [Fact]
-    public void No_room_takes_a_tool_of_the_wolfs_story_yet_so_one_that_is_dragged_out_comes_back()
+    public void No_room_but_the_cauldron_takes_a_tool_of_the_wolfs_story_yet_so_one_dragged_elsewhere_comes_back()
     {
         using var game = Play.In(SceneNameType.Home);
         var story = Enum.GetValues<LToolsEnum>()[1..14];
@@ -54,7 +54,9 @@ public sealed class LockTests
         foreach (var room in Enum.GetValues<SceneNameType>()[3..])
         {
             game.Room(room);
-            var vessels = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Vessel>(includeInactive: true);
+            var root = MyGlobal.Instance.ActiveScene_Tf!;
+            var brewing = root.GetAllInChildren<MoYaoGuo>(includeInactive: true).SelectMany(pot => pot.YaoCai).ToHashSet();
+            var vessels = root.GetAllInChildren<Vessel>(includeInactive: true).Where(vessel => !brewing.Contains(vessel));
             Assert.Empty(vessels.Where(vessel => fitted.Contains(vessel.Mytitle)).Select(vessel => $"{vessel.Node}"));
         }
 

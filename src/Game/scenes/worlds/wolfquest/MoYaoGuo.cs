@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Starwick.Game;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class MoYaoGuo : Component, IChecked
     private const float SecondsToGrow = 0.7f;
 
     /// <summary>The slots' titles and the tools that they take.</summary>
-    private static readonly Dictionary<_MyTitleEnum, LToolsEnum> Ingredients = new()
+    private static readonly FrozenDictionary<_MyTitleEnum, LToolsEnum> Ingredients = new Dictionary<_MyTitleEnum, LToolsEnum>
     {
         [_MyTitleEnum.mogu] = LToolsEnum.mogu,
         [_MyTitleEnum.tougu] = LToolsEnum.tougu,
@@ -21,7 +23,7 @@ public sealed class MoYaoGuo : Component, IChecked
         [_MyTitleEnum.yaoshui] = LToolsEnum.yaoshui,
         [_MyTitleEnum.shuijing] = LToolsEnum.shuijing,
         [_MyTitleEnum.zhenzhu] = LToolsEnum.zhenzhu,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Shown when the brew starts.</summary>
     public Node BigSmoke = null!;
