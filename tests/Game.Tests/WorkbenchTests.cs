@@ -1,3 +1,5 @@
+using Starwick.Game.Tests.Features;
+
 namespace Starwick.Game.Tests;
 
 public sealed class WorkbenchTests
@@ -30,6 +32,21 @@ public sealed class WorkbenchTests
 
         Assert.InRange(Camera.Main!.Node.X, -19.2f - 1.3f, -19.2f + 1.3f);
         Assert.All(things, pair => Assert.Equal(pair.Value, pair.Key.Node.Position));
+    }
+
+    [Fact]
+    public void A_script_scrolls_the_tool_bar_to_a_tool_out_of_sight_and_pulls_it_out_by_touch()
+    {
+        LToolsEnum[] tools = [LToolsEnum.mogu, LToolsEnum.yumao, LToolsEnum.tougu, LToolsEnum.yaoshui,
+            LToolsEnum.shuijing, LToolsEnum.zhenzhu];
+        using var game = Runtime.Sandbox.In(Runtime.Sandbox.Wide).Give(tools);
+        var slot = Runtime.Sandbox.Place<Vessel>(game, 1300, 500, vessel =>
+            (vessel.Mytitle, vessel.Node.Name) = (_MyTitleEnum.mogu, "Slot"));
+
+        new Script(game, TextWriter.Null).Run("use mogu Slot\nwait 1.5");
+
+        Assert.Equal(slot, Scenes.Get<ToyCollect>()?.parentVessel);
+        Assert.DoesNotContain(LToolsEnum.mogu, ToolPlay.ToolsInBar);
     }
 
     [Theory]

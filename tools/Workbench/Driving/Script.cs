@@ -10,6 +10,7 @@ public sealed partial class Script(Play game, TextWriter output)
 {
     public const string Commands = """
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
+        use TOOL T: pulls a tool out of the side bar and lets it go there
         cancel | look T | pan T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
@@ -44,6 +45,10 @@ public sealed partial class Script(Play game, TextWriter output)
     private static SceneNameType Room(string name) => Enum.GetNames<SceneNameType>().Contains(name)
         ? Enum.Parse<SceneNameType>(name)
         : throw new WorkbenchException($"Expected one of {string.Join(", ", Enum.GetNames<SceneNameType>()[2..])}.");
+
+    private static LToolsEnum Tool(string name) => Enum.TryParse(name, out LToolsEnum tool) && Enum.IsDefined(tool)
+        ? tool
+        : throw new WorkbenchException($"Expected a tool: one of {string.Join(", ", Enum.GetNames<LToolsEnum>()[1..])}.");
 
     private static int Finger(string[] rest) => rest is [var finger] ? (int)Number(finger) : 0;
 
@@ -81,6 +86,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["release", .. { Length: < 2 } rest]: game.Release(Finger(rest)); break;
             case ["look", var target]: game.Look(Aim(target)); break;
             case ["pan", var target]: game.Pan(Aim(target)); break;
+            case ["use", var tool, var target]: game.UseTool(Tool(tool), Aim(target)); break;
             case ["walk", var goal]: Walk(goal); break;
             case ["hear"]: game.HearOut(); break;
             case ["key", "back"]: game.KeyBack(); break;

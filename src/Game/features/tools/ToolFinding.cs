@@ -14,10 +14,15 @@ internal static class ToolFinding
     private static GameObjectPool Pool => GameObjectPool.Instance;
 
     /// <summary>Shows a tool only if it has yet to be found, and keeps its vessel shut for that long.</summary>
+    /// <remarks>
+    /// One that counts as hidden, such as a potion that has brewed, is its room's to show: the room may have shown it
+    /// while it was away, and its first frame comes only when the child is back.
+    /// </remarks>
     public static void ShowIfWaiting(Node thing, LToolsEnum tool, Vessel? vessel)
     {
-        var waits = tool.State == LToolStatesEnum.ToUse;
-        thing.Active = waits;
+        var state = tool.State;
+        var waits = state == LToolStatesEnum.ToUse;
+        if (state != LToolStatesEnum.Hide) thing.Active = waits;
         vessel.OrNull()?.SetVesselCanUse(!waits);
     }
 

@@ -49,6 +49,12 @@ public sealed class LockTests
     [
         "MyGlobal/DarkMagic/Den/WolfBed/Sleeper",
         "MyGlobal/Home/Cell/Gate/Keyhole",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Mogu",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Shuijing",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Tougu",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Yaoshui",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Yumao",
+        "MyGlobal/HugeWorld/Brewery/Cauldron/Zhenzhu",
         "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot1",
         "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot2",
         "MyGlobal/MiniWorld/ClockCorner/Clock/Face/Slot3",

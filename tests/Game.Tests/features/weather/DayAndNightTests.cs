@@ -55,7 +55,7 @@ public sealed class DayAndNightTests
         Assert.True(DontDestory.isDay);
 
         var height = track.Node.Y;
-        track.sunPathPoints.RemoveAt(2);
+        track.sunPathPoints.RemoveRange(2, track.sunPathPoints.Count - 2);
         game.Look(Target.World(100, 0)).Frames(2).Tap(Sun);
         Assert.Equal(track.sunEndPosX, track.Node.X, 0.01f);
         Assert.Equal((height, false), (track.Node.Y, DontDestory.isDay));

@@ -5,7 +5,8 @@ public sealed class PondTests : IDisposable
     /// <summary>A point of open water, at which whatever is let go there floats.</summary>
     private static readonly Vector2 OpenWater = new(18.4f, -3.8f);
 
-    private readonly Play game = Play.In(SceneNameType.HugeWorld).Look("Pond/Water").Wait(2);
+    /// <summary>The view on the pond's middle, as a child sees it on the way through.</summary>
+    private readonly Play game = Play.In(SceneNameType.HugeWorld).Look("Pond").Wait(2);
 
     private static bool IsSplashing => AudioManager.Instance.SourceItems.Any(item => item.Holds(SoundType.inWater));
 
