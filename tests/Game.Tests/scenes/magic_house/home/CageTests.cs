@@ -53,5 +53,15 @@ public sealed class CageTests
         game.Room(SceneNameType.School).Room(SceneNameType.Home);
         Assert.All(FriendsIn(game), friend => Assert.Equal($"{friend.Name}_R", friend.Node.Parent!.Name));
         Assert.Equal(LToolStatesEnum.ToUse, yaoshi.State);
+
+        // After a restart they wait in the drawer, whose row lets them go as it lets any character go.
+        SaveReadInfo.Instance.CreateJson();
+        game.Restart().Room(SceneNameType.Home);
+        Assert.All(FriendsIn(game), friend => Assert.True(friend.IsInDrawer));
+        var (row, away) = (BanShi.Instance.FitScroll.Node.Children.Count, BanShi.Instance.outBanshiChara.Count);
+        Ho_RockChara.FreeRockCharas(Scenes.GetAll<Ho_RockChara>());
+        Assert.All(FriendsIn(game), friend => Assert.Equal($"{friend.Name}_R", friend.Node.Parent!.Name));
+        Assert.Equal(row - 4, BanShi.Instance.FitScroll.Node.Children.Count);
+        Assert.Equal(FriendsIn(game), BanShi.Instance.outBanshiChara.Skip(away));
     }
 }
