@@ -42,7 +42,7 @@ public sealed class CageTests
     }
 
     [Fact]
-    public void Once_the_book_has_freed_them_they_stay_where_the_child_leaves_them()
+    public void Once_the_book_has_freed_them_they_stay_where_the_child_leaves_them_and_a_rescue_finds_them_anywhere()
     {
         using var game = Play.In(SceneNameType.Home);
         SaveReadInfo.Instance.DataInfo.unlockChara = true;
@@ -54,14 +54,14 @@ public sealed class CageTests
         Assert.All(FriendsIn(game), friend => Assert.Equal($"{friend.Name}_R", friend.Node.Parent!.Name));
         Assert.Equal(LToolStatesEnum.ToUse, yaoshi.State);
 
-        // After a restart they wait in the drawer, whose row lets them go as it lets any character go.
-        SaveReadInfo.Instance.CreateJson();
-        game.Restart().Room(SceneNameType.Home);
-        Assert.All(FriendsIn(game), friend => Assert.True(friend.IsInDrawer));
+        // One put back into the drawer leaves it through the row when it is freed again, as the key frees it.
+        var deer = game.Get<Character>("Lu");
+        game.Look("Cell").Tap("Open_Btn").Wait(1).Drag(deer, "ScrollRange", 0.5f).Wait(1);
+        Assert.True(deer.IsInDrawer);
         var (row, away) = (BanShi.Instance.FitScroll.Node.Children.Count, BanShi.Instance.outBanshiChara.Count);
         Ho_RockChara.FreeRockCharas(Scenes.GetAll<Ho_RockChara>());
-        Assert.All(FriendsIn(game), friend => Assert.Equal($"{friend.Name}_R", friend.Node.Parent!.Name));
-        Assert.Equal(row - 4, BanShi.Instance.FitScroll.Node.Children.Count);
-        Assert.Equal(FriendsIn(game), BanShi.Instance.outBanshiChara.Skip(away));
+        Assert.Equal(game["Cell/Lu_R"], deer.Node.Parent);
+        Assert.Equal(row - 1, BanShi.Instance.FitScroll.Node.Children.Count);
+        Assert.Equal([.. BanShi.Instance.outBanshiChara.Take(away), deer], BanShi.Instance.outBanshiChara);
     }
 }
