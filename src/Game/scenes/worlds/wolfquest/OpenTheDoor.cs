@@ -43,7 +43,8 @@ public sealed class OpenTheDoor : Trash, IChecked
     {
         foreach (var animal in Captives)
         {
-            After(Rand.Range(0, MostCalmDelay), () =>
+            // On the runner that outlasts the room, so that a friend left at once still sighs when the child comes back.
+            CoroutineUtils.Later(Rand.Range(0, MostCalmDelay), () =>
             {
                 if (!isOpening) animal.OrNull()?.Play("nanguo", Rig.Endless);
             });

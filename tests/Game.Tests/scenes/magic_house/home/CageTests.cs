@@ -42,7 +42,7 @@ public sealed class CageTests
     }
 
     [Fact]
-    public void Once_the_book_has_freed_them_they_stay_where_the_child_leaves_them()
+    public void Once_the_book_has_freed_them_they_stay_where_the_child_leaves_them_and_a_rescue_finds_them_anywhere()
     {
         using var game = Play.In(SceneNameType.Home);
         SaveReadInfo.Instance.DataInfo.unlockChara = true;
@@ -53,5 +53,15 @@ public sealed class CageTests
         game.Room(SceneNameType.School).Room(SceneNameType.Home);
         Assert.All(FriendsIn(game), friend => Assert.Equal($"{friend.Name}_R", friend.Node.Parent!.Name));
         Assert.Equal(LToolStatesEnum.ToUse, yaoshi.State);
+
+        // One put back into the drawer leaves it through the row when it is freed again, as the key frees it.
+        var deer = game.Get<Character>("Lu");
+        game.Look("Cell").Tap("Open_Btn").Wait(1).Drag(deer, "ScrollRange", 0.5f).Wait(1);
+        Assert.True(deer.IsInDrawer);
+        var (row, away) = (BanShi.Instance.FitScroll.Node.Children.Count, BanShi.Instance.outBanshiChara.Count);
+        Ho_RockChara.FreeRockCharas(Scenes.GetAll<Ho_RockChara>());
+        Assert.Equal(game["Cell/Lu_R"], deer.Node.Parent);
+        Assert.Equal(row - 1, BanShi.Instance.FitScroll.Node.Children.Count);
+        Assert.Equal([.. BanShi.Instance.outBanshiChara.Take(away), deer], BanShi.Instance.outBanshiChara);
     }
 }

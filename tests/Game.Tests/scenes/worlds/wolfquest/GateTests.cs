@@ -101,6 +101,9 @@ public sealed class GateTests
             Assert.Equal(plinth.Child("charaPoint").LocalPosition, friend.Node.LocalPosition);
             Assert.Equal((-5, false), (friend.ThisSortingOrder, friend.IsInDrawer));
         }
+
+        // This comic is not the opening one, which a fresh save still has to see.
+        Assert.False((bool)Sandbox.Stored["watchedOPAnim"]!);
     }
 
     [Fact]
