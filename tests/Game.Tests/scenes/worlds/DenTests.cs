@@ -95,6 +95,59 @@ public sealed class DenTests
         Assert.True(game.Get<ClickBell>("Den/Bell").canClick);
     }
 
+    [Fact]
+    public void Back_in_the_den_while_he_sleeps_the_wolf_hushes_again_and_snores_3_s_later()
+    {
+        using var game = Enter().Wait(3.5f);
+        Assert.True(Snores);
+        Switcher.LoadSceneFakeAsync(SceneNameType.SelectRoom, inOrOut: true);
+        game.UntilSettled();
+        Assert.False(Snores);
+
+        Switcher.LoadSceneFakeAsync(SceneNameType.None, inOrOut: false);
+        game.Until(() => game.Logged().Contains("xuxuxuxuxuxuxu"), withinSeconds: 3);
+        hushedAt = Time.Now;
+        Assert.Contains("Xuxuxu", Sounds);
+        At(game, 2.9f);
+        Assert.False(Snores);
+        At(game, 3.1f);
+        Assert.True(Snores);
+    }
+
+    [Fact]
+    public void The_dark_lets_no_second_toy_be_touched_and_a_second_call_while_he_shows_brings_no_second_wolf()
+    {
+        using var game = Enter().Wait(1).Look("Den/Balloon").Tap("Den/Balloon").Wait(0.1f).Tap("Den/Bell");
+        Assert.DoesNotContain("xiaolingdang", Sounds);
+        var (bigWolf, wolves, trips) = (game.Get<BigWolf>("Den/BigWolf"), 0, 0);
+        var (wasShown, wasChanging) = (false, false);
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Frames();
+
+            // As a toy that fired before the dark came would call him, while he shows.
+            if (frame == 90) bigWolf.ShowBigWolf();
+            if (frame == 91) Assert.Single(Sounds, "wolfbig");
+            if (bigWolf.Node.Active && !wasShown) wolves++;
+            if (Switcher.IsChangingRoom && !wasChanging) trips++;
+            (wasShown, wasChanging) = (bigWolf.Node.Active, Switcher.IsChangingRoom);
+        }
+
+        Assert.Equal((1, 1, SceneNameType.SelectRoom), (wolves, trips, ActiveRoom));
+    }
+
+    [Fact]
+    public void A_balloon_that_knows_no_wolf_only_pops()
+    {
+        using var game = Enter().Wait(1).Look("Den/Balloon");
+        var balloon = game.Get<ClickBalloon>("Den/Balloon");
+        balloon.bigWolf = null;
+        game.Tap(balloon);
+        Assert.False(balloon.closed_Obj!.Active);
+        Never(game, () => Mask.Active || game["Den/BigWolf"].Active, seconds: 1);
+        Assert.True(balloon.closed_Obj.Active && balloon.canClick);
+    }
+
     [Theory]
     [InlineData("Bell", 2.3f)]
     [InlineData("Balloon", 1.0f)]
