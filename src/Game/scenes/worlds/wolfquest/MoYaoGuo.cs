@@ -75,7 +75,8 @@ public sealed class MoYaoGuo : Component, IChecked
 
     protected override void OnBegin()
     {
-        AudioManager.Instance.PlaySound(SoundType.feitengpao, loop: true);
+        // Heard by the cauldron, and not from the garden at the other end of the room, where it begins.
+        AudioManager.Instance.PlaySound_3D(SoundType.feitengpao, Node.XY, loop: true);
         if (Potion is LToolStatesEnum.IsUsing or LToolStatesEnum.WasUsed)
         {
             HideSlots();

@@ -90,6 +90,16 @@ public sealed class CauldronTests
         Assert.Equal([moyao], ToolsInBar);
     }
 
+    [Fact]
+    public void The_cauldron_bubbles_by_itself_and_not_in_the_garden_where_the_room_begins()
+    {
+        using var game = Play.In(SceneNameType.HugeWorld);
+        var bubbling = Sandbox.Audio.SourceItems.Single(player => player.audioSource?.Clip?.Name == "feitengpao");
+        Assert.True(bubbling.audioSource!.Positional);
+        Assert.Equal(game[Cauldron].X, bubbling.Node.X, 0.01f);
+        Assert.True(Math.Abs(bubbling.Node.X - Sandbox.View.X) > 20, "the garden is out of its hearing");
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(8)]
