@@ -51,6 +51,11 @@ public sealed class BookTests
             Assert.Equal(($"{friend}_R", -5), (chara.Node.Parent!.Name, chara.ThisSortingOrder));
         }
 
+        // The gate still waits for the wolf's key: its friends of stone stay, and the map keeps to its eight.
+        Assert.All(Friends, friend => Assert.True(game[$"Cell/{friend}_R/Stone"].Active));
+        Assert.True(game["Cell/Gate/Keyhole"].Active);
+        Assert.Equal([101, 102, 103, 104, 106, 109, 110, 112], BigmapManager.RandomRoleIds);
+
         game.Wait(2.4f);
         Assert.Null(Scenes.Get<Ho_WinEffect>());
         game.Wait(0.2f);
