@@ -84,6 +84,21 @@ public sealed class BookTests
     }
 
     [Fact]
+    public void Chips_that_go_in_after_the_rescue_open_the_book_with_its_burst_but_light_no_glow()
+    {
+        using var game = InStudy().Give([sunChip, moonChip, .. Materials]);
+        foreach (var material in Materials) game.Use(material, Pot).Wait(1.5f);
+        game.Wait(4);
+
+        game.Use(sunChip, "Study/Book/SunChip").Wait(0.8f).Use(moonChip, "Study/Book/MoonChip");
+        var book = game.Get<Ho_Book>("Study/Book");
+        Assert.True(book.isUnlockBook && book.unlockBookEffect.Active);
+        game.Wait(0.8f);
+        Assert.True(game["Study/Book/MoonChip/Unlocked"].Active);
+        Assert.False(book.bookLightEffect.Active);
+    }
+
+    [Fact]
     public void A_quit_between_the_last_material_going_in_and_its_landing_frees_the_friends_at_the_next_visit()
     {
         using var game = InStudy().Give(Materials);
