@@ -58,7 +58,9 @@ public sealed class Ho_Book : Component, IChecked
 
         isUnlockBook = true;
         if (!isInit) unlockBookEffect.Active = true;
-        bookLightEffect.Active = true;
+
+        // The light glows only until the friends are free, whichever went in first, the chips or the materials.
+        if (!Record.unlockChara) bookLightEffect.Active = true;
     }
 
     /// <summary>Frees the friends once every material has gone into the cauldron; the chips play no part in it.</summary>

@@ -51,6 +51,11 @@ public sealed class BookTests
             Assert.Equal(($"{friend}_R", -5), (chara.Node.Parent!.Name, chara.ThisSortingOrder));
         }
 
+        // The gate still waits for the wolf's key: its friends of stone stay, and the map keeps to its eight.
+        Assert.All(Friends, friend => Assert.True(game[$"Cell/{friend}_R/Stone"].Active));
+        Assert.True(game["Cell/Gate/Keyhole"].Active);
+        Assert.Equal([101, 102, 103, 104, 106, 109, 110, 112], BigmapManager.RandomRoleIds);
+
         game.Wait(2.4f);
         Assert.Null(Scenes.Get<Ho_WinEffect>());
         game.Wait(0.2f);
@@ -76,6 +81,21 @@ public sealed class BookTests
 
         game.Wait(4);
         AssertSolvedQuietly(game, fireworks);
+    }
+
+    [Fact]
+    public void Chips_that_go_in_after_the_rescue_open_the_book_with_its_burst_but_light_no_glow()
+    {
+        using var game = InStudy().Give([sunChip, moonChip, .. Materials]);
+        foreach (var material in Materials) game.Use(material, Pot).Wait(1.5f);
+        game.Wait(4);
+
+        game.Use(sunChip, "Study/Book/SunChip").Wait(0.8f).Use(moonChip, "Study/Book/MoonChip");
+        var book = game.Get<Ho_Book>("Study/Book");
+        Assert.True(book.isUnlockBook && book.unlockBookEffect.Active);
+        game.Wait(0.8f);
+        Assert.True(game["Study/Book/MoonChip/Unlocked"].Active);
+        Assert.False(book.bookLightEffect.Active);
     }
 
     [Fact]

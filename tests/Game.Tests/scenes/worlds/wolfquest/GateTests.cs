@@ -148,8 +148,8 @@ public sealed class GateTests
         SaveReadInfo.Instance.CreateJson();
         game.Restart().Room(SceneNameType.Home);
 
-        // As the book does at its start once it has freed them.
-        foreach (var plinth in Scenes.GetAll<Ho_RockChara>()) plinth.Node.DestroyNow();
+        // The book takes its freed friends' plinths away at its start, so the key has none to free them onto.
+        Assert.Empty(Scenes.GetAll<Ho_RockChara>());
         new Opening(game).Drop().At(13);
 
         Assert.True(PlayIsOn);
