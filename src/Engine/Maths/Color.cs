@@ -53,6 +53,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         };
     }
 
+    /// <summary>Its hue, saturation and value, each from 0 to 1: the way back from <see cref="FromHsv"/>.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var (most, least) = (MathF.Max(R, MathF.Max(G, B)), MathF.Min(R, MathF.Min(G, B)));
+        var span = most - least;
+        if (span <= 0) return (0, 0, most);
+
+        var sixth = most == R ? (G - B) / span : most == G ? 2 + (B - R) / span : 4 + (R - G) / span;
+        var hue = sixth / 6;
+        return (hue < 0 ? hue + 1 : hue, span / most, most);
+    }
+
     public static Color Lerp(Color from, Color to, float amount) => new(
         float.Lerp(from.R, to.R, amount),
         float.Lerp(from.G, to.G, amount),
