@@ -38,7 +38,7 @@ public sealed class PathMotion : Component, IChecked
 
     public bool IsPlaying => Tween is { IsPlaying: true };
 
-    /// <summary>Sets off from where the node stands, or goes on if it was paused.</summary>
+    /// <summary>Sets off from where the node stands; a journey that is under way goes on.</summary>
     public Tween Play()
     {
         if (Tween is { IsAlive: true } journey)
@@ -61,8 +61,6 @@ public sealed class PathMotion : Component, IChecked
         journey.Restart();
         return journey;
     }
-
-    public void Pause() => Tween?.Pause();
 
     /// <summary>Stops where it is. The next play sets off from there.</summary>
     public void Kill()

@@ -25,9 +25,6 @@ public abstract partial class Figure
         else HitVessel();
     }
 
-    /// <summary>Takes it out of the drawer's row, which closes up behind it; the caller gives it its new parent.</summary>
-    public void LeaveBanShi() => LeaveDrawer();
-
     /// <summary>The looks and manners of a character who waits in the drawer.</summary>
     private protected virtual void ShowAsWaiting(bool waits)
     {
@@ -41,8 +38,8 @@ public abstract partial class Figure
         DragMoveCam?.canMove = movable;
     }
 
-    /// <summary>All but giving it another parent, which is up to the caller.</summary>
-    private void LeaveDrawer()
+    /// <summary>Takes it out of the drawer's row, which closes up behind it; its new parent is up to the caller.</summary>
+    public void LeaveDrawer()
     {
         SetMovable(true);
         ShowAsWaiting(false);

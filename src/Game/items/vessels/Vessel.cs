@@ -58,10 +58,13 @@ public class Vessel : MyTitle, IChecked
         CountOut(outGoods);
     }
 
-    public virtual bool CanInVessel(Goods inGoods)
+    public virtual bool CanInVessel(Goods inGoods) => HasPlaceFor(inGoods) && inGoods.hitTitles.Contains(Mytitle);
+
+    /// <summary>Whatever its title: it is big enough for the item and, unless it pushes one out, not full.</summary>
+    private protected bool HasPlaceFor(Goods inGoods)
     {
         var isShut = !canOverride && maxCount != NoLimit && itemCount >= maxCount;
-        return !isShut && HasRoomFor(inGoods) && inGoods.hitTitles.Contains(Mytitle);
+        return !isShut && HasRoomFor(inGoods);
     }
 
     public virtual void InVessel(Goods inGoods) => InVessel(inGoods, inGoods.Node.Position);

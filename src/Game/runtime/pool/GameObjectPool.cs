@@ -22,18 +22,8 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
     /// <summary>An instance that is on, at a world position and angle. Any instance under the key will do.</summary>
     public Node CreateObject(string key, Template go, Vector3 position, float angle, Node? parent)
     {
-        if (FindUsable(key) is { } instance)
-        {
-            (instance.Position, instance.Angles) = (position, new Vector3(0, 0, angle));
-            instance.SetParent(parent);
-        }
-        else
-        {
-            Add(key, instance = go.Instantiate(parent, position, angle));
-        }
-
-        instance.Active = true;
-        return instance;
+        if (!cache.TryGetValue(key, out var instances)) cache[key] = instances = [];
+        return HandOut(instances, () => go.Instantiate(parent, position, angle), position, angle, parent);
     }
 
     /// <summary>
@@ -46,19 +36,7 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
     public Node CreateObject(Node go, Vector3 position, float angle, Node? parent)
     {
         if (!copies.TryGetValue(go, out var instances)) copies[go] = instances = [];
-        instances.RemoveAll(static instance => instance.IsDestroyed);
-        if (instances.Find(static instance => !instance.Active) is { } instance)
-        {
-            (instance.Position, instance.Angles) = (position, new Vector3(0, 0, angle));
-            instance.SetParent(parent);
-        }
-        else
-        {
-            instances.Add(instance = go.Copy(parent, position, angle));
-        }
-
-        instance.Active = true;
-        return instance;
+        return HandOut(instances, () => go.Copy(parent, position, angle), position, angle, parent);
     }
 
     /// <summary>The oldest instance under a key whose own switch is off.</summary>
@@ -98,6 +76,24 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
             foreach (var instances in cache.Values) instances.RemoveAll(DestroyIfIdle);
             foreach (var instances in copies.Values) instances.RemoveAll(DestroyIfIdle);
         }
+    }
+
+    /// <summary>The oldest idle instance, placed anew, or else a new one; switched on either way.</summary>
+    private static Node HandOut(List<Node> instances, Func<Node> make, Vector3 position, float angle, Node? parent)
+    {
+        instances.RemoveAll(static instance => instance.IsDestroyed);
+        if (instances.Find(static instance => !instance.Active) is { } instance)
+        {
+            (instance.Position, instance.Angles) = (position, new Vector3(0, 0, angle));
+            instance.SetParent(parent);
+        }
+        else
+        {
+            instances.Add(instance = make());
+        }
+
+        instance.Active = true;
+        return instance;
     }
 
     private static bool DestroyIfIdle(Node instance)

@@ -50,20 +50,14 @@ public sealed class Ho_MagicPotVessel : LToVessel
 
     private Node Point => Node.Children[0];
 
-    public override bool CanInVessel(Goods inGoods)
-    {
-        var isShut = !canOverride && maxCount != NoLimit && itemCount >= maxCount;
-        var fits = inGoods.hitTitles.Contains(Mytitle) || inGoods.hitTitles.Contains(_MyTitleEnum.ho_magicPot);
-        return fits && !isShut && HasRoomFor(inGoods);
-    }
+    public override bool CanInVessel(Goods inGoods) => HasPlaceFor(inGoods)
+        && (inGoods.hitTitles.Contains(Mytitle) || inGoods.hitTitles.Contains(_MyTitleEnum.ho_magicPot));
 
     /// <summary>It sinks into the brew, in a time that grows with how far the cauldron stands from its landing point.</summary>
     public override void HowDoInVessel(Goods inGoods, Vector3 dropPos)
     {
-        inGoods.move_Tween?.Kill();
         var seconds = LandingSecondsPerUnit * Vector2.Distance(Node.LocalPosition.XY, Point.LocalPosition.XY);
-        inGoods.move_Tween = inGoods.Node.TweenLocalPosition(Point.LocalPosition, seconds).Eased(Ease.InSine)
-            .OnComplete(() => onChildAddedFin?.Invoke(inGoods));
+        inGoods.MoveTo(Point.LocalPosition, seconds).Eased(Ease.InSine).OnComplete(() => onChildAddedFin?.Invoke(inGoods));
         HitSth.Instance.SortingGoods(this, Point.LocalPosition, inGoods);
     }
 

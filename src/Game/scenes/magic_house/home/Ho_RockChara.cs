@@ -46,7 +46,7 @@ public sealed class Ho_RockChara : Component, IChecked
     /// <summary>Stands a friend on the plinth, wherever it was: in a vessel, in the drawer or parked in a room.</summary>
     public void UnlockChara(Character chara)
     {
-        if (chara.IsInDrawer) chara.LeaveBanShi();
+        if (chara.IsInDrawer) chara.LeaveDrawer();
         chara.LeaveParking();
         if (chara.parentVessel != null) chara.OutVessel(clearWasVessel: true);
         else chara.wasInVessels.Clear();

@@ -129,15 +129,7 @@ public class MangHeJi : Component, IChecked
     /// <summary>A box that a bin has sent back to the pool, or else a new one.</summary>
     private static Node CopyOf(Node template)
     {
-        var key = template.Path;
-        var copy = GameObjectPool.Instance.FindUsable(key);
-        if (copy == null) GameObjectPool.Instance.Add(key, copy = template.Copy(template.Parent, template.Position));
-        else
-        {
-            copy.SetParent(template.Parent);
-            copy.Position = template.Position;
-        }
-
+        var copy = GameObjectPool.Instance.CreateObject(template, template.Position, template.Parent);
         copy.Get<Goods>()?.ForgetVessels();
 
         // It is not to be caught while it falls.

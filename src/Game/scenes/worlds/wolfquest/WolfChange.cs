@@ -72,16 +72,9 @@ public sealed class WolfChange : Trash
     /// <summary>Shows the room as the potion left it, if it has come; answers whether it has.</summary>
     private bool Wake()
     {
-        if (KeyIsTaken)
-        {
-            SilenceBed();
-            ShowLizard();
-            return true;
-        }
-
-        if (!HasChanged) return false;
+        if (!KeyIsTaken && !HasChanged) return false;
         SilenceBed();
-        YaoShi.Active = true;
+        if (!KeyIsTaken) YaoShi.Active = true;
         ShowLizard();
         return true;
     }
