@@ -64,4 +64,16 @@ public enum LToolsEnum
 
     /// <summary>A shell striped like a rainbow, for the home's cauldron.</summary>
     rainbowShell,
+
+    /// <summary>The candle from the moon cabinet, for a holder of the magic circle.</summary>
+    moonCandle,
+
+    /// <summary>The candle from the star cabinet, for a holder of the magic circle.</summary>
+    starCandle,
+
+    /// <summary>The candle from the sun cabinet, for a holder of the magic circle.</summary>
+    sunCandle,
+
+    /// <summary>The cat's key, which opens the tool cabinet of the dark-magic room and frees its locked mask.</summary>
+    catKey,
 }

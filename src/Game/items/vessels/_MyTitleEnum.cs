@@ -45,4 +45,12 @@ public enum _MyTitleEnum
 
     // The chip slots of the home's magic book.
     sunChip, moonChip,
+
+    // The locks of the dark-magic room's tools.
+    moonCandle, starCandle, sunCandle, catKey,
+
+    // The dark-magic room: the circle's candle holders, the key board's hooks, the three key cabinets, the dragon's
+    // furnace, the doll shelf's slots, the tarot table's places, the cat's basket and the two mask hooks.
+    candleHolder, keyHook, moonShelf, starShelf, sunShelf, oreFurnace, oreDoll, tarotCard, catBall, maskHook,
+    lockedMaskHook,
 }
