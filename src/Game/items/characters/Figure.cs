@@ -205,6 +205,7 @@ public abstract partial class Figure : Goods, IHaveMultVessel, ICharaVesselPar, 
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         MyEvent.Existing?.LoadSceneDone -= ReturnTo;
         MyEvent.Existing?.startLoadingScene -= DropDown_Force;
         MyEvent.Existing?.GetMyData -= ParkUnlessInDrawer;

@@ -261,6 +261,9 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         InitAll();
     }
 
+    /// <summary>An item that goes before it has entered the vessel that it is written in never enters it.</summary>
+    protected override void OnDestroyed() => startEntry?.Stop();
+
     private void PickUp()
     {
         isPickedUp = true;
