@@ -23,7 +23,9 @@ public sealed class CatAndCabinetTests
         Assert.True(ball.IsDestroyed);
         Assert.Equal(("huandong", 1), (cat.UAC.Current, cat.UAC.ShownBy("钥匙")));
         Assert.Equal(ToUse, catKey.State);
-        game.Frames(2);
+        game.Frames();
+        Assert.Equal(ToUse, catKey.State);
+        game.Frames();
         Assert.Equal(IsUsing, catKey.State);
         Assert.Equal("2", Stored["LToolItemInfos"]!["catKey"]!.ToString());
 

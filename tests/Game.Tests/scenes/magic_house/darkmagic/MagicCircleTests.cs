@@ -90,14 +90,16 @@ public sealed class MagicCircleTests
         game.Wait(1);
         Assert.InRange(circle.allLines[0].Alpha, 0.05f, 0.95f);
 
-        game.Wait(1.1f);
+        game.Wait(0.9f);
+        var ball = Conjured(game, "Ball");
+        Assert.Equal((Vector2.Zero, false), (ball.Node.Scale, ball.canTouch));
+        game.Wait(0.2f);
         Assert.True(circle.canDraw);
         Assert.Empty(circle.allLines);
-        var ball = Conjured(game, "Ball");
-        Assert.False(ball.canTouch);
+        Assert.InRange(ball.Node.Scale.X, 0.01f, 0.5f);
         game.Wait(0.8f);
         Assert.False(ball.canTouch);
-        game.Wait(0.3f);
+        game.Wait(0.15f);
         Assert.True(ball.canTouch);
         Assert.Equal((Vector2.One, game.Get<Vessel>(Pedestal)), (ball.Node.Scale, ball.parentVessel));
     }
@@ -184,12 +186,12 @@ public sealed class MagicCircleTests
         return game.Room(SceneNameType.DarkMagic).Look(Circle);
     }
 
-    /// <summary>One stroke through the points, in order.</summary>
+    /// <summary>One stroke through the points, in order; the last is reached in the frame in which the call ends.</summary>
     internal static Play Draw(Play game, params int[] points)
     {
         game.Press($"{Circle}/P{points[0]}");
-        foreach (var point in points[1..]) game.Move($"{Circle}/P{point}", seconds: 0.25f);
-        return game.Release();
+        foreach (var point in points[1..^1]) game.Move($"{Circle}/P{point}", seconds: 0.25f);
+        return game.Move($"{Circle}/P{points[^1]}").Release();
     }
 
     internal static Play DrawBall(Play game) => Draw(game, 0, 2, 3, 0);
