@@ -16,6 +16,9 @@ public sealed class CollectionTests
         [CaiDan] = "MiddleDrawer/Drawer",
     };
 
+    /// <summary>The tools that open what the rest lie in, used before the room first shows.</summary>
+    private static readonly LToolsEnum[] ToolLocks = [LToolsEnum.catKey];
+
     private static CollectPanel Album => (CollectPanel)Assert.Single(GameUI.Instance.uiIns_List);
 
     private static IEnumerable<CollectEnum> Stickers => Enum.GetValues<CollectEnum>()
@@ -35,7 +38,9 @@ public sealed class CollectionTests
     [InlineData(SceneNameType.Home, 57, 9)]
     public void Every_collectible_can_be_found_in_its_room_and_fills_that_page(SceneNameType room, int first, int count)
     {
-        using var game = Play.In(room).Wait(1);
+        using var game = Play.Start();
+        foreach (var tool in ToolLocks) tool.SaveAs(LToolStatesEnum.WasUsed);
+        game.Room(room).Wait(1);
         var things = Enumerable.Range(first, count).Select(number => (CollectEnum)number).ToList();
         var finds = Finds.OrderBy(find => find.CollectType).ToList();
         Assert.Equal(things, finds.Select(find => find.CollectType));
