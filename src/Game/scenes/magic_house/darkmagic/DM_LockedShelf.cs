@@ -15,6 +15,9 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
 
     public bool isUnlock;
 
+    /// <summary>Played as it opens.</summary>
+    public SoundType unlockSoundType = SoundType.none;
+
     private static MyDataInfo Record => SaveReadInfo.Instance.DataInfo;
 
     public override bool CanInVessel(Goods inGoods) => vesselCanUse && base.CanInVessel(inGoods);
@@ -32,6 +35,7 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
         SlotSnapIn.Run(inGoods, LockedShelfSnap.RestingPlace(this, inGoods), SnapSeconds, () =>
         {
             LockedShelfSnap.Burst(this);
+            if (unlockSoundType != SoundType.none) AudioManager.Instance.PlaySound(unlockSoundType);
             OpenCloseShelf(true);
             inGoods.Node.Destroy();
             DarkMagicCtrl.Instance.unlockShelf?.Invoke();
