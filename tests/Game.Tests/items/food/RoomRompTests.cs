@@ -17,6 +17,7 @@ public sealed class RoomRompTests
         var (room, dice) = (MyGlobal.Instance.ActiveScene_Tf!, new Random(seed));
         var stock = room.GetAllInChildren<Goods>().FindAll(goods => goods.canTouch && goods.this_Coll2D.Enabled);
         var touchables = room.GetAllInChildren<TouchItem>();
+        var keys = stock.Select(goods => goods.Get<DM_KeyItem>()).OfType<DM_KeyItem>().ToDictionary(key => key.Node);
         Target Anything() => touchables[dice.Next(touchables.Count)].Node;
         Target OnScreen(Target thing) =>
             Target.Pixel(Math.Clamp(thing.OnScreen.X, 20, 1900), Math.Clamp(thing.OnScreen.Y, 20, 1060));
@@ -42,11 +43,22 @@ public sealed class RoomRompTests
             made.RebuildAndInVessel();
         game.Wait(4).AssertCountsAreTrue();
         // Bricks that have tumbled stay in pieces, and are no longer taken.
-        var whole = stock.FindAll(goods => goods.parentVessel is not ConveyorVessel && goods is not ToysBroken);
+        var whole = stock.FindAll(goods =>
+            goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, keys));
         Assert.All(whole, goods => Assert.True(
             goods is { Node: { ActiveInTree: true, WorldScale.Y: > 0.2f }, this_Coll2D.Enabled: true },
             goods.Node.Path));
     }
+
+    /// <summary>A key that has gone into its cabinet, or a wall mask whose carried mask is out.</summary>
+    private static bool IsUsedUpOrSwapped(Goods goods, Dictionary<Node, DM_KeyItem> keys) => goods switch
+    {
+        _ when keys.TryGetValue(goods.Node, out var key) =>
+            SaveReadInfo.Instance.DataInfo.unlockedKeys.Contains(key.keyID) && goods.IsDestroyed,
+        DM_WallMask wall => wall.maskGoods.Node.Active,
+        DM_WallMask_LTc wall => wall.maskGoods.Node.Active,
+        _ => false,
+    };
 
     private static void AssertMachinesAreReady(Play game, Node room)
     {

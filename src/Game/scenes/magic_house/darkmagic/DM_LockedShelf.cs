@@ -15,6 +15,9 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
 
     public bool isUnlock;
 
+    /// <summary>Played as it opens.</summary>
+    public SoundType unlockSoundType = SoundType.none;
+
     private static MyDataInfo Record => SaveReadInfo.Instance.DataInfo;
 
     public override bool CanInVessel(Goods inGoods) => vesselCanUse && base.CanInVessel(inGoods);
@@ -32,8 +35,9 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
         SlotSnapIn.Run(inGoods, LockedShelfSnap.RestingPlace(this, inGoods), SnapSeconds, () =>
         {
             LockedShelfSnap.Burst(this);
+            if (unlockSoundType != SoundType.none) AudioManager.Instance.PlaySound(unlockSoundType);
             OpenCloseShelf(true);
-            inGoods.Node.Destroy();
+            LockedShelfSnap.Consume(this, inGoods);
             DarkMagicCtrl.Instance.unlockShelf?.Invoke();
         });
     }
@@ -60,6 +64,13 @@ internal static class LockedShelfSnap
 
     public static void Burst(Vessel shelf) =>
         GameObjectPool.Instance.CreateObject(MyGlobal.Instance.StarColor_Effect!, shelf.this_Coll2D!.Bounds.Center.WithZ(0));
+
+    /// <summary>The piece is gone into the lock, and no longer counted among the cabinet's things.</summary>
+    public static void Consume(Vessel shelf, Goods piece)
+    {
+        shelf.CountOut(piece);
+        piece.Node.Destroy();
+    }
 
     public static void ShowLook(Node? opened, Node? closed, bool isOpen)
     {

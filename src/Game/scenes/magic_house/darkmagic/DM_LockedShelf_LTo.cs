@@ -32,7 +32,7 @@ public sealed class DM_LockedShelf_LTo : LToVessel, IVesselCanUseGate
         {
             LockedShelfSnap.Burst(this);
             OpenCloseShelf(true);
-            inGoods.Node.Destroy();
+            LockedShelfSnap.Consume(this, inGoods);
             onChildAddedFin?.Invoke(inGoods);
         });
     }
