@@ -47,12 +47,13 @@ public sealed class DM_TarotProjection : Component, IChecked
     /// <summary>The places of the layout on show.</summary>
     public List<DM_TarotVessel> tarotVessels = [];
 
-    private readonly List<Node> tarotVesselPar_Random = [];
-
     /// <summary>Steps that a fill or a tap has still to take, and those of the projection that is rising.</summary>
     private readonly List<Routine> pending = [];
 
     private readonly List<Routine> rising = [];
+
+    /// <summary>The layouts that a deal without a candle draws: each once before any comes again.</summary>
+    private Random_Round<Node> tarotVesselPar_Random = null!;
 
     private Random_Round<Picture> tarotSprs_f_Ran = null!;
     private Tween? lightTween;
@@ -84,7 +85,7 @@ public sealed class DM_TarotProjection : Component, IChecked
         if (index is { } chosen) tarotPar = tarotVesselPar[chosen];
         else
         {
-            tarotPar = NextLayout();
+            tarotPar = tarotVesselPar_Random.GetRandomItem();
             chosen = tarotVesselPar.IndexOf(tarotPar);
         }
 
@@ -170,6 +171,7 @@ public sealed class DM_TarotProjection : Component, IChecked
     protected override void OnBegin()
     {
         tarotSprs_f_Ran = new Random_Round<Picture>(tarotSprs_f);
+        tarotVesselPar_Random = new Random_Round<Node>(tarotVesselPar);
         UAC = Node.GetInChildren<Rig>(includeInactive: true)!;
         magicEffectObj = Node.FindDeep("magicEffect")!;
         part = projEffect.GetInChildren<Particles>(includeInactive: true)!;
@@ -198,24 +200,5 @@ public sealed class DM_TarotProjection : Component, IChecked
     private void DealAnew()
     {
         if (isShowProjection) ShowTarotVessel();
-    }
-
-    /// <summary>The layout bag: each layout once before any comes again.</summary>
-    private Node NextLayout()
-    {
-        if (tarotVesselPar_Random.Count == 0)
-        {
-            tarotVesselPar_Random.AddRange(tarotVesselPar);
-            for (var i = 0; i < tarotVesselPar_Random.Count; i++)
-            {
-                var layout = tarotVesselPar_Random[i];
-                tarotVesselPar_Random.RemoveAt(i);
-                tarotVesselPar_Random.Insert(Rand.Range(0, tarotVesselPar_Random.Count), layout);
-            }
-        }
-
-        var next = tarotVesselPar_Random[0];
-        tarotVesselPar_Random.RemoveAt(0);
-        return next;
     }
 }
