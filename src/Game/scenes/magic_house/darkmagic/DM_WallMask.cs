@@ -12,6 +12,7 @@ public sealed class DM_WallMask : Toys
     protected override void OnBegin()
     {
         base.OnBegin();
+        WallMaskSwap.HangOn(this);
         MyOnTouchDown += () => WallMaskSwap.HandOver(this, maskGoods, FinishedTween);
     }
 }
@@ -51,6 +52,7 @@ public sealed class DM_WallMask_LTc : Toys
     protected override void OnBegin()
     {
         base.OnBegin();
+        WallMaskSwap.HangOn(this);
 
         // Locked, a press is a press on the wall, and pans.
         canMove = ToolFound;
@@ -60,8 +62,16 @@ public sealed class DM_WallMask_LTc : Toys
 /// <summary>How a wall mask gives the finger to the mask that is carried.</summary>
 internal static class WallMaskSwap
 {
+    /// <summary>
+    /// A wall mask hangs on its hook and is none of its contents: the hook counts only the carried mask that was
+    /// hung back, so the wall mask must not say it is in the hook either, or a press would take it out of the count.
+    /// </summary>
+    public static void HangOn(Goods wallMask) => wallMask.parentVessel = null;
+
     public static void HandOver(Goods wallMask, Goods carried, Action finishTweens)
     {
+        // A carried mask that was hung back is still in its hook, hidden: it comes out before it shows.
+        if (carried.parentVessel != null) carried.OutVessel(clearWasVessel: true);
         carried.Node.Position = wallMask.Node.Position with { Z = carried.Node.Z };
         carried.Node.Active = true;
         CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeUntil(Swap, () => carried.isInit));
@@ -69,15 +79,18 @@ internal static class WallMaskSwap
         void Swap()
         {
             var finger = wallMask.FingerID;
-            if (finger < 0) carried.HitVessel();
-            else
+            if (finger < 0)
             {
-                if (MoveCam.Instance.fingerID == finger) MoveCam.Instance.ForceTouchUp(withAnim: false);
-                TouchFrame.Instance.AddTouchItem_Down(carried, finger);
-                TouchFrame.Instance.RemoveTouchItem_Up(wallMask);
-                finishTweens();
+                // Put away first: a carried mask that drops straight back onto the hook shows this one again.
+                wallMask.Node.Active = false;
+                carried.HitVessel();
+                return;
             }
 
+            if (MoveCam.Instance.fingerID == finger) MoveCam.Instance.ForceTouchUp(withAnim: false);
+            TouchFrame.Instance.AddTouchItem_Down(carried, finger);
+            TouchFrame.Instance.RemoveTouchItem_Up(wallMask);
+            finishTweens();
             wallMask.Node.Active = false;
         }
     }

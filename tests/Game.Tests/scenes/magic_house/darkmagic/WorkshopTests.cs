@@ -198,4 +198,40 @@ public static class WorkshopTests
         Assert.Equal((false, true), (carried.Node.Active, wall.Node.Active));
         Assert.Equal(game.Get<DM_MaskVessel>("Workshop/LockedMaskHook").startPosL, wall.Node.LocalPosition);
     }
+
+    [Fact]
+    public static void A_mask_hung_back_is_counted_once_in_its_hook_and_a_quick_tap_leaves_it_hanging_there()
+    {
+        using var game = InWorkshop().Look("Workshop/MaskHook");
+        var hook = game.Get<DM_MaskVessel>("Workshop/MaskHook");
+        var wall = game.Get<DM_WallMask>("Workshop/MaskHook/WallMask");
+        var (carried, at) = (wall.maskGoods, wall.Node.Position);
+        (bool Wall, bool Carried, int Count) Hanging() => (wall.Node.Active, carried.Node.Active, hook.itemCount);
+        void TakeDown() => game.Press(wall).Frames(3).Move(new Vector2(at.X, -2), 0, 0.3f).Release().Wait(1);
+
+        // The wall mask hangs on the hook and is not what the hook holds.
+        game.AssertCountsAreTrue();
+
+        // Tapped and let go before the carried mask has taken the finger: it drops straight back onto the hook.
+        game.Tap(wall).Wait(1);
+        Assert.Equal((true, false, 1), Hanging());
+        game.AssertCountsAreTrue();
+
+        // Tapped again: out of the hook and back in, still once.
+        game.Tap(wall).Wait(1);
+        Assert.Equal((true, false, 1), Hanging());
+        game.AssertCountsAreTrue();
+
+        TakeDown();
+        Assert.Equal((false, true, 0), Hanging());
+        Assert.Null(carried.parentVessel);
+        game.AssertCountsAreTrue();
+
+        game.Drag(carried, "Workshop/MaskHook").Wait(0.5f);
+        Assert.Equal((true, false, 1), Hanging());
+        Assert.Equal(hook.startPosL, wall.Node.LocalPosition);
+        TakeDown();
+        Assert.Equal((false, true, 0), Hanging());
+        game.AssertCountsAreTrue();
+    }
 }
