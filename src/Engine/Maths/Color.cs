@@ -34,12 +34,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
-    /// <summary>A colour from its hue, saturation and value, each from 0 to 1; a hue of 1 is red again.</summary>
-    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1)
+    /// <summary>
+    /// A colour from its hue, saturation and value, each from 0 to 1; a hue of 1 is red again. A high-dynamic-range
+    /// colour takes the value as it stands, so that past 1 it is brighter than the brightest of its hue and below 0
+    /// darker than black, as a value read from such a colour may be.
+    /// </summary>
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1, bool highDynamicRange = false)
     {
         var sixth = (hue - MathF.Floor(hue)) * 6;
         var sector = (int)sixth % 6;
-        var (s, v) = (Maths.Clamp(saturation, 0, 1), Maths.Clamp(value, 0, 1));
+        var (s, v) = (Maths.Clamp(saturation, 0, 1), highDynamicRange ? value : Maths.Clamp(value, 0, 1));
         var (fraction, least) = (sixth - MathF.Floor(sixth), v * (1 - s));
         var (falling, rising) = (v * (1 - s * fraction), v * (1 - s * (1 - fraction)));
         return sector switch

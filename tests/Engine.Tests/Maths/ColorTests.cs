@@ -15,6 +15,16 @@ public sealed class ColorTests
         Assert.Equal(expected, Color.FromHsv(hue, saturation, value).ToString());
 
     [Theory]
+    [InlineData(false, 1f, 0.5f, 0.5f)]
+    [InlineData(true, 2f, 1f, 1f)]
+    public void A_value_past_1_is_cut_unless_the_colour_is_of_high_dynamic_range(bool highDynamicRange, float r, float g, float b)
+    {
+        var (hue, saturation, value) = new Color(2, 1, 1).ToHsv();
+        Assert.Equal(new Color(r, g, b), Color.FromHsv(hue, saturation, value, highDynamicRange: highDynamicRange));
+        Assert.Equal(new Color(-0.25f, -0.25f, -0.25f), Color.FromHsv(0, 0, -0.25f, highDynamicRange: true));
+    }
+
+    [Theory]
     [InlineData("#ff0000")]
     [InlineData("#00ff00")]
     [InlineData("#2040c0")]
