@@ -96,8 +96,9 @@ public sealed class DM_MagicCircle : Component, IChecked
         get
         {
             if (_color_Edge != new Color(0, 0, 0, 0)) return _color_Edge;
+            // Uncut, so that an inside colour brighter than white keeps its tint at the edge.
             var (hue, saturation, value) = color_Inside.ToHsv();
-            return _color_Edge = Color.FromHsv(hue, saturation, value - EdgeDarker);
+            return _color_Edge = Color.FromHsv(hue, saturation, value - EdgeDarker, highDynamicRange: true);
         }
     }
 
