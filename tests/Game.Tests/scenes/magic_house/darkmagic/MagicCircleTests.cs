@@ -127,6 +127,43 @@ public sealed class MagicCircleTests
         Assert.True(star.canTouch && star.Get<Toys>() != null);
     }
 
+    [Fact]
+    public void A_taken_tool_with_nothing_in_its_stead_ends_no_try_and_the_count_runs_out()
+    {
+        using var game = Lit(collected: starDust);
+        var circle = game.Get<DM_MagicCircle>(Circle);
+        Assert.Equal(1, circle.stuffObjs.RemoveAll(stuff => stuff.Name == "Star" && stuff.Get<ToyCollectInScene>() == null));
+
+        Draw(game, 0, 2, 4, 1, 3, 0);
+        Assert.Equal(10, circle.allLines.Count);
+        Assert.True(circle.countDown.IsCding && circle.textAnim.Node.Active && circle.canDraw);
+        game.Wait(2.5f);
+        Assert.Equal(10, circle.allLines.Count);
+        Assert.All(circle.allLines, line => Assert.Equal(1f, line.Alpha));
+        Assert.DoesNotContain(game[Pedestal].GetAllInChildren<Goods>(), goods => goods.Node.Active);
+
+        game.Wait(1.6f);
+        Assert.Empty(circle.allLines);
+        Assert.False(circle.countDown.IsCding || circle.textAnim.Node.Active);
+        var doze = Assert.Single(circle.Node.Children, child => child.Name == "Doze" && child.Active);
+        Assert.Equal("doze", doze.GetInChildren<Rig>()!.Current);
+    }
+
+    [Fact]
+    public void A_drag_back_over_a_point_already_joined_to_this_one_passes_over_it()
+    {
+        using var game = Lit();
+        var circle = game.Get<DM_MagicCircle>(Circle);
+
+        game.Press($"{Circle}/P0").Move($"{Circle}/P2", seconds: 0.25f).Move($"{Circle}/P0", seconds: 0.25f);
+        Assert.Equal([new Int2(0, 2)], circle.allPointsID);
+        Assert.Equal((2, 4), (circle.nowPointID, circle.allLines.Count));
+
+        game.Move($"{Circle}/P3", seconds: 0.25f).Release();
+        Assert.Equal([new Int2(0, 2), new Int2(2, 3)], circle.allPointsID);
+        Assert.Equal(4, circle.allLines.Count);
+    }
+
     [Theory]
     [InlineData("Ball,02-23-30", "Ball", "0-2 2-3 3-0", 0)]
     [InlineData("Kite,01-129-2x", null, null, 1)]
@@ -173,10 +210,11 @@ public sealed class MagicCircleTests
 
     internal static Play InChamber() => Play.In(SceneNameType.DarkMagic).Look(Circle);
 
-    /// <summary>The chamber on a save whose candles all burn.</summary>
-    internal static Play Lit()
+    /// <summary>The chamber on a save whose candles all burn, and on which those tools have been collected.</summary>
+    internal static Play Lit(params LToolsEnum[] collected)
     {
         var game = Play.Start();
+        foreach (var tool in collected) tool.SaveAs(IsUsing);
         foreach (var (holder, candle) in new[] { (0, moonCandle), (2, starCandle), (3, sunCandle) })
         {
             candle.SaveAs(WasUsed);

@@ -86,8 +86,12 @@ public sealed class TarotTests
         Assert.True(game[$"{Table}/Layout5"].Active);
         Assert.All(Cards(game), card => Assert.True(card.Node.Active && card.canTouch && card.parentVessel == null));
 
+        // A deal sends every card home, so a card laid on the candle's layout shows that no deal followed it.
         Fill(game);
-        game.Until(() => tarot.isShowProjection).Wait(1.3f).Tap(tarot.collBtn).Wait(1).Tap(tarot.candleBtns[1]).Wait(3);
+        game.Until(() => tarot.isShowProjection).Wait(1.3f).Tap(tarot.collBtn).Wait(0.5f).Tap(tarot.candleBtns[1]).Wait(0.1f);
+        var card = Cards(game)[0];
+        Deal(game, card, 1).Wait(3);
+        Assert.Same(tarot.tarotVessels[0], card.parentVessel);
         Assert.True(game[$"{Table}/Layout4"].Active);
         Assert.Equal(tarot.candleBtns[1].Node.XY, tarot.candleFire.XY);
     }
