@@ -58,9 +58,9 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
 /// <summary>What the two kinds of locked cabinet share.</summary>
 internal static class LockedShelfSnap
 {
-    /// <summary>Centred, its top level with the cabinet's top.</summary>
+    /// <summary>Centred, half its own height below the cabinet's top.</summary>
     public static Vector3 RestingPlace(Vessel shelf, Goods piece) =>
-        new(0, shelf.this_Coll2D!.Bounds.Size.Y / 2 - piece.this_Coll2D.Bounds.Size.Y / 2, 0);
+        new(0, shelf.this_Coll2D!.Bounds.Size.Y / 2 - AtOwnSize.Height(piece) / 2, 0);
 
     public static void Burst(Vessel shelf) =>
         GameObjectPool.Instance.CreateObject(MyGlobal.Instance.StarColor_Effect!, shelf.this_Coll2D!.Bounds.Center.WithZ(0));

@@ -35,19 +35,29 @@ public static class WorkshopTests
         Assert.False(game["Workshop/StarCabinet/Opened"].Active);
         Assert.Empty(Record.unlockedKeys);
 
-        var before = key.Node.Position;
-        game.Drag(key, "Workshop/MoonCabinet");
+        // It glides into the lock, half its own height below the cabinet's top, and is gone as the cabinet opens.
+        var cabinet = game.Get<DM_LockedShelf>("Workshop/MoonCabinet");
+        var lockedIn = new Vector2(0, cabinet.this_Coll2D!.Bounds.Extents.Y - key.this_Coll2D.Bounds.Extents.Y);
+        game.Drag(key, cabinet);
         var stored = Sandbox.Stored["unlockedKeys"]!.AsArray().Select(entry => (int)entry!).ToArray();
         Assert.Equal([(int)_MyTitleEnum.moonShelf], stored);
         Assert.False(game["Workshop/MoonCabinet/Opened"].Active);
         Assert.False(key.canTouch);
 
-        game.Wait(0.6f);
+        Assert.Equal(cabinet.Node, key.Node.Parent);
+        game.Wait(DM_LockedShelf.SnapSeconds - 0.05f);
+        Assert.False(key.IsDestroyed || game["Workshop/MoonCabinet/Opened"].Active);
+        game.Frames(4);
         Assert.True(key.IsDestroyed);
+        Assert.Equal(lockedIn.X, key.Node.LocalX, 1e-4f);
+        Assert.Equal(lockedIn.Y, key.Node.LocalY, 1e-4f);
+        var stars = game["StarColor_"];
+        Assert.True(stars.Active);
+        Assert.InRange(Vector2.Distance(cabinet.this_Coll2D.Bounds.Center, stars.XY), 0, 1e-3f);
         Assert.True(game["Workshop/MoonCabinet/Opened"].Active);
         Assert.False(game["Workshop/MoonCabinet/Closed"].Active);
+        Assert.True(game["Workshop/MoonCabinet/Opened/MoonCandle"].ActiveInTree);
         Assert.False(game["Workshop/StarCabinet/Opened"].Active || game["Workshop/SunCabinet/Opened"].Active);
-        Assert.NotEqual(before, key.Node.Position);
 
         game.Tap("Workshop/MoonCabinet/Opened/MoonCandle").Wait(0.1f);
         Assert.Equal(LToolStatesEnum.IsUsing, moonCandle.State);
@@ -61,24 +71,99 @@ public static class WorkshopTests
         Assert.True(game.Get<DM_LockedShelf>("Workshop/StarCabinet").vesselCanUse);
     }
 
+    /// <summary>Each key dropped on another's hook, whose own key would otherwise be knocked onto its cabinet.</summary>
+    [Theory]
+    [InlineData("StarHook/StarKey", "MoonHook")]
+    [InlineData("MoonHook/MoonKey", "SunHook")]
+    [InlineData("SunHook/SunKey", "StarHook")]
+    public static void A_hook_holds_one_key_and_a_key_dropped_on_a_taken_one_falls_past_it(string key, string taken)
+    {
+        using var game = InWorkshop(look: "Workshop/StarCabinet");
+        var hook = game.Get<DM_KeyVessel>($"{Board}/{taken}");
+        var (dropped, hanging) = (game.Get<Goods>($"{Board}/{key}"), Assert.Single(hook.Node.GetAllInChildren<DM_KeyItem>()));
+
+        game.Drag(dropped, hook).Wait(1.5f);
+        Assert.Equal((hook, 1), (hanging.Require<Goods>().parentVessel, hook.itemCount));
+        Assert.IsNotType<DM_KeyVessel>(dropped.parentVessel);
+        Assert.Empty(Record.unlockedKeys);
+        Assert.DoesNotContain(game["Workshop"].GetAllInChildren<DM_LockedShelf>(), cabinet => cabinet.isUnlock);
+    }
+
+    /// <summary>Where the key is let go over its hook, as a height above the hook's origin.</summary>
+    [Theory]
+    [InlineData(1.4f, false)]
+    [InlineData(-0.06f, true)]
+    public static void A_key_hung_back_comes_to_rest_where_it_hung_at_the_start_dropping_or_first_rising(
+        float height, bool rises)
+    {
+        using var game = InWorkshop(look: "Workshop/StarCabinet");
+        var hook = game.Get<DM_KeyVessel>($"{Board}/MoonHook");
+        var key = game.Get<Goods>($"{Board}/MoonHook/MoonKey");
+        game.Wait(0.5f);
+        var (rest, order) = (key.Node.LocalPosition, key.ThisSortingOrder);
+
+        // Its top just under the peg, at its own size.
+        Assert.Equal(hook.Node.Children[0].LocalY - key.this_Coll2D.Bounds.Size.Y, rest.Y, 1e-3f);
+        Assert.True(rises == height <= rest.Y + DM_KeyVessel.DropAbove, "the drop height is on the wrong side");
+
+        game.Press(key).Move(hook.Node.XY + new Vector2(0, 2.5f), 0, 0.3f).Move(hook.Node.XY + new Vector2(0, height));
+        var heights = new List<float>();
+        game.Stepped += () => heights.Add(key.Node.LocalY);
+        game.Release().Wait(0.5f);
+
+        Assert.Equal(hook, key.parentVessel);
+        Assert.Equal((rest.X, order), (key.Node.LocalX, key.ThisSortingOrder));
+        Assert.Equal(rest.Y, key.Node.LocalY, 1e-4f);
+        Assert.Equal(rest.Z, key.Node.LocalZ, 1e-4f);
+        var settled = heights.FindIndex(y => MathF.Abs(y - rest.Y) < 1e-4f);
+        if (rises)
+        {
+            // Up to 0.3 above its place in 0.2 s, and down into it in 0.15 s.
+            var top = heights.IndexOf(heights.Max());
+            Assert.Equal(rest.Y + DM_KeyVessel.RiseAbove, heights[top], 1e-3f);
+            Assert.InRange(top, 11, 12);
+            Assert.InRange(settled, 20, 21);
+        }
+        else
+        {
+            // Straight down in 0.2 s, slowly at first.
+            Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second <= pair.First));
+            Assert.InRange(settled, 11, 12);
+            Assert.InRange((height - heights[5]) / (height - rest.Y), 0.05f, 0.2f);
+        }
+    }
+
     [Fact]
     public static void An_ore_in_the_furnace_is_breathed_into_a_doll_of_its_colour_and_goes_back_to_its_shelf()
     {
         using var game = InWorkshop();
         var ore = game.Get<Goods>("Workshop/OreShelf/Top/GoldOre");
-        var (burn, fire) = (game.Get<DM_BurnOre>("Workshop/Furnace"), game.Get<Particles>("Workshop/Fire"));
+        var burn = game.Get<DM_BurnOre>("Workshop/Furnace");
+        var fire = burn.fireEffect.GetAllInChildren<Particles>(includeInactive: true).First();
         var (shelf, home) = (ore.parentVessel, ore.Node.XY);
 
         game.Burn("GoldOre").Wait(0.5f);
         Assert.Equal(burn.oreVessel, ore.parentVessel);
-        Assert.False(ore.canTouch || fire.Node.Active);
+        Assert.False(ore.canTouch || burn.fireEffect.Active);
 
         game.Wait(0.15f);
-        Assert.True(fire.Node.Active);
+        Assert.True(burn.fireEffect.Active);
         Assert.True(fire.Rate > 0);
-        Assert.InRange(Vector2.Distance(game.Get<Rig>("Workshop/Dragon").BonePosition("sai"), fire.Node.XY), 0, 0.05f);
+        var mouth = game.Get<Rig>("Workshop/Dragon").BonePosition("sai");
+        Assert.InRange(Vector2.Distance(mouth, burn.fireEffect.XY), 0, 0.05f);
 
-        game.Wait(0.7f);
+        // The fire leaves ahead of the mouth for the crucible, and none of it blows back over the dragon.
+        game.Wait(0.2f);
+        var aim = Vector2.Normalize(burn.oreVessel.this_Coll2D!.Bounds.Center - mouth);
+        var flames = fire.Live.ToArray();
+        Assert.True(flames.Length > 5);
+        Assert.All(flames, flame =>
+        {
+            Assert.True(Vector2.Dot(Vector2.Transform(flame.Position, fire.SpaceToWorld) - mouth, aim) > 0.15f);
+            Assert.True(Vector2.Dot(Vector2.Normalize(flame.Velocity), aim) > MathF.Cos(MathF.PI / 6));
+        });
+
+        game.Wait(0.5f);
         var doll = Assert.Single(burn.oreVessel.Node.Children.Select(child => child.Get<Goods>()).OfType<Goods>());
         Assert.NotSame(ore, doll);
         Assert.StartsWith("doll_gold_", doll.this_SR!.Picture!.Name.Split('#')[^1]);
@@ -179,12 +264,16 @@ public static class WorkshopTests
     {
         using var game = InWorkshop().Look("Workshop/LockedMaskHook");
         var (wall, carried) = (game.Get<DM_WallMask_LTc>("Workshop/LockedMaskHook/LockedWallMask"), game.Get<Goods>("Workshop/CatMask"));
-        var at = wall.Node.Position;
+        var (at, hook, order) = (wall.Node.Position, game["Workshop/LockedMaskHook"], wall.ThisSortingOrder);
+        (Vector3, Node?, Vessel?, int, Vector2) Hanging() =>
+            (wall.Node.Position, wall.Node.Parent, wall.parentVessel, wall.ThisSortingOrder, wall.Node.Scale);
+        var hanging = Hanging();
+        Assert.Equal((at, hook, null, order), (hanging.Item1, hanging.Item2, hanging.Item3, hanging.Item4));
 
         game.Press(wall).Move(new Vector2(at.X - 1, at.Y - 2), 0, 0.3f);
-        Assert.Equal((at, false), (wall.Node.Position, carried.Node.Active));
+        Assert.Equal((hanging, false), (Hanging(), carried.Node.Active));
         game.Release().Wait(0.5f);
-        Assert.Equal((at, true, false), (wall.Node.Position, wall.Node.Active, carried.Node.Active));
+        Assert.Equal((hanging, true, false), (Hanging(), wall.Node.Active, carried.Node.Active));
 
         game.Give(catKey);
         game.Press(wall).Frames(3).Move(new Vector2(at.X - 1, -3.5f), 0, 0.3f);
