@@ -76,4 +76,16 @@ public enum LToolsEnum
 
     /// <summary>The cat's key, which opens the tool cabinet of the dark-magic room and frees its locked mask.</summary>
     catKey,
+
+    /// <summary>The weather stone of rain, walked out of the school's magic painting.</summary>
+    rainStone,
+
+    /// <summary>The weather stone of snow, from the snowy view of the magic shop's stone window.</summary>
+    snowStone,
+
+    /// <summary>The weather stone of the rainbow, on top of the pink spirit's shelf in the magic shop.</summary>
+    rainbowStone,
+
+    /// <summary>The weather stone of dusk, on the gallery of the school's weather hall.</summary>
+    duskStone,
 }

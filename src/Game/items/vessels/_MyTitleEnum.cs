@@ -53,4 +53,10 @@ public enum _MyTitleEnum
     // furnace, the doll shelf's slots, the tarot table's places, the cat's basket and the two mask hooks.
     candleHolder, keyHook, moonShelf, starShelf, sunShelf, oreFurnace, oreDoll, tarotCard, catBall, maskHook,
     lockedMaskHook,
+
+    // The weather hall's stone slots, each named like the stone that lights it.
+    rainStone, snowStone, rainbowStone, duskStone,
+
+    /// <summary>The wand maker's vessel, which takes only the elements of a wand.</summary>
+    wandElement,
 }
