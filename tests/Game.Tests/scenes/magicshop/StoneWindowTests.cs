@@ -63,6 +63,11 @@ public sealed class StoneWindowTests
         Assert.Equal(0, DustPuffs(game));
         game.Tap(window).Frames(2);
         Assert.Equal((0, window.RockWinSprs[^1]), (DustPuffs(game), sprite.Picture));
+
+        // Open, the sill takes things.
+        var star = game.Get<Goods>("Workshop/Bench/Top/star");
+        game.Look("Workshop").Drag(star, game[$"{Window}/Sill"].XY + new Vector2(0.6f, 0.3f)).Wait(1.5f);
+        Assert.Equal(game[$"{Window}/Sill"].Require<Surface>(), star.parentVessel);
     }
 
     [Theory]
