@@ -80,7 +80,9 @@ public sealed class DoorTests
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
     {
         using var game = Play.In(here).Look(doorIn);
-        var cat = game.Stand("Mao", View.X);
+
+        // Beside the door, not in it: the view may be centred on the door.
+        var cat = game.Stand("Mao", View.X + (game[doorIn].X < View.X + 1 ? 2.5f : -2.5f));
 
         Carry(doorIn, here, there);
         Carry(doorBack, there, here);
