@@ -52,6 +52,10 @@ public sealed class RoughPlayTests
         game.Look(Pick(Scenes.GetAll<Vessel>()));
         for (var move = 0; move < 300; move++)
         {
+            // A door may have led elsewhere, where a puzzle may rightly hold what it is given.
+            if (!Rooms.Contains(MyGlobal.Instance.ActiveScene_Enum) && !DontDestory.Instance.IsChangingRoom)
+                DontDestory.Instance.LoadSceneFakeAsync(Pick(Rooms), inOrOut: true);
+
             var finger = dice.Next(isDown.Length);
             switch (dice.Next(200))
             {
