@@ -11,7 +11,7 @@ public sealed class DoorTests
     [Theory]
     [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
     [InlineData(WonderRoom, "Parlour/LittleDoor", MiniWorld, "TeaGarden/LittleDoor")]
-    [InlineData(School, "Classroom/ShopDoor", MagicShop, "SchoolDoor")]
+    [InlineData(School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     public void The_first_tap_opens_the_second_leads_through_and_only_a_swinging_door_stays_open(
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
     {
@@ -50,13 +50,13 @@ public sealed class DoorTests
     [Fact]
     public void The_ring_in_the_booth_takes_one_tap_and_the_station_has_a_door_back()
     {
-        using var game = Play.In(MagicShop);
+        using var game = Play.In(SceneNameType.MagicShop);
 
         game.Look("StationDoor").Tap("StationDoor").UntilSettled();
         Assert.Equal(MagicStation, ActiveRoom);
 
         game.Look("Platform/ShopDoor").Tap("Platform/ShopDoor").Tap("Platform/ShopDoor").UntilSettled();
-        Assert.Equal(MagicShop, ActiveRoom);
+        Assert.Equal(SceneNameType.MagicShop, ActiveRoom);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public sealed class DoorTests
     [Theory]
     [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
     [InlineData(WonderRoom, "Parlour/LittleDoor", MiniWorld, "TeaGarden/LittleDoor")]
-    [InlineData(School, "Classroom/ShopDoor", MagicShop, "SchoolDoor")]
-    [InlineData(MagicShop, "StationDoor", MagicStation, "Platform/ShopDoor")]
+    [InlineData(School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
+    [InlineData(SceneNameType.MagicShop, "StationDoor", MagicStation, "Platform/ShopDoor")]
     public void A_character_goes_through_and_back_and_through_again(
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
     {

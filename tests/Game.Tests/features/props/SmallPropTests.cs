@@ -18,7 +18,7 @@ public sealed class SmallPropTests
         AssertMusic("ukulele");
 
         game.Drop(cat, game["Platform/ShopDoor"].XY).UntilSettled();
-        Assert.Equal(MagicShop, ActiveRoom);
+        Assert.Equal(SceneNameType.MagicShop, ActiveRoom);
         AssertMusic("ukulele");
 
         game.Look(cat).Wait(1).Drop(ukulele, new Vector2(View.X, -4.5f));
