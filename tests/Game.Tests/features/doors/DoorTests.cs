@@ -80,7 +80,8 @@ public sealed class DoorTests
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
     {
         using var game = Play.In(here).Look(doorIn);
-        var cat = game.Stand("Mao", View.X);
+        // Beside the door rather than before it: the view may have centred on the door.
+        var cat = game.Stand("Mao", View.X - 4);
 
         Carry(doorIn, here, there);
         Carry(doorBack, there, here);
