@@ -41,6 +41,7 @@ public class TouShi : Toys
     {
         base.Reset();
         canRebuild = canInTrash = false;
+        hitTitles.Add(_MyTitleEnum.hatShelf);
         if (Node.GetInParents<Character>() == null) return;
 
         (Node.LocalPosition, ThisSortingOrder, offset) = (new Vector3(0, 0, -0.01f), 30, Vector3.Zero);

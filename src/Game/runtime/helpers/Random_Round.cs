@@ -14,15 +14,23 @@ public sealed class Random_Round<T>(IEnumerable<T> items)
         return item;
     }
 
-    /// <summary>Not an even shuffle: no item is moved to the very end by its own turn.</summary>
+    /// <summary>
+    /// Shuffles in place, each place in turn taken out and put back anywhere in the shortened list. Not an even
+    /// shuffle: no item is moved to the very end by its own turn.
+    /// </summary>
+    public static void Shuffle(List<T> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            items.RemoveAt(i);
+            items.Insert(Rand.Range(0, items.Count), item);
+        }
+    }
+
     private void Refill()
     {
         list_Ran.AddRange(list);
-        for (var i = 0; i < list_Ran.Count; i++)
-        {
-            var item = list_Ran[i];
-            list_Ran.Remove(item);
-            list_Ran.Insert(Rand.Range(0, list_Ran.Count), item);
-        }
+        Shuffle(list_Ran);
     }
 }
