@@ -8,7 +8,7 @@ public sealed class Sc_RotateTween : Component
 
     public float duration = 2;
 
-    public Tween? rotateTween { get; private set; }
+    public Tween<float>? rotateTween { get; private set; }
 
     public Vector2 nowAngleZ { get; private set; }
 
@@ -24,9 +24,13 @@ public sealed class Sc_RotateTween : Component
 
     private IEnumerator<Wait> Sway()
     {
+        // One tween is kept and renewed for every swing, so that swaying makes no garbage.
         for (var sign = -1; ; sign = -sign)
         {
-            rotateTween = Node.TweenLocalAngle(sign * Swing(), duration).Eased(Ease.InOutSine);
+            var to = sign * Swing();
+            rotateTween = (rotateTween is { IsAlive: true } swing
+                ? swing.Renew(to, duration)
+                : Node.TweenLocalAngle(to, duration).Kept()).Eased(Ease.InOutSine);
             yield return Wait.Seconds(duration);
         }
     }
