@@ -1,4 +1,4 @@
-namespace Starwick.Game.Tests.MagicHouse;
+namespace Starwick.Game.Tests.School;
 
 public sealed class HintEaselTests
 {
