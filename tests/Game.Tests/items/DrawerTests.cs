@@ -160,6 +160,19 @@ public sealed class DrawerTests
     }
 
     [Fact]
+    public void An_open_button_that_is_told_not_to_answer_leaves_the_drawer_shut_until_it_answers_again()
+    {
+        using var game = With();
+        Drawer.open_Btn.Interactable = false;
+        game.Tap("Open_Btn").Wait(0.6f);
+        Assert.False(Drawer.isBanShiOpen);
+
+        Drawer.open_Btn.Interactable = true;
+        game.Tap("Open_Btn").Wait(0.6f);
+        Assert.True(Drawer.isBanShiOpen);
+    }
+
+    [Fact]
     public void All_twelve_can_be_lifted_out_and_the_empty_row_takes_one_back()
     {
         using var game = With();

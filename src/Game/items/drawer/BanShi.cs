@@ -22,7 +22,6 @@ public sealed class BanShi : MonoSingleton<BanShi>, IChecked
     public CharacterEvent? onCharacterInBanshi;
 
     private readonly List<Character> away = [];
-    private UiButton open_Btn = null!;
     private UiButton close_Btn = null!;
     private Vector3 start_V3;
     private int clickOpenBtnCount;
@@ -30,6 +29,9 @@ public sealed class BanShi : MonoSingleton<BanShi>, IChecked
     private Tween? slide;
 
     public delegate void CharacterEvent(Character character);
+
+    /// <summary>The button that opens it. A room may stop it answering for a while, through its interactable flag.</summary>
+    public UiButton open_Btn { get; private set; } = null!;
 
     /// <summary>From the opening until the closing slide has ended.</summary>
     public bool isBanShiOpen { get; private set; }

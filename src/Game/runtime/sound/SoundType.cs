@@ -41,4 +41,7 @@ public enum SoundType
 
     /// <summary>The tune of the instrument that a character can carry about.</summary>
     ukulele,
+
+    /// <summary>A little engine puffing along, for as long as the train runs.</summary>
+    trainChug,
 }

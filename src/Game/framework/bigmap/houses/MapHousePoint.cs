@@ -13,7 +13,7 @@ public sealed partial class MapHousePoint(Node node) : MapObject(node)
 
     /// <summary>The rooms, by the numbers of their houses.</summary>
     public static readonly IReadOnlyList<SceneNameType> sceneType =
-        [DarkMagic, Home, HugeWorld, MagicShop, School, MagicStation, WonderRoom];
+        [DarkMagic, Home, HugeWorld, MagicShop, School, SceneNameType.MagicStation, WonderRoom];
 
     /// <summary>Where on the map the apprentice stands on coming out again.</summary>
     public static readonly IReadOnlyDictionary<string, Vector3> HouseSceneDict = new Dictionary<string, Vector3>
