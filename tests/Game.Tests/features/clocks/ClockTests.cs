@@ -43,7 +43,7 @@ public sealed class ClockTests
 
     [Theory]
     [InlineData(Home, "OwlClock")]
-    [InlineData(MagicStation, "Platform/Clock")]
+    [InlineData(SceneNameType.MagicStation, "Platform/Clock")]
     public void A_tapped_clock_says_the_time_once_however_often_it_is_tapped(SceneNameType room, string clock)
     {
         using var game = At(room, new TimeOnly(9, 45)).Look(clock);

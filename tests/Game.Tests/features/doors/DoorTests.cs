@@ -53,7 +53,7 @@ public sealed class DoorTests
         using var game = Play.In(SceneNameType.MagicShop);
 
         game.Look("StationDoor").Tap("StationDoor").UntilSettled();
-        Assert.Equal(MagicStation, ActiveRoom);
+        Assert.Equal(SceneNameType.MagicStation, ActiveRoom);
 
         game.Look("Platform/ShopDoor").Tap("Platform/ShopDoor").Tap("Platform/ShopDoor").UntilSettled();
         Assert.Equal(SceneNameType.MagicShop, ActiveRoom);
@@ -75,7 +75,7 @@ public sealed class DoorTests
     [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
     [InlineData(WonderRoom, "Parlour/LittleDoor", MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
-    [InlineData(SceneNameType.MagicShop, "StationDoor", MagicStation, "Platform/ShopDoor")]
+    [InlineData(SceneNameType.MagicShop, "StationDoor", SceneNameType.MagicStation, "Platform/ShopDoor")]
     public void A_character_goes_through_and_back_and_through_again(
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
     {

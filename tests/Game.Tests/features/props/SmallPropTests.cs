@@ -1,4 +1,3 @@
-using static Starwick.Game.SceneNameType;
 using static Starwick.Game.Tests.Items.Playroom;
 using static Starwick.Game.Tests.Runtime.Sandbox;
 
@@ -9,7 +8,7 @@ public sealed class SmallPropTests
     [Fact]
     public void The_ukulele_plays_in_a_paw_and_goes_on_playing_next_door()
     {
-        using var game = Play.In(MagicStation);
+        using var game = Play.In(SceneNameType.MagicStation);
         var (cat, ukulele) = (game.Stand("Mao", 1.5f), game.Get<Goods>("Ukulele"));
         var notes = ukulele.Node.Child("Notes");
         AssertMusic("MagicStation_Bg");
@@ -23,7 +22,7 @@ public sealed class SmallPropTests
 
         game.Look(cat).Wait(1).Drop(ukulele, new Vector2(View.X, -4.5f));
         AssertMusic("MagicShop_Bg");
-        game.Room(MagicStation);
+        game.Room(SceneNameType.MagicStation);
         AssertMusic("MagicStation_Bg");
 
         void AssertMusic(string tune)
