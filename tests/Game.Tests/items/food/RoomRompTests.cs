@@ -45,8 +45,10 @@ public sealed class RoomRompTests
         // Bricks that have tumbled stay in pieces, and are no longer taken.
         var whole = stock.FindAll(goods =>
             goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, keys));
+        // At the magic station, what stays at a station that the train has left waits there, switched off with it.
         Assert.All(whole, goods => Assert.True(
-            goods is { Node: { ActiveInTree: true, WorldScale.Y: > 0.2f }, this_Coll2D.Enabled: true },
+            goods is { Node.WorldScale.Y: > 0.2f, this_Coll2D.Enabled: true }
+            && (goods.Node.ActiveInTree || goods.Node.GetInParents<St_StationItem>() is { Node.Active: false }),
             goods.Node.Path));
     }
 
