@@ -59,4 +59,7 @@ public enum _MyTitleEnum
 
     /// <summary>The wand maker's vessel, which takes only the elements of a wand.</summary>
     wandElement,
+
+    /// <summary>A peg or hook that a flying broom hangs from.</summary>
+    broomHook,
 }

@@ -1,3 +1,5 @@
+using Starwick.Game.Tests.Items;
+
 namespace Starwick.Game.Tests.MagicShop;
 
 public sealed class FlyAnimalTests
@@ -21,5 +23,16 @@ public sealed class FlyAnimalTests
         // And so it stays.
         game.Wait(2);
         Assert.True(Vector2.Distance(new Vector2(loft + floatX, floatY), animal.Node.XY) < 0.02f, $"at {animal.Node.XY}");
+    }
+
+    [Fact]
+    public void Let_go_over_a_character_a_flying_animal_goes_to_it_rather_than_floating()
+    {
+        using var game = Play.In(SceneNameType.MagicShop).Look("Loft/Table").Wait(1);
+        var mao = game.Stand("Mao", game["Loft"].X - 1);
+        var bat = game.Get<MS_FlyAnimal>("Loft/PaperBat");
+        game.Drag(bat, mao.Node.GetInChildren<CharaHandVessel>()!.HitPointTf.XY, 0.3f).Wait(1);
+        Assert.NotNull(bat.parentVessel);
+        Assert.True(bat.Node.IsWithin(mao.Node), $"{bat.Node.Path} is not on the character");
     }
 }

@@ -1,3 +1,5 @@
+using Starwick.Game.Tests.Items;
+
 namespace Starwick.Game.Tests.MagicShop;
 
 public static class WandMakerTests
@@ -67,5 +69,19 @@ public static class WandMakerTests
         Assert.Equal(game["GroundLine"].Y, first.Node.Y, 0.05f);
         Assert.True(first.canTouch);
         Assert.Equal(["flame"], maker.movePoint.GetAllInChildren<MS_Wand>().Select(wand => wand.Node.Name));
+    }
+
+    [Fact]
+    public static void A_wand_given_to_a_character_goes_on_sparkling_in_its_hand()
+    {
+        using var game = InWorkshop();
+        var maker = game.Get<MS_CreateWand>(Maker);
+        game.DropIn("star").Wait(MS_CreateWand.RiseDelay + MS_CreateWand.RiseSeconds + 0.2f);
+        var wand = Assert.Single(maker.movePoint.GetAllInChildren<MS_Wand>());
+
+        var hand = game.Stand("Mao", game["Workshop"].X - 3).Node.GetInChildren<CharaHandVessel>()!;
+        game.Drag(wand, hand.HitPointTf.XY).Wait(1);
+        Assert.Same(hand, wand.parentVessel);
+        Assert.True(wand.part!.IsEmitting);
     }
 }

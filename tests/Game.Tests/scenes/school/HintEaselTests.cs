@@ -72,4 +72,22 @@ public sealed class HintEaselTests
         game.Tap($"{Easel}/EaselSponge");
         Assert.Empty(board.LineObjs);
     }
+
+    [Fact]
+    public void After_erasing_a_pen_tapped_takes_up_its_colour_and_the_sparkle_again()
+    {
+        using var game = Play.In(SceneNameType.School).Look(Easel);
+        var painter = game.Get<Sc_MyPaintLine>(Easel);
+        var board = painter.Paint;
+        var eraser = game.Get<Sc_Eraser>($"{Easel}/Eraser");
+        var green = game.Get<Sc_BrushLine>($"{Easel}/GreenMarker");
+        game.Press(eraser.Node.XY + new Vector2(0, 0.3f)).Move(board.Node.XY, 0, 0.3f).Release().Wait(1);
+
+        game.Tap(green.Node.XY);
+        Assert.True(green.isChoosed && board.canDraw);
+        Assert.Same(green.Node, painter.hintBrushTf.Parent);
+        Assert.True(painter.hintBrushTf.Active);
+        game.Drag(board.Node.XY - Across, board.Node.XY + Across);
+        Assert.Equal(green.color, board.LineObjs[^1].Require<Line>().Color);
+    }
 }
