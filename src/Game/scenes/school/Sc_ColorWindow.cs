@@ -55,9 +55,11 @@ public sealed class Sc_ColorWindow : MyCollButton, IChecked
         });
     }
 
+    /// <summary>The light has to be on at the start, or the last picture asks it to go out while it is out already.</summary>
     public void Check(ContentCheck check) => check.Require(
-        winLight != null && sprs.Count >= 2 && Node.Children.Count > 0 && Node.Children[0].Get<Sprite>() != null,
-        $"{Node} needs its light, two pictures or more and the shown one's sprite as child 0");
+        winLight is { Node.Active: true } && sprs.Count >= 2 && Node.Children.Count > 0 &&
+        Node.Children[0].Get<Sprite>() != null,
+        $"{Node} needs its light switched on, two pictures or more and the shown one's sprite as child 0");
 
     protected override void OnBegin()
     {
