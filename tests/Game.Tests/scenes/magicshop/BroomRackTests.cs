@@ -103,4 +103,23 @@ public sealed class BroomRackTests
         Assert.Equal(game.Get<MS_HangStuff>(Peg), again.parentVessel);
         Assert.False(again.isFlying);
     }
+
+    [Fact]
+    public void A_broom_given_to_a_character_goes_into_its_hand_upright_and_never_onto_its_head()
+    {
+        using var game = InWorkshop();
+        var broom = game.Get<Ho_FlyBroom>(Broom);
+        var penguin = game.Stand("Qie", WorkshopX + 1);
+        var hand = penguin.Node.GetInChildren<CharaHandVessel>()!;
+
+        game.Drag(broom, hand.HitPointTf.XY).Wait(1);
+        Assert.Same(hand, broom.parentVessel);
+        Assert.InRange(Maths.ShortestTurn(0, broom.Node.Angle), -30, 30);
+        Assert.False(broom._broomsVessel.this_Coll2D!.Enabled);
+
+        // Let go with its bristles over the face, it is no hat either: it lies on the floor.
+        game.Drop(broom, new(WorkshopX - 3.5f, -3.6f)).Wait(1);
+        game.Drag(broom, penguin.Node.Child("Head").XY).Wait(1);
+        Assert.IsNotType<CharaTouVessel>(broom.parentVessel);
+    }
 }
