@@ -103,4 +103,55 @@ public sealed class BroomRackTests
         Assert.Equal(game.Get<MS_HangStuff>(Peg), again.parentVessel);
         Assert.False(again.isFlying);
     }
+
+    [Fact]
+    public void A_broom_given_to_a_character_goes_into_its_hand_upright_and_never_onto_its_head()
+    {
+        using var game = InWorkshop();
+        var broom = game.Get<Ho_FlyBroom>(Broom);
+        var penguin = game.Stand("Qie", WorkshopX + 1);
+        var hand = penguin.Node.GetInChildren<CharaHandVessel>()!;
+
+        game.Drag(broom, hand.HitPointTf.XY).Wait(1);
+        Assert.Same(hand, broom.parentVessel);
+        Assert.InRange(Maths.ShortestTurn(0, broom.Node.Angle), -30, 30);
+        Assert.False(broom._broomsVessel.this_Coll2D!.Enabled);
+
+        // Let go with its bristles over the face, it is no hat either: it lies on the floor.
+        game.Drop(broom, new(WorkshopX - 3.5f, -3.6f)).Wait(1);
+        game.Drag(broom, penguin.Node.Child("Head").XY).Wait(1);
+        Assert.IsNotType<CharaTouVessel>(broom.parentVessel);
+    }
+
+    [Fact]
+    public void A_broom_tips_over_where_it_falls_and_a_ridden_one_dropped_comes_down_lower_and_takes_off_from_there()
+    {
+        using var game = InWorkshop();
+        var broom = game.Get<Ho_FlyBroom>($"{Rack}/RightPeg/StarBroom");
+        var x = WorkshopX + 2;
+
+        // Empty, it falls to the floor and lies along it, moved back by half its length.
+        game.Drop(broom, new(x, 1)).Wait(1.5f);
+        var floorY = broom.Node.LocalY;
+        Assert.True(floorY < -2, $"It came to rest at {floorY}, above the floor.");
+        Assert.Equal(x - Ho_FlyBroom.TipBack, broom.Node.X, 0.05f);
+        AssertAngle(Ho_FlyBroom.LyingAngle, broom.Node);
+
+        var penguin = game.Stand("Qie", WorkshopX - 2);
+        game.Drop(penguin, SeatOf(broom)).Wait(Ho_FlyBroom.RiseSeconds + 0.5f);
+        Assert.True(broom.isFlying);
+
+        // Taken by its bristles and let go over the same spot, it keeps its tilt and its rider, lands half a unit
+        // lower than an empty broom and rises from there.
+        var bristles = broom.Node.ToWorld(new Vector2(0, 0.3f));
+        game.Press(bristles).Move(Target.World(x, 1), 0, 0.2f).Frames(3);
+        var dropX = broom.Node.X;
+        game.Release().Wait(0.7f);
+        Assert.Equal(floorY - Ho_FlyBroom.RiderDropLower, broom.groundLY, 0.05f);
+        Assert.Equal(dropX, broom.Node.X, 0.05f);
+        Assert.Equal(broom._broomsVessel, penguin.parentVessel);
+        AssertAngle(Ho_FlyBroom.LyingAngle, broom.Node);
+        game.Wait(Ho_FlyBroom.RiseSeconds);
+        Assert.Equal(broom.groundLY + Ho_FlyBroom.RiseHeight, broom.Node.LocalY, 0.1f);
+    }
 }

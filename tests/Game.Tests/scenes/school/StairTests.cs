@@ -73,6 +73,32 @@ public sealed class StairTests
         Assert.All(Steps, step => Assert.False(step.this_Coll2D!.Enabled));
     }
 
+    [Fact]
+    public void The_ways_join_A_on_the_floor_B_on_the_landing_and_C_on_the_gallery_by_steps_about_a_unit_apart()
+    {
+        using var game = Play.In(SceneNameType.School).Look("Hall/Stairs/Ways/AB/P2");
+        var (ab, bc, ac) = (Stair.ABPoints, Stair.BCPoints, Stair.ACPoints);
+        Assert.Equal((ab[0], ab[^1], bc[^1]), (ac[0], bc[0], ac[^1]));
+        var (a, b, c) = (ab[0].XY, ab[^1].XY, ac[^1].XY);
+
+        Assert.InRange(a.Y, -4.9f, -2.8f);
+        Assert.Equal(game["Hall/Landing"].XY, b);
+        var gallery = game.Get<Vessel>("Hall/Gallery/Floor");
+        Assert.Equal(gallery.Node.Y, c.Y);
+        Assert.InRange(c.X, gallery.this_Coll2D!.Bounds.Min.X, gallery.this_Coll2D.Bounds.Max.X);
+        Assert.All(ab.Concat(bc).Concat(ac), point => Assert.True(point.Y - game["Hall"].Y <= 2.5f, $"{point} is too high"));
+        foreach (var way in new[] { ab, bc, ac })
+        {
+            for (var i = 1; i < way.Count; i++) Assert.InRange(Vector2.Distance(way[i - 1].XY, way[i].XY), 0.75f, 1.25f);
+        }
+
+        // The dusk stone waits on the gallery, a step beside the top of the stairs.
+        var stone = game["Hall/duskStone"];
+        Assert.Same(gallery, stone.Require<ToyCollectInScene>().parentVessel);
+        Assert.Equal(c.Y, stone.Y, 0.2);
+        Assert.InRange(stone.X - c.X, 0.5f, 1.2f);
+    }
+
     private static Target OnStep(Vessel step) => Target.World(step.Node.X, step.Node.Y + 0.3f);
 
     /// <summary>A character is held by its middle, so its feet come down over the step.</summary>
