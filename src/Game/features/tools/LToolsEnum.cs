@@ -88,4 +88,13 @@ public enum LToolsEnum
 
     /// <summary>The weather stone of dusk, on the gallery of the school's weather hall.</summary>
     duskStone,
+
+    /// <summary>The star ring, on Starwick's water tower, for the first slot of the station's tail coach.</summary>
+    starRing,
+
+    /// <summary>The snow ring, on Snowfall's sledge, for the second slot of the station's tail coach.</summary>
+    snowRing,
+
+    /// <summary>The moon ring, on Moonbeam's crescent lamp, for the third slot of the station's tail coach.</summary>
+    moonRing,
 }

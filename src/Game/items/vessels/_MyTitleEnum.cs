@@ -62,4 +62,10 @@ public enum _MyTitleEnum
 
     /// <summary>A peg or hook that a flying broom hangs from.</summary>
     broomHook,
+
+    // The ring slots of the station's tail coach, each named like its ring.
+    starRing, snowRing, moonRing,
+
+    // The ice mermaid's slots, one for each of her pieces.
+    mermaidHead, mermaidBody, mermaidTail,
 }

@@ -23,7 +23,10 @@ public sealed class MyDataInfo
     /// <summary>The opening comic has been seen.</summary>
     public bool watchedOPAnim;
 
+    /// <summary>The rings of the station's tail coach all stand upright, so its door is open for good.</summary>
     public bool unlockCircle;
+
+    /// <summary>The ice mermaid of the station has all her pieces, and stands whole.</summary>
     public bool unlockIceMermaid;
 
     /// <summary>The titles of the cellar's shelves that their keys have opened.</summary>

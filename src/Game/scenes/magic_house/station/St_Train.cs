@@ -79,12 +79,16 @@ public sealed class St_Train : Component, IChecked
 
     public void DoneTrain_ToStation() => effect?.Active = false;
 
-    /// <summary>What a train that stands shows, however its run ended: no steam, no tunnel places, signs for here.</summary>
+    /// <summary>
+    /// What a train that stands shows, however its run ended: no steam, no tunnel places, a shut tail that hands
+    /// nothing on, signs for here.
+    /// </summary>
     public void StandingLook()
     {
         effect?.Active = false;
         tunnelVessel?.Active = false;
         coachHead.HideInTunnelVessel();
+        coachTail.ClearDoorTarget();
         Node.GetInChildren<St_StationSigns>(includeInactive: true)?.ChangeSign();
     }
 
