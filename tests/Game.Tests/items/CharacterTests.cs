@@ -154,4 +154,25 @@ public sealed class CharacterTests
         game.Put("Teddy", 4, 0).Room(NextDoor);
         Assert.False(teddy.IsSilhouette || cat.faceSkeleton.IsSilhouette);
     }
+
+    [Fact]
+    public void A_limb_waits_out_its_delay_then_turns_on_its_easing_and_a_new_turn_cancels_a_waiting_one()
+    {
+        using var game = With();
+        var leg = game.Stand("Gou", 0).LLeg;
+
+        leg.TurnTo(40, 1, delay: 0.5f, Ease.InQuad);
+        game.Wait(0.45f);
+        Assert.True(leg.IsTurning);
+        AssertAngle(0, leg.Node);
+        game.Wait(0.55f);
+        Assert.InRange(leg.Node.LocalAngle, 40 * 0.2f, 40 * 0.3f);
+        game.Wait(0.55f);
+        AssertAngle(40, leg.Node);
+
+        leg.TurnTo(-20, 0.2f, delay: 1);
+        leg.SnapTo(10);
+        game.Wait(1.5f);
+        AssertAngle(10, leg.Node);
+    }
 }

@@ -11,12 +11,14 @@ public sealed class Limb(Node node)
 
     public bool IsAtRest => MathF.Abs(Maths.ShortestTurn(0, node.LocalAngle)) <= NearEnough;
 
+    /// <summary>A turn is under way or waits to start.</summary>
     public bool IsTurning => turn is { IsPlaying: true };
 
-    public void TurnTo(float degrees, float seconds)
+    /// <summary>Turns to an angle, after a wait and on an easing if given; the turn before it stops at once.</summary>
+    public void TurnTo(float degrees, float seconds, float delay = 0, Ease ease = Ease.Unset)
     {
         Stop();
-        turn = node.TweenLocalAngle(degrees, seconds);
+        turn = node.TweenLocalAngle(degrees, seconds).Delayed(delay).Eased(ease);
     }
 
     public void SnapTo(float degrees)

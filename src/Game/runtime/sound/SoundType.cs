@@ -44,4 +44,7 @@ public enum SoundType
 
     /// <summary>A little engine puffing along, for as long as the train runs.</summary>
     trainChug,
+
+    /// <summary>Steam sighing out of the engine shed, round and round.</summary>
+    steamHiss,
 }
