@@ -95,15 +95,24 @@ public sealed class SweetsTests
     }
 
     [Fact]
-    public void The_sweet_button_makes_its_sweets_in_turn_beginning_with_the_second_and_puts_them_in_the_tray()
+    public void The_sweet_button_makes_its_sweets_in_turn_beginning_with_the_second_and_each_knocks_the_last_into_the_chute()
     {
         using var game = AtTheStall();
-        var tray = game[Stall + "CandyTray"];
+        var tray = game.Get<Vessel>(Stall + "CandyTray");
+        var made = new List<Goods>();
 
-        for (var click = 0; click < 4; click++) game.Tap(Stall + "CandyButton").Wait(1);
+        for (var click = 0; click < 4; click++)
+        {
+            game.Tap(Stall + "CandyButton").Wait(1);
+            made.Add(Assert.Single(tray.Node.Children, child => child.Get<Goods>() != null).Require<Goods>());
+        }
 
-        Assert.Equal(["lilacSweet", "orangeSweet", "pinkSweet", "lilacSweet"],
-            tray.Children.Where(child => child.Get<Goods>() != null).Select(child => child.Name));
+        Assert.Equal(["lilacSweet", "orangeSweet", "pinkSweet", "lilacSweet"], made.Select(sweet => sweet.Name));
+
+        // Each one knocked the one before it off the tray, into the chute and out in front of it.
+        var (ld, ru) = (game["Platform/GumballChute/SpitLeft"].XY, game["Platform/GumballChute/SpitRight"].XY);
+        Assert.All(made.Take(3), sweet => Assert.True(sweet.Node.X >= ld.X && sweet.Node.X <= ru.X
+            && sweet.Node.Y >= ld.Y && sweet.Node.Y <= ru.Y, $"{sweet.Node.Path} is at {sweet.Node.XY}"));
     }
 
     [Theory]
