@@ -53,7 +53,9 @@ public sealed class EveryRoomTests
     {
         using var game = Play.In(room);
         var rooms = MyGlobal.Instance;
-        var toy = Playthings().First(each => each.canInTrash);
+
+        // One that comes back from the bin: a printed ticket goes back to its window's stock instead.
+        var toy = Playthings().First(each => each is { canInTrash: true, canRebuild: true });
         var here = rooms.ActiveScene_Tf!;
         Assert.Single(here.GetAllInChildren<Collider>(), collider => MyGroundLine.IsFloor(collider));
         Assert.True(ScenePlayItem.Instance.OrNull()?.Node.IsWithin(here) == true, $"{room} has no layer of play.");

@@ -87,6 +87,17 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(["pressed", "pressed", "released", "clicked"], heard);
     }
 
+    [Fact]
+    public void A_prop_is_asked_about_the_touch_that_reaches_it_not_about_the_first_finger()
+    {
+        var prop = game.Place<LeftHalfProp>(setUp: prop => prop.OnMouseDown_ += () => heard.Add("pressed"));
+
+        game.Press(At(990)).Press(At(930), finger: 1);
+
+        Assert.Equal(["pressed"], heard);
+        Assert.Equal(1, prop.FingerID);
+    }
+
     [Theory]
     [InlineData("Panel", false, false)]
     [InlineData("Panel", true, true)]
@@ -212,5 +223,11 @@ public sealed class TouchTests : IDisposable
         item.MyOnTouchUp += () => heard.Add("up");
         item.MyOnTouchClick += () => heard.Add("click");
         return item;
+    }
+
+    /// <summary>Answers only a touch left of the screen's middle.</summary>
+    private sealed class LeftHalfProp : MyCollButton
+    {
+        public override bool CanClick(Touch touch) => touch.Position.X < 960 && base.CanClick(touch);
     }
 }

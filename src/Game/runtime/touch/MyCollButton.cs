@@ -56,7 +56,9 @@ public class MyCollButton : Component
         OnMouseClick?.Invoke();
     }
 
-    public virtual bool CanClick() => canClick;
+    /// <summary>Asked before a touch that has just begun over it presses it.</summary>
+    /// <param name="touch">That touch, which need not be the oldest finger's.</param>
+    public virtual bool CanClick(Touch touch) => canClick;
 
     public virtual bool IsHitUI() => !ignoreUI && DontDestory.IsPointerHitUI(Input.Pointer);
 

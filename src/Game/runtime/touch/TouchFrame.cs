@@ -135,7 +135,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         using var loan = Scratch<Collider>.Borrow(out var hits);
         foreach (var hit in Hits.At(world, hits))
         {
-            if (!hasProp && hit.Get<MyCollButton>() is { Enabled: true } prop && prop.CanClick())
+            if (!hasProp && hit.Get<MyCollButton>() is { Enabled: true } prop && prop.CanClick(touch))
             {
                 hasProp = true;
                 if (!prop.IsHitUI())
