@@ -42,9 +42,11 @@ public sealed class RoomRompTests
         while (room.GetAllInChildren<Food>().Find(food => food.FoodTitle.foodElem.Count > 0) is { } made)
             made.RebuildAndInVessel();
         game.Wait(4).AssertCountsAreTrue();
-        // Bricks that have tumbled stay in pieces, and are no longer taken.
+        // Bricks that have tumbled stay in pieces, and are no longer taken; a ticket put in a bin goes back to its
+        // window's stock.
         var whole = stock.FindAll(goods =>
-            goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, keys));
+            goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, keys)
+            && goods.Get<ToiletPaperItem>() is null);
         // At the magic station, what stays at a station that the train has left waits there, switched off with it.
         Assert.All(whole, goods => Assert.True(
             goods is { Node.WorldScale.Y: > 0.2f, this_Coll2D.Enabled: true }
