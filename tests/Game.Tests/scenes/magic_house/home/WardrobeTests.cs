@@ -83,4 +83,24 @@ public sealed class WardrobeTests
         Assert.True(copy.IsDestroyed);
         Assert.Equal(["SunHat", "WizardHat"], Queue(shelf));
     }
+
+    [Fact]
+    public void Only_head_wear_goes_onto_the_shelf_where_it_is_shown_in_front()
+    {
+        using var game = AtWardrobe();
+        var shelf = game.Get<Ho_ClothesShelf>(Shelf);
+        Open(game);
+        var soup = game.Get<Goods>("Fireside/PotStand/Top/MagicSoup");
+        game.Drop(soup, shelf.Node.XY + new Vector2(0, 1)).Wait(1.5f);
+        Assert.NotEqual(shelf, soup.parentVessel);
+
+        // The hat taken out, the next one comes in; dropped back, the hat is in front again.
+        var hat = game.Get<Goods>($"{Shelf}/SunHat");
+        game.Drop(hat, new(57.6f + 6, -3.5f)).Wait(1);
+        Assert.Equal(["WizardHat", "Dressed"], Queue(shelf));
+        Assert.Equal(MaskMode.None, hat.Require<Sprite>().Masked);
+        game.Drop(hat, shelf.Node.XY + new Vector2(0, 1)).Wait(1);
+        Assert.Equal((shelf, MaskMode.Inside), (hat.parentVessel, hat.Require<Sprite>().Masked));
+        Assert.Equal(["SunHat", "WizardHat", "Dressed"], Queue(shelf));
+    }
 }
