@@ -47,4 +47,6 @@ public enum SoundType
 
     /// <summary>Steam sighing out of the engine shed, round and round.</summary>
     steamHiss,
+    /// <summary>A log fire crackling in its hearth, for as long as it burns.</summary>
+    fireCrackle,
 }
