@@ -62,4 +62,7 @@ public enum _MyTitleEnum
 
     /// <summary>A peg or hook that a flying broom hangs from.</summary>
     broomHook,
+
+    /// <summary>The soup pot's rest for its ladle.</summary>
+    ladlePot,
 }
