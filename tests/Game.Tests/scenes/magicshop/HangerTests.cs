@@ -9,7 +9,7 @@ public sealed class HangerTests
     {
         using var game = With("""
             - { name: Peg, at: [0, 3], collider: [-0.6, -3.3, 1.2, 3.5], MS_HangStuff: {} }
-            - { name: Stick, use: rooms/magicshop/broom, at: [4, -3.5] }
+            - { name: Stick, use: rooms/home/broom, at: [4, -3.5] }
             """);
         var stick = game.Get<Ho_FlyBroom>("Stick");
         game.Wait(0.5f);

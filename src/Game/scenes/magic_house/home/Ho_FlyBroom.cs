@@ -33,6 +33,9 @@ public sealed class Ho_FlyBroom : Toys
 
     private Routine? delayDropDownCoro;
 
+    /// <summary>The fall or move at whose end it is to take off, while it waits for that.</summary>
+    private Tween? waitingTakeOff;
+
     /// <summary>The seat.</summary>
     public FlyBroomVessel _broomsVessel => field = field.OrNull() ?? Node.GetInChildren<FlyBroomVessel>(true)!;
 
@@ -91,7 +94,7 @@ public sealed class Ho_FlyBroom : Toys
 
             // The fall's own landing is given up: the broom takes off from wherever it comes down.
             if (moveY_Tween is Tween<float> { IsPlaying: true } ridden)
-                ridden.Retarget(ridden.End - RiderDropLower).OnComplete(TakeOff);
+                TakeOffAfter(ridden.Retarget(ridden.End - RiderDropLower));
         }
 
         if (move_Tween is Tween<Vector3> { IsPlaying: true } move)
@@ -166,10 +169,11 @@ public sealed class Ho_FlyBroom : Toys
         // Still falling or moving, it takes off when it gets there.
         if (moveY_Tween is Tween<float> { IsPlaying: true } moving)
         {
-            moving.OnComplete(TakeOff);
+            TakeOffAfter(moving);
             return;
         }
 
+        waitingTakeOff = null;
         isFlying = true;
         groundLY = Node.LocalY;
         moveY_Tween = Node.TweenLocalY(MathF.Min(groundLY + RiseHeight, HighestY), RiseSeconds)
@@ -179,8 +183,14 @@ public sealed class Ho_FlyBroom : Toys
                 .Looped(Tween.Forever, LoopMode.Yoyo));
     }
 
+    /// <summary>Gives up the end of a fall or a move for a take-off there.</summary>
+    private void TakeOffAfter(Tween moving) => waitingTakeOff = moving.OnComplete(TakeOff);
+
     private void Land()
     {
+        // A rider who gets off before it has come down leaves it to come down and stay there.
+        if (waitingTakeOff is { IsPlaying: true } waiting) waiting.OnComplete(null);
+        waitingTakeOff = null;
         if (!isFlying) return;
         moveY_Tween?.Kill();
         moveY_Tween = Node.TweenLocalY(groundLY, LandSeconds);
