@@ -26,10 +26,9 @@ public sealed class Ho_DelayDBAnim : Component, IChecked
         UAC.Play(animName, times: 1);
     }
 
-    // The rest runs on even while the room is off, since the rig's own pause would otherwise end its round for good.
+    // The rig itself keeps the rest, so that it pauses with the room and comes round again on the way back in.
     private void Rest(string completed)
     {
-        if (completed != animName) return;
-        CoroutineUtils.Later(Rand.Range(disTime.X, disTime.Y), () => UAC.Play(animName, times: 1));
+        if (completed == animName) UAC.Queue(animName, times: 1, delay: UAC.Duration + Rand.Range(disTime.X, disTime.Y));
     }
 }

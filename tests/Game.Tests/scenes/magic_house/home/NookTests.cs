@@ -83,6 +83,24 @@ public sealed class NookTests
     }
 
     [Fact]
+    public void The_cuckoo_calls_again_after_a_rest_of_3_to_5_s_and_goes_on_after_the_room_was_left()
+    {
+        using var game = AtFireside();
+        var cuckoo = game.Get<Ho_DelayDBAnim>("Fireside/CuckooClock");
+        List<double> calls = [];
+        cuckoo.UAC.Completed += _ => calls.Add(Time.Now);
+        var length = cuckoo.UAC.DurationOf(cuckoo.animName);
+
+        game.Until(() => calls.Count == 3, withinSeconds: 3 * (length + cuckoo.disTime.Y));
+        Assert.All(calls.Zip(calls.Skip(1)), pair =>
+            Assert.InRange(pair.Second - pair.First, length + cuckoo.disTime.X - 0.05, length + cuckoo.disTime.Y + 0.05));
+
+        game.LeaveAndReturn();
+        var before = calls.Count;
+        game.Until(() => calls.Count > before, withinSeconds: length + cuckoo.disTime.Y + 0.1f);
+    }
+
+    [Fact]
     public void The_candle_picture_cycles_its_flames_and_goes_on_from_where_it_stopped()
     {
         using var game = AtFireside();
