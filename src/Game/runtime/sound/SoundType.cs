@@ -44,4 +44,7 @@ public enum SoundType
 
     /// <summary>A little engine puffing along, for as long as the train runs.</summary>
     trainChug,
+
+    /// <summary>A log fire crackling in its hearth, for as long as it burns.</summary>
+    fireCrackle,
 }
