@@ -95,7 +95,9 @@ public sealed class OpenCloseTests
     {
         using var game = Play.In(SceneNameType.Home);
         game.Look("FloorLamp").Tap("FloorLamp").Frames(2);
-        Assert.Equal(["clickLight"], Sandbox.Sounds);
+
+        // The fireside's hearth has crackled on since the home was entered.
+        Assert.Equal(["clickLight"], Sandbox.Sounds.Where(sound => sound != nameof(SoundType.fireCrackle)));
 
         game.Tap("TableLamp").Wait(0.3f);
         Assert.Equal(0.1f, Darkness, 0.001f);
