@@ -10,8 +10,9 @@ public sealed class MonkeyTests
         ["is still pressed"] = _ => Scenes.GetAll<MyCollButton>()[0].FingerID = 9,
         ["is in a destroyed vessel"] = game =>
         {
+            // A toy screens away from where the monkey starts, which it is not likely to have moved by its first rest.
             var box = new Node("Box").Add<Vessel>();
-            game.Get<Toys>("Teddy").parentVessel = box;
+            game.Get<Toys>("Fireside/HighShelf/Top/Fairy").parentVessel = box;
             box.Node.DestroyNow();
         },
         ["counts an item that is gone"] = _ =>

@@ -8,7 +8,11 @@ public sealed class Tween<T> : Tween where T : struct
     private readonly Blend<T> blend;
     private T? givenStart;
     private bool relative;
+    private bool additive;
     private T start;
+
+    /// <summary>Of an additive tween, the change that it has added so far.</summary>
+    private T added;
 
     /// <summary>The end, or for a turn the same direction counted the short way from the start.</summary>
     private T aim;
@@ -35,6 +39,17 @@ public sealed class Tween<T> : Tween where T : struct
         return this;
     }
 
+    /// <summary>
+    /// Adds its change to the property at every step instead of setting it, so that it moves together with the other
+    /// tweens of that property, where otherwise the later would show: a step that bobs and dips at once. The end is
+    /// the change, as with <see cref="Relative"/>, and going back takes away only what it added itself.
+    /// </summary>
+    public Tween<T> Additive()
+    {
+        additive = true;
+        return this;
+    }
+
     /// <summary>Sets off from the present value for a new end, in the given seconds or its whole duration.</summary>
     public Tween<T> Retarget(T end, float? seconds = null)
     {
@@ -51,13 +66,20 @@ public sealed class Tween<T> : Tween where T : struct
     public Tween<T> Renew(T end, float seconds)
     {
         if (!CanSteer) return this;
-        (End, givenStart, relative) = (end, null, false);
+        (End, givenStart, relative, additive, added) = (end, null, false, false, default);
         SetOffAfresh(seconds);
         return this;
     }
 
     private protected override void ReadStart()
     {
+        if (additive)
+        {
+            // It counts from what it has added so far: nothing, unless it was retargeted on the way.
+            (start, aim) = (added, End);
+            return;
+        }
+
         start = givenStart ?? get();
         if (relative) End = blend.Add(start, End);
         aim = relative || blend.Aim is null ? End : blend.Aim(start, End);
@@ -66,6 +88,14 @@ public sealed class Tween<T> : Tween where T : struct
     private protected override void Show(float progress, bool withCallbacks)
     {
         progress += Laps;
-        set(progress == 0 ? start : progress == 1 ? End : blend.Lerp(start, aim, progress));
+        var value = progress == 0 ? start : progress == 1 ? End : blend.Lerp(start, aim, progress);
+        if (!additive)
+        {
+            set(value);
+            return;
+        }
+
+        set(blend.Add(get(), blend.Subtract(value, added)));
+        added = value;
     }
 }

@@ -94,6 +94,46 @@ public sealed class TweenTests : StageTest
     }
 
     [Fact]
+    public void Additive_tweens_of_one_property_add_up_with_each_other_and_with_what_sets_it()
+    {
+        node.LocalY = 1;
+        var bob = node.TweenLocalY(0.7f, 2).Additive().Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+        StepSeconds(1);
+        node.TweenLocalY(-0.2f, 0.2f).Additive().Eased(Ease.Linear).Looped(2, LoopMode.Yoyo);
+        StepSeconds(0.2f);
+        Assert.Equal(1 + 0.42f - 0.2f, node.LocalY, 1e-4f);
+
+        StepSeconds(0.2f);
+        Assert.Equal(1 + 0.49f, node.LocalY, 1e-4f);
+
+        // Moved by hand meanwhile, it bobs on from there; going back, the bob takes away only its own change.
+        node.LocalY += 3;
+        StepSeconds(2.6f);
+        Assert.Equal(4, node.LocalY, 1e-4f);
+        bob.Kill();
+        StepSeconds(1);
+        Assert.Equal(4, node.LocalY, 1e-4f);
+    }
+
+    [Fact]
+    public void A_rewound_or_retargeted_additive_tween_counts_from_its_own_change()
+    {
+        node.X = 5;
+        var push = node.TweenX(2, 1).Additive().Eased(Ease.Linear).Kept();
+        StepSeconds(0.5f);
+        node.X += 10;
+        push.Rewind();
+        Assert.Equal(15, node.X, 1e-4f);
+
+        push.Resume();
+        StepSeconds(1);
+        Assert.Equal(17, node.X, 1e-4f);
+        push.Retarget(-1);
+        StepSeconds(1);
+        Assert.Equal(14, node.X, 1e-4f);
+    }
+
+    [Fact]
     public void A_killed_tween_stays_where_it_was_whatever_is_asked_of_it()
     {
         var tween = node.TweenX(4, 1).Kept().OnComplete(Note("done"));

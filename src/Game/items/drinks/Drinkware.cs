@@ -17,6 +17,9 @@ public abstract class Drinkware : Goods
 
     public FoodTitle FoodTitle => field ??= Require<FoodTitle>();
 
+    /// <summary>What has to come to a mouth for it to be drunk from: the whole of it, unless it has a lip or a tip.</summary>
+    private protected virtual Collider MouthReach => this_Coll2D;
+
     /// <summary>The child that shows a drink which is ready to be drunk.</summary>
     private protected abstract Node? ReadyDrink { get; }
 
@@ -41,7 +44,7 @@ public abstract class Drinkware : Goods
     /// <summary>A mouth that it passes drinks it up.</summary>
     public virtual void ToHitVesselOnDrag()
     {
-        if (!isEmpty && hitSth._HitMouth_OnDrag(FoodTitle, out var mouth)
+        if (!isEmpty && hitSth._HitMouth_OnDrag(FoodTitle, MouthReach, out var mouth)
             && ReadyDrink?.Get<Sprite>()?.Picture is not null)
         {
             ChangeCupState(null);

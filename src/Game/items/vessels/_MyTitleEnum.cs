@@ -68,4 +68,7 @@ public enum _MyTitleEnum
 
     // The ice mermaid's slots, one for each of her pieces.
     mermaidHead, mermaidBody, mermaidTail,
+
+    /// <summary>The soup pot's rest for its ladle.</summary>
+    ladlePot,
 }

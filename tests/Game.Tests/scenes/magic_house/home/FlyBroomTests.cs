@@ -8,7 +8,7 @@ public sealed class FlyBroomTests
     private const float FiresideX = 57.6f;
 
     /// <summary>Clear floor, to the right of the hearth.</summary>
-    private static readonly Vector2 OpenFloor = new(FiresideX + 6, -1);
+    private static readonly Vector2 OpenFloor = new(FiresideX + 8.95f, -1);
 
     private static Play AtFireside() => Play.In(SceneNameType.Home).Look("Fireside/Hearth").Wait(0.5f);
 
