@@ -114,6 +114,24 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_second_finger_is_covered_by_the_controls_under_it_and_not_by_those_under_the_first()
+    {
+        var (covered, open, item) = (Prop(960), Prop(1500), Item(1700));
+        Control("Panel");
+
+        // One hand resting on a control keeps nothing from the other.
+        game.Frames().Press(At(960)).Press(open, finger: 1).Release(finger: 1).Press(item, finger: 2);
+        Assert.Equal(["clicked", "down"], heard.Where(word => word is "clicked" or "down"));
+        Assert.Equal((-1, true), (covered.FingerID, item.FingerID >= 0));
+
+        // Nor does a hand beside the control open it to the other.
+        game.Release(finger: 2).Release().Frames();
+        heard.Clear();
+        game.Press(open).Press(At(960), finger: 1).Release(finger: 1);
+        Assert.Equal(["pressed"], heard);
+    }
+
+    [Fact]
     public void A_covered_prop_is_not_pressed_but_still_keeps_the_item_of_its_touch_waiting_for_a_movement()
     {
         var prop = Prop();

@@ -87,10 +87,10 @@ public sealed class Character : Figure
     }
 
     /// <summary>The drawer's own panel never covers those who wait in it.</summary>
-    public override bool IsHitUI()
+    public override bool IsHitUI(Touch touch)
     {
-        if (!IsInDrawer) return base.IsHitUI();
-        DontDestory.IsPointerHitUI(Input.Pointer, out var hits);
+        if (!IsInDrawer) return base.IsHitUI(touch);
+        DontDestory.IsPointerHitUI(touch.Position, out var hits);
         return hits.Exists(hit => !hit.IsWithin(Drawer.Node));
     }
 

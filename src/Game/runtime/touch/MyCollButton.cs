@@ -60,7 +60,8 @@ public class MyCollButton : Component
     /// <param name="touch">That touch, which need not be the oldest finger's.</param>
     public virtual bool CanClick(Touch touch) => canClick;
 
-    public virtual bool IsHitUI() => !ignoreUI && DontDestory.IsPointerHitUI(Input.Pointer);
+    /// <summary>A control covers it where that touch presses, whichever finger it is.</summary>
+    public virtual bool IsHitUI(Touch touch) => !ignoreUI && DontDestory.IsPointerHitUI(touch.Position);
 
     internal void Press(Touch touch, Vector2 world)
     {

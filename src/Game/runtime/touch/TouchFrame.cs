@@ -138,7 +138,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
             if (!hasProp && hit.Get<MyCollButton>() is { Enabled: true } prop && prop.CanClick(touch))
             {
                 hasProp = true;
-                if (!prop.IsHitUI())
+                if (!prop.IsHitUI(touch))
                 {
                     if (!props.Contains(prop)) props.Add(prop);
                     prop.Press(touch, world);
@@ -146,7 +146,7 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
             }
 
             if (hit.Get<TouchItem>() is not { FingerID: < 0 } item) continue;
-            item.hitUI = item.IsHitUI();
+            item.hitUI = item.IsHitUI(touch);
             if (!item.hitUI && item.CanTouch()) return (item, hasProp);
         }
 

@@ -76,7 +76,8 @@ public class TouchItem : Component
 
     public virtual bool CanTouch() => canTouch;
 
-    public virtual bool IsHitUI() => !ignoreUI && DontDestory.IsPointerHitUI(Input.Pointer);
+    /// <summary>A control covers it where that touch presses, whichever finger it is.</summary>
+    public virtual bool IsHitUI(Touch touch) => !ignoreUI && DontDestory.IsPointerHitUI(touch.Position);
 
     internal void RaiseTouchDown()
     {
