@@ -92,6 +92,13 @@ public sealed class Ho_ClothesShelf : Vessel
         inGoods.MoveTo(rest, LandSeconds).OnComplete(() => onChildAddedFin?.Invoke(inGoods));
     }
 
+    /// <summary>Head wear that comes back in its place, say after the hearth burnt it, shows only within the window.</summary>
+    public override void InVessel_Rebuild(Goods inGoods)
+    {
+        base.InVessel_Rebuild(inGoods);
+        Mask(inGoods.Node, inside: true);
+    }
+
     public override void Check(ContentCheck check)
     {
         base.Check(check);

@@ -54,11 +54,14 @@ public sealed class CauldronTests
         Assert.Equal((table, true, 0), (cookie.Node.Parent, cookie.canTouch, Copies("GoldGhost")));
     }
 
-    [Fact]
-    public void A_sparkling_toy_turns_into_smoke_of_its_colour_and_sparkles_again_only_once_it_is_back()
+    [Theory]
+    [InlineData("Study/Shelf/Top/CrystalBall")]
+    [InlineData("Study/Shelf/Top/GlitterJar")]
+    [InlineData("Study/Globe")]
+    public void A_sparkling_toy_turns_into_smoke_of_its_colour_and_sparkles_again_only_once_it_is_back(string toy)
     {
         using var game = InStudy();
-        var ball = game.Get<Ho_ToysGuoPs>("Study/Shelf/Top/CrystalBall");
+        var ball = game.Get<Ho_ToysGuoPs>(toy);
         var sparkle = ball.Node.Child("Sparkle");
 
         game.Drag(ball, Pot).Wait(0.6f);

@@ -103,4 +103,17 @@ public sealed class WardrobeTests
         Assert.Equal((shelf, MaskMode.Inside), (hat.parentVessel, hat.Require<Sprite>().Masked));
         Assert.Equal(["SunHat", "WizardHat", "Dressed"], Queue(shelf));
     }
+
+    [Fact]
+    public void A_hat_burnt_in_the_hearth_comes_back_in_front_and_shows_only_within_the_window()
+    {
+        using var game = AtWardrobe();
+        var shelf = game.Get<Ho_ClothesShelf>(Shelf);
+        var hat = game.Get<Goods>($"{Shelf}/SunHat");
+        Open(game).Drag(hat, "Fireside/Hearth/Firebox").Wait(5);
+
+        Assert.Equal(shelf, hat.parentVessel);
+        Assert.Equal(["SunHat", "WizardHat", "Dressed"], Queue(shelf));
+        Assert.Equal(MaskMode.Inside, hat.Require<Sprite>().Masked);
+    }
 }
