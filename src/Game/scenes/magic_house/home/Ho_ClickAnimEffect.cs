@@ -12,11 +12,7 @@ public sealed class Ho_ClickAnimEffect : MyCollButton, IChecked
     /// <summary>The slot of its rig that shows the basket ("daizi", a bag).</summary>
     public const string BagSlot = "daizi";
 
-    /// <summary>The nearest that the two hues of one burst come on the colour wheel.</summary>
-    public const float LeastHueApart = 0.2f;
-
     private const float Fade = 0.2f;
-    private const int MostHueDraws = 21;
 
     /// <summary>The basket's picture: a display index of its slot.</summary>
     public int displayIndex;
@@ -33,14 +29,6 @@ public sealed class Ho_ClickAnimEffect : MyCollButton, IChecked
 
     /// <summary>Its idle: what its rig played first.</summary>
     public string startAnimName { get; private set; } = "";
-
-    /// <summary>A hue at least <see cref="LeastHueApart"/> from another, after a few tries at most.</summary>
-    public static float HueApartFrom(float hue)
-    {
-        var drawn = Rand.Value;
-        for (var draw = 1; draw < MostHueDraws && MathF.Abs(hue - drawn) < LeastHueApart; draw++) drawn = Rand.Value;
-        return drawn;
-    }
 
     public void Check(ContentCheck check)
     {
@@ -75,7 +63,7 @@ public sealed class Ho_ClickAnimEffect : MyCollButton, IChecked
         var burst = GameObjectPool.Instance.CreateObject(
             effect, effectPoint.Position, effect.Prototype.LocalAngle, Node);
         var first = Rand.Value;
-        burst.Get<Particles>()?.Colors = [Color.FromHsv(first, 0.75f, 1), Color.FromHsv(HueApartFrom(first), 0.75f, 1)];
+        burst.Get<Particles>()?.Colors = [Color.FromHsv(first, 0.75f, 1), Color.FromHsv(Hues.ApartFrom(first), 0.75f, 1)];
     }
 
     private void EndTrick(string completed)

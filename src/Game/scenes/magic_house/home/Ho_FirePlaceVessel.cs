@@ -9,10 +9,6 @@ public sealed class Ho_FirePlaceVessel : Vessel
     public const float FlareSeconds = 5;
     public const float BurnSeconds = 1;
 
-    /// <summary>A new colour's hue lies at least this far from the old one, unless the draws run out.</summary>
-    public const float LeastHueStep = 0.2f;
-
-    private const int HueDraws = 21;
     private const float Saturation = 0.75f;
 
     /// <summary>The fire.</summary>
@@ -74,15 +70,7 @@ public sealed class Ho_FirePlaceVessel : Vessel
     /// <summary>Gives the fire a hue well away from the one it has.</summary>
     private void NewColour()
     {
-        var hue = part.StartColor.ToHsv().Hue;
-        var drawn = 0f;
-        for (var draw = 0; draw < HueDraws; draw++)
-        {
-            drawn = Random.Shared.NextSingle();
-            if (MathF.Abs(hue - drawn) >= LeastHueStep) break;
-        }
-
-        part.StartColor = Color.FromHsv(drawn, Saturation, 1);
+        part.StartColor = Color.FromHsv(Hues.ApartFrom(part.StartColor.ToHsv().Hue), Saturation, 1);
     }
 
     private void Toggle()

@@ -24,7 +24,7 @@ public sealed class HearthTests
         var hue = Hue(hearth);
         game.Tap(Firebox).Wait(0.2f);
         Assert.Equal((true, true, 1), (hearth.isFire, hearth.part.Node.Active, Playing(SoundType.fireCrackle)));
-        Assert.True(MathF.Abs(Hue(hearth) - hue) >= Ho_FirePlaceVessel.LeastHueStep - 0.01f, $"{hue} to {Hue(hearth)}");
+        Assert.True(MathF.Abs(Hue(hearth) - hue) >= Hues.LeastApart - 0.01f, $"{hue} to {Hue(hearth)}");
 
         // Away and back, it crackles once again; put out, it stays silent on return.
         game.LeaveAndReturn().Wait(0.5f);

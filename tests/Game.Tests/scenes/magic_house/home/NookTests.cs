@@ -31,7 +31,7 @@ public sealed class NookTests
         var hues = burst.Require<Particles>().Colors.Select(color => color.ToHsv()).ToList();
         Assert.Equal(2, hues.Count);
         Assert.All(hues, hsv => Assert.Equal((0.75f, 1f), (MathF.Round(hsv.Saturation, 2), MathF.Round(hsv.Value, 2))));
-        Assert.True(MathF.Abs(hues[0].Hue - hues[1].Hue) >= Ho_ClickAnimEffect.LeastHueApart - 0.01f);
+        Assert.True(MathF.Abs(hues[0].Hue - hues[1].Hue) >= Hues.LeastApart - 0.01f);
 
         game.Until(() => cat.UAC.Current == cat.startAnimName, withinSeconds: 1);
         game.Tap(cat).Frames();
