@@ -27,14 +27,9 @@ public sealed class Ho_GuoVessel : Vessel
     {
         base.OnBegin();
         colorSoupVessel = Node.Parent!.GetInChildren<ColorSoupVessel>()!;
-        colorSoupVessel.onChildAdded += _ => CoroutineUtils.StartCoroutine_z(TintAtEndOfFrame());
+        // The soup takes its new colour as the food goes in, which may be after this hears of it.
+        colorSoupVessel.onChildAdded += _ => CoroutineUtils.StartCoroutine_z(
+            DelayToInvoke.DelayToInvokeDoEndFrame(() => Ladle?.SoupSprite.Color = colorSoupVessel.soupColor));
         onChildAdded += goods => (goods as Ho_Spoon)?.FillWith(colorSoupVessel.soupColor);
-    }
-
-    /// <summary>The soup takes its new colour as the food goes in, which may be after this hears of it.</summary>
-    private IEnumerator<Wait> TintAtEndOfFrame()
-    {
-        yield return Wait.EndOfFrame;
-        Ladle?.SoupSprite.Color = colorSoupVessel.soupColor;
     }
 }

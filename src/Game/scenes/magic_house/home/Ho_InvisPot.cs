@@ -49,7 +49,7 @@ public sealed class Ho_InvisPot : Food
             foreach (var particles in shimmer.GetAllInChildren<Particles>()) particles.Stop();
             head?.Active = true;
             foreach (var part in parts) part.Enabled = true;
-            CoroutineUtils.Later(ShimmerFades, () => shimmer.Active = false);
+            GameObjectPool.Instance.MyDestory(shimmer, ShimmerFades);
         });
     }
 

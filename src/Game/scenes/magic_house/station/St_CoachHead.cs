@@ -47,7 +47,10 @@ public sealed class St_CoachHead : Component, IChecked
         trainSwitchBtn!.onSwitchOn += () =>
         {
             station.RunNextStation();
-            CoroutineUtils.Later(SpringBackSeconds, () => trainSwitchBtn.ChangeStstes(isUp: true));
+            CoroutineUtils.Later(SpringBackSeconds, () =>
+            {
+                if (this.OrNull() != null) trainSwitchBtn.ChangeStstes(isUp: true);
+            });
         };
         station.onStartInTunnel += () => inTunnelVesselObj?.Active = true;
         station.OnInStation += HideInTunnelVessel;

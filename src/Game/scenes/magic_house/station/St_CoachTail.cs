@@ -72,7 +72,10 @@ public sealed class St_CoachTail : Component, IChecked
     {
         if (circleVessels.Any(ring => !ring.isCorrect)) return;
         isUnlock = true;
-        CoroutineUtils.Later(OpenAfter, () => OpenCloseDoor(isOpen: true, OpenSeconds));
+        CoroutineUtils.Later(OpenAfter, () =>
+        {
+            if (this.OrNull() != null) OpenCloseDoor(isOpen: true, OpenSeconds);
+        });
         SaveReadInfo.Instance.DataInfo.unlockCircle = true;
         SaveReadInfo.Instance.CreateJson();
     }

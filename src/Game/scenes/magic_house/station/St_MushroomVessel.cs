@@ -52,8 +52,6 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
     /// <summary>Throws the limbs out (at random, within bounds) or lets them fall to rest.</summary>
     public void ArmLegRotate(Character chara, bool isJump, float duration, float delay, Ease ease)
     {
-        chara.lArm_Hand.Arm.Stop();
-        chara.rArm_Hand.Arm.Stop();
         var arms = isJump ? Rand.Range(45, 75) : 0;
         chara.lArm_Hand.Arm.TurnTo(-arms, duration, delay, ease);
         chara.rArm_Hand.Arm.TurnTo(arms, duration, delay, ease);
