@@ -6,7 +6,6 @@ namespace Starwick.Game;
 /// </summary>
 public sealed class DG_Horse : MyCollButton, IChecked
 {
-    public const string FitRoutineName = "FitCharaPosIE";
 
     /// <summary>The saddle's distance in front of the horse.</summary>
     private const float SaddleZ = -0.1f;
