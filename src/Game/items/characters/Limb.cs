@@ -21,6 +21,13 @@ public sealed class Limb(Node node)
         turn = node.TweenLocalAngle(degrees, seconds).Delayed(delay).Eased(ease);
     }
 
+    /// <summary>Turns to an angle in the world, whatever the body's own tilt; the turn before it stops at once.</summary>
+    public void TurnToWorld(float degrees, float seconds, float delay = 0, Ease ease = Ease.Unset)
+    {
+        Stop();
+        turn = node.TweenAngle(degrees, seconds).Delayed(delay).Eased(ease);
+    }
+
     public void SnapTo(float degrees)
     {
         Stop();

@@ -10,7 +10,7 @@ public sealed class FlyAnimalTests
     public void A_flying_animal_floats_where_it_is_let_go_in_front_never_above_its_height_and_never_in_a_vessel_below(
         string path, float x, float y, float floatX, float floatY)
     {
-        using var game = Play.In(SceneNameType.MagicShop).Look("Loft/Table").Wait(1);
+        using var game = Play.In(SceneNameType.MagicShop).Look("Loft").Wait(1);
         var animal = game.Get<MS_FlyAnimal>(path);
         var loft = game["Loft"].X;
 
@@ -28,7 +28,7 @@ public sealed class FlyAnimalTests
     [Fact]
     public void Let_go_over_a_character_a_flying_animal_goes_to_it_rather_than_floating()
     {
-        using var game = Play.In(SceneNameType.MagicShop).Look("Loft/Table").Wait(1);
+        using var game = Play.In(SceneNameType.MagicShop).Look("Loft").Wait(1);
         var mao = game.Stand("Mao", game["Loft"].X - 1);
         var bat = game.Get<MS_FlyAnimal>("Loft/PaperBat");
         game.Drag(bat, mao.Node.GetInChildren<CharaHandVessel>()!.HitPointTf.XY, 0.3f).Wait(1);

@@ -49,19 +49,6 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
         scaleTween = mushroomTf.TweenScaleY(1, LetGoSeconds);
     }
 
-    /// <summary>Throws the limbs out (at random, within bounds) or lets them fall to rest.</summary>
-    public void ArmLegRotate(Character chara, bool isJump, float duration, float delay, Ease ease)
-    {
-        var arms = isJump ? Rand.Range(45, 75) : 0;
-        chara.lArm_Hand.Arm.TurnTo(-arms, duration, delay, ease);
-        chara.rArm_Hand.Arm.TurnTo(arms, duration, delay, ease);
-        if (chara.setClothes.clothesType == clothesType.dress) return;
-
-        var legs = isJump ? Rand.Range(15, 35) : 0;
-        chara.LLeg.TurnTo(-legs, duration, delay, ease);
-        chara.RLeg.TurnTo(legs, duration, delay, ease);
-    }
-
     public void BackBan(IInWaterGoods chara) => StopAnim((Goods)chara);
 
     public void BackScene(IInWaterGoods chara)
@@ -115,7 +102,7 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
     {
         isJump = !isJump;
         if (chara == null) return;
-        if (isJump) ArmLegRotate(chara, true, duration, 0, Ease.OutQuad);
-        else ArmLegRotate(chara, false, duration / 3, duration * 0.5f, Ease.InQuad);
+        if (isJump) LimbPose.ArmLegRotate(chara, true, duration, 0, Ease.OutQuad);
+        else LimbPose.ArmLegRotate(chara, false, duration / 3, duration * 0.5f, Ease.InQuad);
     }
 }
