@@ -148,7 +148,9 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     public void ChildRemoved(Goods? item, bool flag)
     {
         if (flag) TouBiJi?.ResumeCoin();
-        sourceItem = AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
+
+        // The handle is kept, and may long since have gone on to another sound, which must play on.
+        AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
         isCanClick = false;
         move_tween?.Kill();
         Rest(randIndex);
@@ -175,8 +177,11 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     protected override void OnEnabled()
     {
         var waiting = FloorCollider is { Enabled: true } || TouBiJi is { isPlay: true };
-        if (waiting && sourceItem != null)
-            sourceItem = AudioManager.Instance.PlaySound(SoundType.tiaowujibg, loop: true);
+        if (!waiting || sourceItem == null) return;
+
+        // Switched off with the station, rather than by a change of room, the music has played on.
+        AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
+        sourceItem = AudioManager.Instance.PlaySound(SoundType.tiaowujibg, loop: true);
     }
 
     protected override void OnDisabled()
