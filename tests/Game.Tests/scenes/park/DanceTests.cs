@@ -135,4 +135,28 @@ public sealed class DanceTests
         Assert.NotSame(dance.Node, dancer.Node.Parent);
         Assert.True(loop!.Holds(SoundType.JinQiu));
     }
+
+    [Fact]
+    public void The_train_leaving_mid_dance_stops_it_and_keeps_the_coin_until_the_station_is_back()
+    {
+        using var game = AtTheDance();
+        var coin = game.Get<Goods>(Dance + "CoinDish/Coin");
+        var dance = Machine(PayIn(game).Wait(1));
+        var dancer = SendOn(game, "Mao");
+
+        // What the train's departure and return do to its home station.
+        var station = game["Starwick"];
+        station.Active = false;
+        game.Wait(1);
+        Assert.Equal(0, Playing(SoundType.tiaowujibg));
+        Assert.False(dance.TouBiJi!.isPlay || dance.Require<Vessel>().this_Coll2D!.Enabled);
+        Assert.Equal(0, coin.Node.Scale.X, 1e-3);
+
+        station.Active = true;
+        game.Wait(1.5f);
+        Assert.Equal(1, coin.Node.Scale.X, 1e-2);
+        Assert.Equal(TimedMiniGame.TimeUpText, dance.Timer!.Text);
+        Assert.Equal(0, Playing(SoundType.tiaowujibg));
+        Assert.Same(dance.Node, dancer.Node.Parent);
+    }
 }
