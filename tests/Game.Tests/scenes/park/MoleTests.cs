@@ -129,8 +129,8 @@ public sealed class MoleTests
     {
         using var game = Moles.Open();
         var coin = game.Coin();
-        game.PayWith(coin);
-        game.Until(() => !game.Slot().isPlay, 31).Wait(0.1f).PayWith(coin);
+        game.PayWith(coin).Wait(20);
+        game.Hold(coin, game[Moles.Root + "Slot/Mouth"].XY).Until(() => !game.Slot().isPlay, 12).Wait(0.1f).Release();
 
         // The first count's last step would come 0.1 s after the second count begins.
         game.Wait(CoinSlot.SwallowSeconds + 0.05f);
