@@ -177,4 +177,25 @@ public sealed class MoleTests
         Assert.Equal("00 : 30", game.TimeBoard());
         Assert.True(slot.isPlay);
     }
+
+    [Fact]
+    public void A_switch_off_before_the_coin_is_swallowed_starts_no_game_no_mole_pops_and_the_slot_takes_coins_when_on_again()
+    {
+        using var game = Moles.Open();
+        var (slot, coin, station) = (game.Slot(), game.Coin(), game["Starwick"]);
+        game.PayWith(coin).Wait(0.3f);
+        station.Active = false;
+        game.Wait(CoinSlot.SwallowSeconds);
+        Assert.False(slot.isPlay);
+
+        // No mole of a game that never began pops up once the arcade is back.
+        station.Active = true;
+        var popped = false;
+        for (var frame = 0; frame < 180; frame++) popped |= game.Frames().All().Any(mole => mole.Node.Scale.X > 0);
+        Assert.False(popped);
+        Assert.Equal((true, false), (slot.TipPao!.Active, game[Moles.Root + "Slot/Play"].Active));
+        game.PayWith(coin).Wait(CoinSlot.SwallowSeconds + 0.05f);
+        Assert.True(slot.isPlay && game.Hammer().IsCounting);
+        Assert.Equal("00 : 30", game.TimeBoard());
+    }
 }
