@@ -194,10 +194,6 @@ public sealed class WatchPlatformCtrl : MyCollButton, IChecked
         sourceItem = AudioManager.Instance.PlaySound(SoundType.bicycle, loop: true);
         rider.this_Coll2D.Enabled = false;
         Hold(carChair);
-
-        // One rider at a time: a second one dropped on would push the first out while it cannot be picked up.
-        carChair.SetVesselCanUse(false);
-
         rideSeq?.Kill();
         rideSeq = Tween.Sequence()
             .ThenWait(RideStartDelay)
@@ -224,7 +220,6 @@ public sealed class WatchPlatformCtrl : MyCollButton, IChecked
             carChair.OutGoodsMove(rider);
         }
 
-        carChair.SetVesselCanUse(true);
         Free(carChair);
     }
 }
