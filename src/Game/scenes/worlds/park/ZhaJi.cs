@@ -4,7 +4,7 @@ namespace Starwick.Game;
 /// The ticket gate ("zhá jī"): a ticket dropped into its slot is taken, a pass slides out of its mouth and the gate
 /// swings open for a moment, deaf to further tickets until it has shut again. Passes pile up where they stop.
 /// </summary>
-public sealed class ZhaJi : Vessel, IChecked
+public sealed class ZhaJi : Vessel
 {
     private const float SlideSeconds = 0.5f;
     private const float OpenSeconds = 1;
