@@ -55,7 +55,8 @@ public sealed class WheelRotate : Component, IChecked
 
     protected override void OnBegin() => toubiji.TargetMachineCall += PlayAction;
 
-    protected override void OnFrame()
+    /// <summary>After the tweens, so that the cabins match this frame's turn and not the last one's.</summary>
+    protected override void OnLateFrame()
     {
         if (!isRotate) return;
         var upright = -Node.LocalAngles;
