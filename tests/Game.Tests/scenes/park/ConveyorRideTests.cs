@@ -1,0 +1,129 @@
+using static Starwick.Game.Tests.Items.Playroom;
+using static Starwick.Game.Tests.Park.YardRides;
+
+namespace Starwick.Game.Tests.Park;
+
+/// <summary>The yard's coaster and carousel, played by touch on the shipped school.</summary>
+public sealed class ConveyorRideTests
+{
+    private const string Coaster = "Coaster/";
+    private const string Carousel = "Carousel/Ride/";
+
+    private static ConveyorChair[] Cars(Play game) =>
+        [.. Enumerable.Range(1, 3).Select(n => game.Get<ConveyorChair>($"{Area}{Coaster}Car{n}"))];
+
+    private static ConveyorMuMa[] Horses(Play game) =>
+        [.. Enumerable.Range(1, 4).Select(n => game.Get<ConveyorMuMa>($"{Area}{Carousel}Horse{n}"))];
+
+    private static int Order(Component seat) => seat.Require<SortingGroup>().Order;
+
+    private static bool AtRest(ConveyorRide seat) =>
+        Vector2.Distance(seat.Node.LocalXY, seat.Points[seat.initPointIndex].LocalXY) < 1e-3f;
+
+    [Fact]
+    public void The_coaster_tune_starts_with_the_coin_and_the_cars_ride_one_lap_behind_over_and_through_the_tunnel_home_together()
+    {
+        using var game = Open(Coaster + "Car1");
+        var (cars, slot) = (Cars(game), game.Get<TouBiJi>(Area + "CoasterSlot"));
+        var first = cars.Single(car => car.initPointIndex == 0);
+        var points = first.Points;
+
+        game.PayAt("CoasterSlot");
+        Assert.Equal(1, Playing(SoundType.guoshanche));
+        game.Until(() => !first.Require<Collider>().Enabled, CoinSlot.SwallowSeconds);
+        var start = Time.Now;
+        Assert.All(cars, car => Assert.False(car.Require<Collider>().Enabled));
+
+        // The first car, followed along: behind from its way to 8, in front from its way to 18, unseen from its way to
+        // 29 until it heads for 0, and no other change.
+        List<(int Order, bool Shown)> seen = [(Order(first), true)];
+        var hiddenAt = Vector2.Zero;
+        game.Until(() =>
+        {
+            var now = (Order(first), first.Node.Scale == Vector2.One);
+            if (now != seen[^1]) seen.Add(now);
+            if (!now.Item2 && hiddenAt == Vector2.Zero) hiddenAt = first.Node.LocalXY;
+            return !slot.isPlay;
+        }, 25).Wait(0.1f);
+        Assert.Equal([(0, true), (-5, true), (0, true), (0, false), (0, true)], seen);
+        Assert.True(Vector2.Distance(points[ConveyorChair.TunnelPoint - 1].LocalXY, hiddenAt) < 0.1f);
+        Assert.InRange(Time.Now - start, 18, 22.0);
+
+        Assert.All(cars, car =>
+        {
+            Assert.True(AtRest(car), $"{car.Node.Path} is not home");
+            Assert.True(car.Require<Collider>().Enabled);
+            Assert.Equal(car.initSorder, Order(car));
+        });
+        Assert.Equal(0, Playing(SoundType.guoshanche));
+    }
+
+    [Fact]
+    public void A_coin_dropped_mid_ride_falls_out_and_the_tune_starts_again_without_doubling()
+    {
+        using var game = Open(Coaster + "Car1");
+        var slot = game.Get<TouBiJi>(Area + "CoasterSlot");
+        var coin = game.Get<Goods>(Area + "CoasterSlotDish/Coin");
+        game.PayAt("CoasterSlot").Wait(17);
+        Assert.True(slot.isPlay);
+        Assert.Equal(Vector2.One, coin.Node.Scale);
+
+        game.PayAt("CoasterSlot").Wait(1);
+        Assert.True(slot.isPlay);
+        Assert.True(coin.Node.Parent != slot.Node, $"The coin is at {coin.Node.XY} in {coin.Node.Parent} of {coin.parentVessel}");
+        Assert.Equal(1, Playing(SoundType.guoshanche));
+        game.Until(() => !slot.isPlay, 6).Wait(0.1f);
+        Assert.Equal(0, Playing(SoundType.guoshanche));
+    }
+
+    [Fact]
+    public void A_lap_that_ends_in_another_room_silences_only_the_tune_of_its_own_ride()
+    {
+        using var game = Open(Coaster + "Car1");
+        var slot = game.Get<TouBiJi>(Area + "CoasterSlot");
+        game.PayAt("CoasterSlot").Wait(2);
+        var music = game.Get<AddChildEvent>(Area + "CoasterSlot").sourceItem!;
+
+        game.Room(SceneNameType.Home);
+        var stranger = TakeOver(music);
+        game.Until(() => !slot.isPlay, 25).Wait(0.1f);
+        Assert.True(stranger.Holds(SoundType.clickLight));
+        Assert.All(Cars(game), car => Assert.True(AtRest(car)));
+    }
+
+    [Fact]
+    public void Each_horse_comes_forward_towards_point_1_goes_behind_the_pole_towards_3_and_rests_at_its_own_order()
+    {
+        using var game = Open("Carousel");
+        var (horses, slot) = (Horses(game), game.Get<TouBiJi>(Area + "CarouselSlot"));
+        var authored = horses.Select(Order).ToArray();
+        var lead = horses.Single(horse => horse.initPointIndex == 0);
+
+        game.PayAt("CarouselSlot");
+        Assert.Equal(1, Playing(SoundType.rotatemuma));
+        List<int> orders = [Order(lead)];
+        game.Until(() =>
+        {
+            if (Order(lead) != orders[^1]) orders.Add(Order(lead));
+            return !slot.isPlay;
+        }, 25).Wait(0.1f);
+        Assert.Equal([-10, 2, 1, -10], orders);
+        Assert.All(horses, horse => Assert.True(AtRest(horse)));
+        Assert.Equal(authored, horses.Select(Order));
+        Assert.Equal(0, Playing(SoundType.rotatemuma));
+    }
+
+    [Theory]
+    [InlineData(-0.7f, -2.5f, 2, 1)] // on point 2: of the two segments that meet there, the lower end wins
+    [InlineData(1.6f, -2.5f, 35, 34)] // beside the closing edge, which is left out
+    [InlineData(-8.9f, 0.4f, 10, 9)] // off the path, nearest to the segment from 9 to 10
+    public void The_nearest_segment_is_named_by_its_ends_without_the_closing_edge(float x, float y, int left, int right)
+    {
+        using var game = Open(Coaster + "Car1");
+        var car = Cars(game)[0];
+        var points = car.Points;
+        var origin = car.ConveyorPoint.XY - car.ConveyorPoint.LocalXY;
+        car.pintoToPolygonMinDist(origin + new Vector2(x, y), points, out var leftPoint, out var rightPoint);
+        Assert.Equal((points[left], points[right]), (leftPoint, rightPoint));
+    }
+}

@@ -1,0 +1,96 @@
+using static Starwick.Game.Tests.Items.Playroom;
+using static Starwick.Game.Tests.Park.YardRides;
+
+namespace Starwick.Game.Tests.Park;
+
+/// <summary>The yard's big wheel, played by touch on the shipped school.</summary>
+public sealed class WheelTests
+{
+    private const string Wheel = "BigWheel/Wheel";
+
+    private static bool Lit(Node lamp) => lamp.Scale == Vector2.One;
+
+    private static float Off(float angle) => MathF.Abs(Maths.ShortestTurn(0, angle));
+
+    [Fact]
+    public void A_coin_turns_the_wheel_five_times_with_its_cabins_and_rider_upright_and_its_lamps_chasing_then_it_stops()
+    {
+        using var game = Open(Wheel);
+        var (wheel, slot) = (game.Get<WheelRotate>(Area + Wheel), game.Get<TouBiJi>(Area + "WheelSlot"));
+        var lamps = wheel.circleRotatePlay.SelectMany(ring => ring.transformCircle).ToList();
+        var rider = game.Stand("Mao", AreaX - 2);
+        var seat = game.Get<Vessel>(Area + Wheel + "/Cabin4/Seat");
+        game.Drop(rider, seat.Node.XY + new Vector2(0, 0.3f)).Wait(1);
+        Assert.Equal(seat, rider.parentVessel);
+
+        game.PayAt("WheelSlot").Until(() => wheel.isRotate, CoinSlot.SwallowSeconds);
+        Assert.True(slot.isPlay);
+        Assert.Equal(1, Playing(SoundType.motianlun));
+
+        // A quarter of a turn in, clockwise; every cabin, and the one who rides in it, hangs straight down.
+        game.Wait(wheel.duration / 4);
+        Assert.InRange(Maths.ShortestTurn(0, wheel.Node.LocalAngle), -100, -80);
+        Assert.All(wheel.Node.Children, cabin => Assert.True(Off(cabin.Angle) < 0.5f, $"{cabin.Path} leans"));
+        Assert.True(Off(rider.Node.Angle) < 0.5f);
+        Assert.Contains(lamps, Lit);
+
+        game.Until(() => !slot.isPlay, WheelRotate.RideSeconds).Wait(0.1f);
+        Assert.False(wheel.isRotate);
+        Assert.Equal(0, Playing(SoundType.motianlun));
+        Assert.DoesNotContain(lamps, Lit);
+        Assert.True(Off(wheel.Node.LocalAngle) < 3, $"The wheel stands at {wheel.Node.LocalAngle}");
+        var angle = wheel.Node.LocalAngle;
+        game.Wait(1);
+        Assert.Equal(angle, wheel.Node.LocalAngle);
+    }
+
+    [Fact]
+    public void The_chase_lights_each_lamp_in_turn_then_blinks_all_twice_and_starts_its_next_round_all_lit()
+    {
+        using var game = Open(Wheel);
+        var ring = game.Get<WheelRotate>(Area + Wheel).circleRotatePlay[0];
+        var lamps = ring.transformCircle;
+        ring.StartRotate();
+
+        game.Wait(ring.time * 1.5f);
+        Assert.Equal([0], lamps.Select((lamp, i) => (lamp, i)).Where(one => Lit(one.lamp)).Select(one => one.i));
+        game.Wait(ring.time * 3);
+        Assert.Equal([3], lamps.Select((lamp, i) => (lamp, i)).Where(one => Lit(one.lamp)).Select(one => one.i));
+
+        // After the chase: dark, all lit, dark, lit, dark, and all lit as the next round begins.
+        game.Wait(ring.time * (lamps.Count - 3) + CircleRotate1.BlinkPause / 2);
+        Assert.DoesNotContain(lamps, Lit);
+        game.Wait(CircleRotate1.BlinkPause);
+        Assert.All(lamps, lamp => Assert.True(Lit(lamp)));
+        game.Wait(ring.time * 3 + CircleRotate1.BlinkPause / 2);
+        Assert.All(lamps, lamp => Assert.True(Lit(lamp)));
+        game.Wait(ring.time * 2);
+        Assert.False(Lit(lamps[0]));
+        Assert.True(Lit(lamps[1]));
+
+        ring.StopRotate();
+        Assert.DoesNotContain(lamps, Lit);
+    }
+
+    [Fact]
+    public void Leaving_mid_ride_stops_the_wheel_where_it_is_and_silences_only_its_own_loop()
+    {
+        using var game = Open(Wheel);
+        var (wheel, slot) = (game.Get<WheelRotate>(Area + Wheel), game.Get<TouBiJi>(Area + "WheelSlot"));
+        game.PayAt("WheelSlot").Wait(CoinSlot.SwallowSeconds + 2);
+        var held = wheel.sourceItem!;
+
+        // A room change stops every effect first; another loop may take the freed player before the room goes off.
+        game.SetOffFor(SceneNameType.Home).Until(() => held.IsFree, 3);
+        Assert.True(wheel.isRotate);
+        var stranger = TakeOver(held);
+        game.UntilSettled();
+        Assert.True(stranger.Holds(SoundType.clickLight));
+        Assert.False(wheel.isRotate || slot.isPlay);
+        Assert.DoesNotContain(wheel.circleRotatePlay.SelectMany(ring => ring.transformCircle), Lit);
+        var (angle, after) = (wheel.Node.LocalAngle, wheel.Node.Children.Select(cabin => cabin.LocalAngle).ToList());
+        game.Wait(2);
+        Assert.Equal(angle, wheel.Node.LocalAngle);
+        Assert.Equal(after, wheel.Node.Children.Select(cabin => cabin.LocalAngle));
+    }
+}
