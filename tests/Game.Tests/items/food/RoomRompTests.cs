@@ -33,6 +33,9 @@ public sealed class RoomRompTests
             }
 
             if (dice.Next(60) == 0) game.Room(SceneNameType.School).Wait(0.5f).Room(where);
+
+            // A door that was pressed leads out: the romp comes back.
+            if (MyGlobal.Instance.ActiveScene_Enum != where) game.UntilSettled().Room(where);
         }
 
         game.Wait(6).AssertCountsAreTrue();

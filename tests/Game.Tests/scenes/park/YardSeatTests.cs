@@ -116,9 +116,10 @@ public sealed class YardSeatTests
         game.LeaveAndReturn().Look("YardGate/CoinPost").Wait(0.5f);
         Assert.Equal(game[first].Get<Vessel>(), mao.parentVessel);
 
-        game.Drop(game.Get<Goods>("YardGate/CoinDish/Coin"), game["YardGate/CoinPost"].XY + new Vector2(0, 1.6f)).Wait(1);
         var gou = game.Look(then).Stand("Gou", game[then].X - 1.5f);
         game.Seat(gou, then).Wait(1);
+        game.Look("YardGate/CoinPost")
+            .Drop(game.Get<Goods>("YardGate/CoinDish/Coin"), game["YardGate/CoinPost"].XY + new Vector2(0, 1.6f)).Wait(1);
         Assert.True(stale!.Holds(SoundType.haidaoship) || stale.Holds(otherLoop), "No loop took the freed player.");
 
         game.Look(first).Drop(mao, new Vector2(game[first].X + 1.5f, -4.3f)).Wait(0.5f);
