@@ -89,4 +89,58 @@ public sealed class CoinSlotTests
         Assert.Equal(slot.Node, second.Node.Parent);
         game.Until(() => second.Node.Parent == floor && second.Node.Scale == Vector2.One, 30);
     }
+
+    /// <summary>A pooled coin just above a slot's mouth, on screen.</summary>
+    private static Goods CoinAt(Play game, CoinSlot slot)
+    {
+        game.Look(slot.Node);
+        var node = GameObjectPool.Instance.CreateObject(
+            Resources.Load<Template>("items/coin")!, new Vector3(slot.Node.X + 1.5f, -3.9f, -3.9f), game["Starwick/Arcade"]);
+        game.Wait(0.5f);
+        return node.Require<Goods>();
+    }
+
+    private static Play Pay(Play game, CoinSlot slot) =>
+        game.Drop(CoinAt(game, slot), slot.Node.Children[0].XY + new Vector2(0, 0.3f));
+
+    [Fact]
+    public void A_dancer_who_leaves_early_has_the_coin_back_and_the_next_coin_waits_for_a_dancer_of_its_own()
+    {
+        using var game = Play.In(SceneNameType.MagicStation).Wait(0.5f);
+        var dance = MyGlobal.Instance.ActiveScene_Tf!.GetInChildren<TiaoWuJi>()!;
+        var slot = dance.TouBiJi!;
+        Pay(game, slot).Wait(1);
+
+        // A dancer steps on and off again: the coin comes back at once, and the dance's return stays pending.
+        game.Look(dance.Node).Tap("Open_Btn").Wait(1);
+        var mao = game.Get<Character>("Mao");
+        game.Drop(mao, dance.Node.XY + new Vector2(0, 0.6f)).Wait(1);
+        Assert.Same(mao, dance.CurGoods);
+        game.Drop(mao, dance.Node.XY + new Vector2(-3, 0.6f)).Wait(1).Tap("Close_Btn").Wait(1);
+        Assert.Null(slot.CurGoodsonInTrash);
+
+        // A new coin and no dancer: the coin is kept well past the first dancer's 15 s.
+        Pay(game, slot).Wait(1);
+        Assert.True(slot.isPlay && slot.CurGoodsonInTrash != null);
+        game.Wait(slot.ResumeCoinTime);
+        Assert.NotNull(slot.CurGoodsonInTrash);
+    }
+
+    [Fact]
+    public void A_coin_swallowed_as_the_train_leaves_starts_no_game_and_comes_back_when_the_station_is_on_again()
+    {
+        using var game = Play.In(SceneNameType.MagicStation).Wait(0.5f);
+        var hoop = MyGlobal.Instance.ActiveScene_Tf!.GetInChildren<BasketVessel>()!;
+        var slot = hoop.toubiji!;
+        Pay(game, slot).Wait(0.3f);
+        game["Starwick"].Active = false;
+        game.Wait(40);
+        Assert.Equal((false, false), (slot.isPlay, hoop.this_Coll2D!.Enabled));
+        Assert.NotNull(slot.CurGoodsonInTrash);
+
+        game["Starwick"].Active = true;
+        game.Wait(0.5f);
+        Assert.Equal((false, false, true), (slot.isPlay, hoop.this_Coll2D!.Enabled, slot.TipPao!.Active));
+        Assert.Null(slot.CurGoodsonInTrash);
+    }
 }

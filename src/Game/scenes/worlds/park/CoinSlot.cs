@@ -66,11 +66,16 @@ public abstract class CoinSlot : Vessel
         Log.Info($"---恢复金币--->{comeBack}");
     }
 
-    /// <summary>Keeps the coin's way back, handing back first a coin that an earlier run still keeps.</summary>
-    private protected virtual void Keep(Goods coin)
+    /// <summary>
+    /// Keeps the coin's way back, handing back first a coin that an earlier run still keeps. A return still pending is
+    /// that earlier coin's, and would hand this one back before its time.
+    /// </summary>
+    private void Keep(Goods coin)
     {
         if (coin.onInTrash is not { } comeBack) return;
         HandBack();
+        seq?.Kill();
+        seq = null;
         CurGoodsonInTrash = comeBack;
     }
 
@@ -122,6 +127,15 @@ public abstract class CoinSlot : Vessel
             coin.moveY_Tween?.Kill();
             coin.moveX_Tween?.Kill();
             Keep(coin);
+
+            // Switched off during the swallow, the slot starts no run: its machines would play in a room that is away,
+            // and none of them could end it. The coin waits for the slot to be on again.
+            if (!Node.ActiveInTree)
+            {
+                isPlay = false;
+                return;
+            }
+
             Swallowed();
             TargetMachineCall?.Invoke();
         });

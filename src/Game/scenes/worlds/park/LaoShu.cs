@@ -43,19 +43,9 @@ public sealed class LaoShu : Component, IChecked
 
     public bool IsUp => Node.Scale.X > 0 && coll is { Enabled: true };
 
-    /// <summary>
-    /// Its game begins: the 30-s clock and the first pop. A coin whose swallow ends while the mole is switched off
-    /// starts no game, as a switch-off during one ends it: its pops, which do not wait on its object, would show it up
-    /// in a game with no clock.
-    /// </summary>
+    /// <summary>Its game begins: the 30-s clock and the first pop.</summary>
     public void PlayAction()
     {
-        if (!Node.ActiveInTree)
-        {
-            StopPlay();
-            return;
-        }
-
         stopTime?.Stop();
         stopTime = StartRoutine(StopTime());
         OutOfTheHole();
