@@ -13,6 +13,11 @@ public partial class Goods
 
     public int startSortingOrder { get; protected set; }
 
+    /// <summary>Where it began, in the world: the start place under its start parent, wherever that is now.</summary>
+    public Vector3 StartPositionW => startParent is { } parent
+        ? new Vector3(parent.ToWorld(startPosL.XY), parent.Position.Z + startPosL.Z)
+        : startPosL;
+
     /// <summary>Vanishes to where it began, and grows back there a little later or goes back to the pool.</summary>
     public virtual void RebuildAndInVessel()
     {

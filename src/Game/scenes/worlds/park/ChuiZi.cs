@@ -112,9 +112,7 @@ public sealed class ChuiZi : Toys, ITimedMiniGame
         DragMoveCam?.canMove = false;
         ScaleTo(startScale, KnockSeconds);
 
-        var home = startParent is { } parent
-            ? new Vector3(parent.ToWorld(startPosL.XY), parent.Position.Z + startPosL.Z)
-            : startPosL;
+        var home = StartPositionW;
         move_Tween?.Kill();
         move_Tween = Node.TweenPosition(home, Vector2.Distance(Node.XY, home.XY) / moveSpeed).OnComplete(BackHome);
     }
