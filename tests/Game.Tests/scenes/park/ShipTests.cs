@@ -64,7 +64,7 @@ public sealed class ShipTests
     }
 
     [Fact]
-    public void Leaving_the_yard_mid_ride_ends_it_at_once_silencing_only_its_own_loop_and_the_next_coin_starts_from_rest()
+    public void Leaving_mid_ride_ends_it_at_once_silencing_only_its_own_loop_and_the_next_coin_starts_from_rest()
     {
         using var game = AtTheShip();
         var (ship, slot) = (game.Get<ShipRotate>(Ship), game.Get<TouBiJi>(Post));

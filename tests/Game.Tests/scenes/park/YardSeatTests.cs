@@ -57,7 +57,7 @@ public sealed class YardSeatTests
         Assert.Same(horse, mao.parentVessel);
     }
 
-    /// <summary>A drop takes longer than the horse's way home: here the next bounce is started in the same frame.</summary>
+    /// <summary>A drop takes longer than the horse's way home: here the next bounce starts in the same frame.</summary>
     [Fact]
     public void A_bounce_that_starts_while_the_horse_goes_home_is_not_pulled_back_to_rest()
     {
@@ -223,7 +223,11 @@ public sealed class YardSeatTests
           - { name: Mushroom }
           - name: Horse
             at: [0, 0.9]
-            children: [{ name: Saddle, collider: [0, 0, 1, 1], ChairMuMa: { mushroomTf: ../../Mushroom, mumaTf: .. }, children: [{ name: Point }] }]
+            children:
+              - name: Saddle
+                collider: [0, 0, 1, 1]
+                ChairMuMa: { mushroomTf: ../../Mushroom, mumaTf: .. }
+                children: [{ name: Point }]
         """, "must rest at local y 0")]
     public void The_checks_ask_the_ship_for_its_slot_and_the_spring_horse_to_rest_at_0(string yaml, string problem)
     {

@@ -106,7 +106,7 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
         check.Require(mumaTf == null || Node.IsWithin(mumaTf), $"{Node} must ride on its horse");
 
         // The bounce moves the horse to heights about 0 and back to 0: a holder above it sets how high it stands.
-        check.Require(mumaTf == null || mumaTf.LocalY == 0, $"{mumaTf} must rest at local y 0, on a holder at its height");
+        check.Require(mumaTf == null || mumaTf.LocalY == 0, $"{mumaTf} must rest at y 0, on a holder at its height");
     }
 
     protected override void Reset() =>
