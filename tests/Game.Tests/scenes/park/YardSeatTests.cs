@@ -228,7 +228,7 @@ public sealed class YardSeatTests
                 collider: [0, 0, 1, 1]
                 ChairMuMa: { mushroomTf: ../../Mushroom, mumaTf: .. }
                 children: [{ name: Point }]
-        """, "must rest at local y 0")]
+        """, "must rest at y 0")]
     public void The_checks_ask_the_ship_for_its_slot_and_the_spring_horse_to_rest_at_0(string yaml, string problem)
     {
         var check = new ContentCheck(new ContentLibrary([new ContentFile("ride.yaml", yaml)], typeof(Boot).Assembly));
