@@ -53,29 +53,54 @@ public sealed class ShipTests
         PayIn(game).Wait(2.85f);
         Assert.Equal(ship.Node.Angle, mao.Node.Angle, 0.5f);
 
-        // Held, it smiles as anyone lifted does; set down, its usual face comes back a few seconds later.
+        // Its laugh ends as it leaves the seat, before the smile of one lifted, and not seconds later of itself.
+        string? leaving = null;
+        seat.onChildRemoved += _ => leaving = mao.faceSkeleton.Current;
         game.Drop(mao, new Vector2(ship.Node.X, -3.8f)).Wait(0.6f);
         Assert.Null(mao.parentVessel);
+        Assert.Equal("moren", leaving);
         AssertAngle(0, mao.LLeg.Node, 0.5f);
         AssertAngle(0, mao.Node, 0.5f);
-        game.Wait(5);
-        Assert.Equal("moren", mao.faceSkeleton.Current);
     }
 
     [Fact]
-    public void Leaving_the_yard_mid_ride_ends_it_at_once_and_the_next_coin_starts_a_ride_from_rest()
+    public void Leaving_mid_ride_ends_it_at_once_silencing_only_its_own_loop_and_the_next_coin_starts_from_rest()
     {
         using var game = AtTheShip();
         var (ship, slot) = (game.Get<ShipRotate>(Ship), game.Get<TouBiJi>(Post));
         PayIn(game).Wait(3);
+        var held = ship.sourceItem!;
 
-        game.LeaveAndReturn().Look(Post).Wait(0.2f);
+        // A room change stops every sound first; another loop may take the freed player before the room goes off.
+        game.SetOffFor(SceneNameType.Home).Until(() => held.IsFree, 3);
+        var stranger = YardRides.TakeOver(held);
+        game.UntilSettled();
+        Assert.True(stranger.Holds(SoundType.clickLight));
+        Assert.False(slot.isPlay);
+
+        game.Room(SceneNameType.School).Look(Post).Wait(0.2f);
         Assert.Equal((false, 0), (slot.isPlay, Playing(SoundType.haidaoship)));
         AssertAngle(0, ship.Node, 0.1f);
 
         PayIn(game.Wait(1)).Wait(0.9f);
         Assert.True(slot.isPlay);
         Assert.Equal(1, Playing(SoundType.haidaoship));
+    }
+
+    [Fact]
+    public void A_coin_dropped_while_the_ship_swings_is_refused_onto_the_dish_beside_the_post()
+    {
+        using var game = AtTheShip();
+        var dish = game.Get<Surface>("YardGate/CoinDish");
+        PayIn(game).Wait(2);
+        var second = GameObjectPool.Instance.CreateObject(
+            Resources.Load<Template>("items/coin")!, new Vector3(57.6f + 2.6f, -4, -4), game["YardGate"])
+            .Require<Goods>();
+        game.Wait(0.5f);
+
+        game.Drop(second, game[Post].XY + new Vector2(0, 1.6f)).Wait(1.5f);
+        Assert.Same(dish, second.parentVessel);
+        Assert.True(second.canTouch);
     }
 
     private static void AssertAngle(float degrees, Node node, float within) =>

@@ -6,7 +6,7 @@ namespace Starwick.Game.Tests.Park;
 /// <summary>The yard's seats that need no coin, and its ticket gate, played by touch on the shipped room.</summary>
 public sealed class YardSeatTests
 {
-    private const string Saddle = "YardGate/SpringHorse/Horse/Saddle";
+    private const string Saddle = "YardGate/SpringHorse/Stand/Horse/Saddle";
     private const string Car = "YardGate/RockingCar";
     private const string CarSeat = Car + "/Car/Seat";
     private const string Gate = "YardGate/Gate";
@@ -19,6 +19,8 @@ public sealed class YardSeatTests
     {
         using var game = InTheYard(Saddle);
         var horse = game.Get<ChairMuMa>(Saddle);
+        var rest = horse.mumaTf.Y;
+        Assert.Equal(0, horse.mumaTf.LocalY);
         var mao = game.Stand("Mao", horse.Node.X + 2);
         game.Seat(mao, Saddle).Until(() => horse.mumaSequence is { IsPlaying: true }, 3);
         var landed = mao.Node.LocalY;
@@ -41,7 +43,34 @@ public sealed class YardSeatTests
         game.LiftOff(mao).Wait(0.6f);
         Assert.Equal(0, Playing(SoundType.qimuma));
         Assert.Equal((0f, Vector2.One), (horse.mumaTf.LocalY, horse.mushroomTf.Scale));
+        Assert.Equal(rest, horse.mumaTf.Y, 0.001f);
         AssertAngle(0, mao.LLeg.Node);
+    }
+
+    [Fact]
+    public void A_rider_let_go_low_over_the_horse_is_caught_by_the_saddle_and_not_dropped_behind_it()
+    {
+        using var game = InTheYard(Saddle);
+        var horse = game.Get<ChairMuMa>(Saddle);
+        var mao = game.Stand("Mao", horse.Node.X + 2);
+        game.Drop(mao, new Vector2(horse.Node.X + 0.5f, horse.mushroomTf.Y + 1.1f)).Wait(1);
+        Assert.Same(horse, mao.parentVessel);
+    }
+
+    /// <summary>A drop takes longer than the horse's way home: here the next bounce starts in the same frame.</summary>
+    [Fact]
+    public void A_bounce_that_starts_while_the_horse_goes_home_is_not_pulled_back_to_rest()
+    {
+        using var game = InTheYard(Saddle);
+        var horse = game.Get<ChairMuMa>(Saddle);
+        var (mao, gou) = (game.Stand("Mao", horse.Node.X + 2), game.Stand("Gou", horse.Node.X - 2));
+        game.Seat(mao, Saddle).Wait(1.3f);
+        game.Press(mao).Move(Target.World(horse.Node.X + 2.5f, -3.5f));
+        Assert.True(horse.restTween!.IsPlaying);
+
+        horse.PlayAnim(gou);
+        Assert.False(horse.restTween.IsAlive);
+        game.Release();
     }
 
     [Fact]
@@ -97,6 +126,24 @@ public sealed class YardSeatTests
         Assert.Same(car.sitVessel, gou.parentVessel);
         Assert.True(car.Car_Seq!.IsPlaying && car.TanHuang_Seq!.IsPlaying);
         Assert.Equal(1, Playing(SoundType.yaoyaoche));
+    }
+
+    [Fact]
+    public void A_rider_put_back_in_the_rocking_car_after_a_room_change_sits_with_its_legs_in_the_car_and_no_sound()
+    {
+        using var game = InTheYard(Car);
+        var car = game.Get<YaoYaoChe>(Car);
+        var mao = game.Stand("Mao", car.Node.X - 2);
+        game.Seat(mao, CarSeat).Wait(1);
+
+        game.LeaveAndReturn().Look(Car).Wait(0.5f);
+        Assert.Same(car.sitVessel, mao.parentVessel);
+        Assert.False(mao.LLeg.Node.Active || mao.RLeg.Node.Active);
+        Assert.Equal(0, Playing(SoundType.yaoyaoche));
+        Assert.True(car.Car_Seq!.IsPlaying);
+
+        game.LiftOff(mao).Frames();
+        Assert.True(mao.LLeg.Node.Active && mao.RLeg.Node.Active);
     }
 
     /// <summary>
@@ -167,6 +214,25 @@ public sealed class YardSeatTests
         game.Release().Wait(1.2f);
         Assert.Equal((false, true, true), (gate.Openend.Active, gate.Closed.Active, gate.this_Coll2D!.Enabled));
         Assert.NotEqual(gate.Node, pass.Node.Parent);
+    }
+
+    [Theory]
+    [InlineData("ShipRotate: {}", "needs its coin slot")]
+    [InlineData("""
+        children:
+          - { name: Mushroom }
+          - name: Horse
+            at: [0, 0.9]
+            children:
+              - name: Saddle
+                collider: [0, 0, 1, 1]
+                ChairMuMa: { mushroomTf: ../../Mushroom, mumaTf: .. }
+                children: [{ name: Point }]
+        """, "must rest at y 0")]
+    public void The_checks_ask_the_ship_for_its_slot_and_the_spring_horse_to_rest_at_0(string yaml, string problem)
+    {
+        var check = new ContentCheck(new ContentLibrary([new ContentFile("ride.yaml", yaml)], typeof(Boot).Assembly));
+        Assert.Contains(problem, Assert.Single(check.Problems));
     }
 
     private static void AssertAngle(float degrees, Node node) =>

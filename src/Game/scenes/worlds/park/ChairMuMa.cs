@@ -34,6 +34,10 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
     public Node mumaTf = null!;
 
     public Tween? scaleTween;
+
+    /// <summary>The horse's way back to rest, which a new rider's bounce cuts short.</summary>
+    public Tween? restTween;
+
     public Tween? mushroomSequence;
     public Tween? mumaSequence;
     public AudioSourceItem? sourceItem;
@@ -53,6 +57,7 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
 
         mushroomSequence?.Kill();
         mumaSequence?.Kill();
+        restTween?.Kill();
         var (mushroom, horse) = (Tween.Sequence(), Tween.Sequence());
         foreach (var (squash, horseY, share) in Bounce)
         {
@@ -76,7 +81,8 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
         mumaSequence?.Kill();
         scaleTween?.Kill();
         scaleTween = mushroomTf.TweenScale(1, LetGoSeconds);
-        mumaTf.TweenLocalY(0, LetGoSeconds);
+        restTween?.Kill();
+        restTween = mumaTf.TweenLocalY(0, LetGoSeconds);
     }
 
     /// <summary>The rider waits in the drawer while the room is away; its sound has stopped with all the others.</summary>
@@ -98,6 +104,9 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
         base.Check(check);
         check.Require(mushroomTf != null && mumaTf != null, $"{Node} needs its mushroom and its horse");
         check.Require(mumaTf == null || Node.IsWithin(mumaTf), $"{Node} must ride on its horse");
+
+        // The bounce moves the horse to heights about 0 and back to 0: a holder above it sets how high it stands.
+        check.Require(mumaTf == null || mumaTf.LocalY == 0, $"{mumaTf} must rest at y 0, on a holder at its height");
     }
 
     protected override void Reset() =>

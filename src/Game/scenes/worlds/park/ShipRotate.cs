@@ -4,7 +4,7 @@ namespace Starwick.Game;
 /// The swing ship: a coin in its slot sets it swinging to and fro, its ride sound looping, for fifteen seconds; then
 /// it comes to rest. Its origin is the axle that it swings about.
 /// </summary>
-public sealed class ShipRotate : Component
+public sealed class ShipRotate : Component, IChecked
 {
     /// <summary>How long a ride lasts from its start.</summary>
     public const float RideSeconds = 15;
@@ -34,6 +34,8 @@ public sealed class ShipRotate : Component
         playAnim = StartRoutine(PlayAnim());
         stopAction = StartRoutine(StopAction());
     }
+
+    void IChecked.Check(ContentCheck check) => check.Require(toubiji != null, $"{Node} needs its coin slot");
 
     protected override void OnBegin() => toubiji.TargetMachineCall += PlayAction;
 

@@ -4,7 +4,7 @@ namespace Starwick.Game;
 /// The rocking car on its spring ("yáo yáo chē", a rock-rock car): a rider who gets in sinks to the waist and the car
 /// rocks to and fro, its sound looping; lifted out, the car rocks to the end of its swing and comes to rest.
 /// </summary>
-public sealed class YaoYaoChe : Component
+public sealed class YaoYaoChe : Component, ICharaVessel_LoadScene
 {
     /// <summary>The lean into the first rock.</summary>
     private const float LeanSeconds = 0.5f;
@@ -63,6 +63,21 @@ public sealed class YaoYaoChe : Component
         CharacterSitDown(rider, isSitDown: false);
         ShowLegs(rider, true);
         removeChild = true;
+    }
+
+    /// <summary>A rider parked in the drawer for a room change takes its legs with it out of the car.</summary>
+    public void BackBan(IInWaterGoods chara) => ShowLegs((Goods)chara, true);
+
+    /// <summary>
+    /// A rider put back after a room change sits in the car again with its legs in it. The car rocks on as it did,
+    /// silently, since the room change stopped its sound, until the rider is seated afresh.
+    /// </summary>
+    public void BackScene(IInWaterGoods chara)
+    {
+        var rider = (Goods)chara;
+        if (rider.parentVessel != sitVessel) return;
+        CharacterSitDown(rider, isSitDown: true);
+        ShowLegs(rider, false);
     }
 
     protected override void OnBegin()
