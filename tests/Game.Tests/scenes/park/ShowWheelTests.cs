@@ -118,6 +118,10 @@ public sealed class ShowWheelTests
         return game;
     }
 
+    /// <summary>Whether a friend put off by a show stands in front of the car where it waits for a rider.</summary>
+    private static bool HidesTheCar(Play game, Goods friend) =>
+        friend.this_Coll2D.Bounds.Overlaps(game.Get<Renderer>(Stage + "/Car/CarBack").Bounds);
+
     /// <summary>Stands a friend on the floor before the stage and lifts it onto a place.</summary>
     private static Character Onto(Play game, string name, Node place)
     {
@@ -202,6 +206,7 @@ public sealed class ShowWheelTests
 
         var lion = Onto(game, "Shizi", fire.Right.Node);
         Assert.NotEqual(fire.Left, fox.parentVessel);
+        Assert.False(HidesTheCar(game, fox), "The fox is sent off in front of the car's place.");
         Assert.False(wheel.canClick);
         Assert.False(fire.Node.Active);
         Assert.True(fire.ShiZiFire.Node.Active);
@@ -244,6 +249,8 @@ public sealed class ShowWheelTests
         Assert.NotEqual(seat, rider.parentVessel);
         Assert.Equal(0, Playroom.Playing(SoundType.bicycle));
         Assert.True(rider.this_Coll2D.Enabled && wheel.canClick);
+        game.Wait(1.5f);
+        Assert.False(HidesTheCar(game, rider), "The rider is set down in front of the car.");
     }
 
     [Fact]
@@ -312,5 +319,24 @@ public sealed class ShowWheelTests
         game.Tap(Wheel).Wait(1.5f);
         Assert.NotEqual(wheel.carChair, rider.parentVessel);
         Assert.True(rider.Node.ActiveInTree && rider.this_Coll2D.Enabled);
+    }
+
+    [Fact]
+    public void The_horn_takes_a_finger_the_wand_a_hand_and_the_wheel_stands_clear_of_the_side_tab()
+    {
+        using var game = ToStage();
+        Assert.InRange(Pixels(game.Get<Collider>(Stage + "/Horn").Bounds).Min, 108, 400);
+        Assert.InRange(Pixels(game.Get<Goods>(Stage + "/Trunk/Top/Wand").this_Coll2D.Bounds).Min, 60, 400);
+
+        var tab = game["OpenClose_Btn"].Require<UiRect>().Bounds;
+        var rim = game.Get<Renderer>(Stage + "/Wheel/Disk").Bounds;
+        Assert.True(((Target)rim.Min).OnScreen.X > ((Target)tab.Max).OnScreen.X + 10, "The side tab covers the wheel.");
+    }
+
+    /// <summary>A box in the world as it shows on the screen: its width and height in pixels, the smaller first.</summary>
+    private static (float Min, float Max) Pixels(Rect box)
+    {
+        var size = Vector2.Abs(((Target)box.Max).OnScreen - ((Target)box.Min).OnScreen);
+        return (MathF.Min(size.X, size.Y), MathF.Max(size.X, size.Y));
     }
 }
