@@ -19,14 +19,24 @@ public sealed class ShowWheelTests
 
     private static WatchPlatformCtrl WheelOf(Play game) => game.Get<WatchPlatformCtrl>(Wheel);
 
+    /// <summary>What a spin did, sampled in every frame from the tap until the wheel took a tap again.</summary>
+    private sealed record Spun(float Turned, double Seconds, List<(double At, float Pointer, float Turned)> Path)
+    {
+        public float TurnedAt(double seconds) => Path.MinBy(sample => Math.Abs(sample.At - seconds)).Turned;
+
+        /// <summary>The pointer's widest swing in a span of time, to either side.</summary>
+        public float Swing(double from, double to) =>
+            Path.Where(sample => sample.At >= from && sample.At < to).MaxBy(sample => Math.Abs(sample.Pointer)).Pointer;
+    }
+
     /// <summary>
-    /// Taps the wheel and follows the disk until the wheel takes a tap again, telling how far it turned (clockwise
-    /// below 0) and how long it stayed locked.
+    /// Taps the wheel and follows the disk and the pointer until the wheel takes a tap again: how far the disk turned
+    /// (clockwise below 0), how long the wheel stayed locked, and the pointer's angle and the disk's turn on the way.
     /// </summary>
-    private static (float Turned, double Seconds) Spin(Play game)
+    private static Spun Spin(Play game)
     {
         var wheel = WheelOf(game);
-        var (turned, last, start) = (0f, wheel.wheel.LocalAngle, Time.Now);
+        var (turned, last, start, path) = (0f, wheel.wheel.LocalAngle, Time.Now, new List<(double, float, float)>());
         var whirring = Playroom.Playing(SoundType.panrotate);
         game.Press(Wheel).Release().Frames();
         Assert.Equal(whirring + 1, Playroom.Playing(SoundType.panrotate));
@@ -34,9 +44,72 @@ public sealed class ShowWheelTests
         {
             game.Frames();
             turned += Maths.ShortestTurn(last, last = wheel.wheel.LocalAngle);
+            path.Add((Time.Now - start, Maths.ShortestTurn(0, wheel.pointer.LocalAngle), turned));
         }
 
-        return (turned, Time.Now - start);
+        return new(turned, Time.Now - start, path);
+    }
+
+    /// <summary>What each trick brings out of hiding: the rabbit from the table's hat or the frog's own, the carrot.</summary>
+    private static readonly Dictionary<string, string> BroughtOut =
+        new() { ["moshu1"] = "rabbit", ["moshu2"] = "rabbit2", ["moshu3"] = "carrot" };
+
+    /// <summary>
+    /// A trick, in seconds from its tap or from the end of the spin: when the idle's loop ended and when the trick
+    /// began, when what it brings out rose from hiding and when the pop sounded, and whether it played to its end.
+    /// </summary>
+    private sealed record Trick(
+        string Name, double LoopEnd, double Began, double Out, SoundType Pop, double PopAt, bool Whole, double Seconds);
+
+    /// <summary>Follows the magician's trick until the lock of the trick is over.</summary>
+    private static Trick FollowTrick(Play game, Rig rig, Func<bool> isOver)
+    {
+        var (start, ended, loopEnd) = (Time.Now, new List<string>(), double.NaN);
+        var (name, began, lowest, outAt, pop, popAt) = ("", double.NaN, 0f, double.NaN, SoundType.none, double.NaN);
+        void End(string animation) => ended.Add(animation);
+        void Loop(string animation)
+        {
+            if (animation == WatchPlatformCtrl.MagicIdle && double.IsNaN(loopEnd)) loopEnd = Time.Now - start;
+        }
+
+        rig.Completed += End;
+        rig.Looped += Loop;
+        for (var since = 0.0; !isOver() && since < 4; since = Time.Now - start)
+        {
+            if (name == "" && BroughtOut.ContainsKey(rig.Current)) (name, began, lowest) = (rig.Current, since, 99);
+            if (name != "" && double.IsNaN(outAt))
+            {
+                var y = rig.BonePosition(BroughtOut[name]).Y;
+                lowest = Math.Min(lowest, y);
+                if (y > lowest + 0.2f) outAt = since;
+            }
+
+            foreach (var sound in new[] { SoundType.batuzi, SoundType.baluobo })
+            {
+                if (pop == SoundType.none && Playroom.Playing(sound) > 0) (pop, popAt) = (sound, since);
+            }
+
+            game.Frames();
+        }
+
+        rig.Completed -= End;
+        rig.Looped -= Loop;
+        return new(name, loopEnd, began, outAt, pop, popAt, ended.Contains(name), Time.Now - start);
+    }
+
+    /// <summary>
+    /// The trick plays whole within its lock, and its rabbit or carrot comes out on its pop: the carrot at once, a rabbit
+    /// within the idle's short loop, which it waits for.
+    /// </summary>
+    private static void AssertWholeAndOnTime(Trick trick, Rig rig)
+    {
+        Assert.Contains(trick.Name, MagicSpine.Tricks);
+        Assert.True(trick.Whole, $"{trick.Name} was cut off before its end.");
+        Assert.Equal(MagicSpine.PopOf(trick.Name), trick.Pop);
+        Assert.Equal(1.5, trick.PopAt, 0.05);
+        Assert.Equal(trick.PopAt, trick.Out, rig.DurationOf(WatchPlatformCtrl.MagicIdle) / 2 + 0.05);
+        if (trick.Name == "moshu3") Assert.Equal(0, trick.Began, 0.05);
+        else Assert.Equal(trick.LoopEnd, trick.Began, 0.02);
     }
 
     private static Play SpinTo(Play game, int shows)
@@ -44,6 +117,10 @@ public sealed class ShowWheelTests
         for (var spin = 0; spin < shows; spin++) game.Tap(Wheel).Wait(SecondsHeld[WheelOf(game).gameIndex] + 0.1f);
         return game;
     }
+
+    /// <summary>Whether a friend put off by a show stands in front of the car where it waits for a rider.</summary>
+    private static bool HidesTheCar(Play game, Goods friend) =>
+        friend.this_Coll2D.Bounds.Overlaps(game.Get<Renderer>(Stage + "/Car/CarBack").Bounds);
 
     /// <summary>Stands a friend on the floor before the stage and lifts it onto a place.</summary>
     private static Character Onto(Play game, string name, Node place)
@@ -64,42 +141,55 @@ public sealed class ShowWheelTests
         foreach (var (turn, show) in expected)
         {
             var held = SecondsHeld[wheel.gameIndex];
-            var (turned, seconds) = Spin(game);
-            Assert.Equal(turn, turned, 0.5f);
-            Assert.Equal(held, seconds, 0.05f);
-            Playroom.AssertAngle(0, wheel.pointer);
+            var spun = Spin(game);
+            Assert.Equal(turn, spun.Turned, 0.5f);
+            Assert.Equal(held, spun.Seconds, 0.05f);
             Assert.Equal([show], new[] { wheel.Magic, wheel.Fire, wheel.Car }.Where(each => each.Active));
+
+            // The pointer swings out and back, then the same the other way round. The disk's turn keeps its own
+            // easing in a sequence eased in sine: by half time it has gone the default's way at the sine's 29 %.
+            foreach (var (from, angle) in new[] { (0, 25f), (0.6, -25f), (1.2, -25f), (1.8, 25f) })
+                Assert.Equal(angle, spun.Swing(from, from + 0.6), 1f);
+            Assert.Equal(Ease.Unset.At(Ease.InSine.At(0.5f)), spun.TurnedAt(1.5) / turn, 0.02f);
+            Playroom.AssertAngle(0, wheel.pointer);
         }
 
         Assert.Equal(1, wheel.gameIndex);
     }
 
     [Fact]
-    public void A_rabbit_trick_waits_for_the_magicians_idle_to_end_a_carrot_comes_at_once_and_the_wheel_waits_for_either()
+    public void The_magic_show_opens_with_a_whole_trick_on_its_pop_and_the_frog_takes_no_tap_for_its_3_s()
+    {
+        using var game = ToStage();
+        var wheel = WheelOf(game);
+        game.Tap(Wheel).Until(() => wheel.Magic.Active, 3.1f);
+        Assert.False(wheel.MagicCollider.Enabled);
+
+        var trick = FollowTrick(game, wheel.magicSpine, () => wheel.MagicCollider.Enabled);
+        AssertWholeAndOnTime(trick, wheel.magicSpine);
+        Assert.Equal(3, trick.Seconds, 0.05);
+        Assert.True(wheel.canClick);
+        Assert.Equal(WatchPlatformCtrl.MagicIdle, wheel.magicSpine.Current);
+    }
+
+    [Fact]
+    public void Each_trick_of_a_tap_on_the_frog_plays_whole_on_its_pop_and_the_wheel_waits_for_it()
     {
         using var game = SpinTo(ToStage(), 1);
         var (magician, wheel) = (game.Get<MagicSpine>(Magician), WheelOf(game));
         var rig = magician.magicSpine;
-        var seen = new HashSet<string>();
+        var seen = new HashSet<bool>();
         for (var tap = 0; tap < 12 && seen.Count < 2; tap++)
         {
+            game.Until(() => Playroom.Playing(SoundType.batuzi) + Playroom.Playing(SoundType.baluobo) == 0, 3);
             game.Tap(Magician);
             Assert.False(magician.canClick || wheel.canClick);
-            var carrot = rig.Current == "moshu3";
-            if (!carrot)
-            {
-                Assert.Equal(WatchPlatformCtrl.MagicIdle, rig.Current);
-                game.Until(() => rig.Current != WatchPlatformCtrl.MagicIdle, 2.1f);
-                Assert.Contains(rig.Current, new[] { "moshu1", "moshu2" });
-            }
-
-            game.Until(() => Playroom.Playing(SoundType.batuzi) + Playroom.Playing(SoundType.baluobo) > 0, 1.6f);
-            Assert.Equal(1, Playroom.Playing(carrot ? SoundType.baluobo : SoundType.batuzi));
-            seen.Add(carrot ? "carrot" : "rabbit");
-            game.Until(() => magician.canClick, 3);
+            var trick = FollowTrick(game, rig, () => magician.canClick);
+            AssertWholeAndOnTime(trick, rig);
+            Assert.Equal(3, trick.Seconds, 0.05);
             Assert.True(wheel.canClick);
             Assert.Equal(WatchPlatformCtrl.MagicIdle, rig.Current);
-            game.Until(() => Playroom.Playing(SoundType.batuzi) + Playroom.Playing(SoundType.baluobo) == 0, 1);
+            seen.Add(trick.Name == "moshu3");
         }
 
         Assert.Equal(2, seen.Count);
@@ -116,6 +206,7 @@ public sealed class ShowWheelTests
 
         var lion = Onto(game, "Shizi", fire.Right.Node);
         Assert.NotEqual(fire.Left, fox.parentVessel);
+        Assert.False(HidesTheCar(game, fox), "The fox is sent off in front of the car's place.");
         Assert.False(wheel.canClick);
         Assert.False(fire.Node.Active);
         Assert.True(fire.ShiZiFire.Node.Active);
@@ -158,6 +249,8 @@ public sealed class ShowWheelTests
         Assert.NotEqual(seat, rider.parentVessel);
         Assert.Equal(0, Playroom.Playing(SoundType.bicycle));
         Assert.True(rider.this_Coll2D.Enabled && wheel.canClick);
+        game.Wait(1.5f);
+        Assert.False(HidesTheCar(game, rider), "The rider is set down in front of the car.");
     }
 
     [Fact]
@@ -211,5 +304,39 @@ public sealed class ShowWheelTests
         Assert.True(rider.IsInDrawer);
         Assert.True(rider.this_Coll2D.Enabled);
         Assert.True(pedals.Holds(SoundType.guzhang));
+    }
+
+    [Fact]
+    public void A_rider_brought_back_to_the_car_after_a_room_change_is_set_down_when_the_wheel_spins_on()
+    {
+        using var game = SpinTo(ToStage(), 3);
+        var wheel = WheelOf(game);
+        var rider = Onto(game, "Mao", wheel.carChair.Node);
+        game.SetOffFor(SceneNameType.School).UntilSettled().Wait(4);
+        game.Room(SceneNameType.MagicShop).Look(new Vector2(StageX, 0)).Wait(0.5f);
+        Assert.Equal(wheel.carChair, rider.parentVessel);
+
+        game.Tap(Wheel).Wait(1.5f);
+        Assert.NotEqual(wheel.carChair, rider.parentVessel);
+        Assert.True(rider.Node.ActiveInTree && rider.this_Coll2D.Enabled);
+    }
+
+    [Fact]
+    public void The_horn_takes_a_finger_the_wand_a_hand_and_the_wheel_stands_clear_of_the_side_tab()
+    {
+        using var game = ToStage();
+        Assert.InRange(Pixels(game.Get<Collider>(Stage + "/Horn").Bounds).Min, 108, 400);
+        Assert.InRange(Pixels(game.Get<Goods>(Stage + "/Trunk/Top/Wand").this_Coll2D.Bounds).Min, 60, 400);
+
+        var tab = game["OpenClose_Btn"].Require<UiRect>().Bounds;
+        var rim = game.Get<Renderer>(Stage + "/Wheel/Disk").Bounds;
+        Assert.True(((Target)rim.Min).OnScreen.X > ((Target)tab.Max).OnScreen.X + 10, "The side tab covers the wheel.");
+    }
+
+    /// <summary>A box in the world as it shows on the screen: its width and height in pixels, the smaller first.</summary>
+    private static (float Min, float Max) Pixels(Rect box)
+    {
+        var size = Vector2.Abs(((Target)box.Max).OnScreen - ((Target)box.Min).OnScreen);
+        return (MathF.Min(size.X, size.Y), MathF.Max(size.X, size.Y));
     }
 }

@@ -136,7 +136,13 @@ public sealed class WatchPlatformCtrl : MyCollButton, IChecked
 
     private void CloseShow()
     {
-        if (Car.Active) Car.Active = false;
+        if (Car.Active)
+        {
+            // A rider that the room change parked and brought back after its ride would be hidden with the car.
+            if (carChair.GetLastGoods() is { } rider) SetDown(rider);
+            Car.Active = false;
+        }
+
         if (Fire.Active)
         {
             Fire.Active = false;
@@ -214,12 +220,14 @@ public sealed class WatchPlatformCtrl : MyCollButton, IChecked
         rider.this_Coll2D.Enabled = true;
 
         // A rider parked in the drawer when the room was left is no longer the car's to set down.
-        if (rider.parentVessel == carChair)
-        {
-            carChair.GetOutVessel(rider);
-            carChair.OutGoodsMove(rider);
-        }
-
+        if (rider.parentVessel == carChair) SetDown(rider);
         Free(carChair);
+    }
+
+    /// <summary>Takes the rider out of the seat and sends it off the seat's way.</summary>
+    private void SetDown(Goods rider)
+    {
+        carChair.GetOutVessel(rider);
+        carChair.OutGoodsMove(rider);
     }
 }
