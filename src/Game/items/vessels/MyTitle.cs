@@ -29,6 +29,12 @@ public abstract class MyTitle : Component
     /// <summary>A world point; see <see cref="SetFull"/>.</summary>
     public Vector3 endPos;
 
+    /// <summary>A node that stands for <see cref="endPos"/> wherever the room puts it, when it is given.</summary>
+    public Node? endPoint;
+
+    /// <summary>Where a pushed-out item is sent, in the world.</summary>
+    public Vector3 EndPosW => endPoint.OrNull()?.Position ?? endPos;
+
     /// <summary>The whole of an item stays between the outer points, and not only its origin.</summary>
     public bool ObjInVessel = true;
 

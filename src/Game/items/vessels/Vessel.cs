@@ -92,7 +92,7 @@ public class Vessel : MyTitle, IChecked
             case SetFull.useGroundLine: MyGroundLine.Instance.DropDown(lastTfGoods); break;
             case SetFull.useEndPos: SendToEndPos(lastTfGoods); break;
             case SetFull.toOtherBox: lastTfGoods.HitVessel(); break;
-            case SetFull.endPosOtherBox: lastTfGoods.HitVessel(endPos.XY); break;
+            case SetFull.endPosOtherBox: lastTfGoods.HitVessel(EndPosW.XY); break;
         }
 
         onVesselFull?.Invoke(lastTfGoods.Node);
@@ -188,17 +188,18 @@ public class Vessel : MyTitle, IChecked
 
     private void SendToEndPos(Goods goods)
     {
-        var (node, height) = (goods.Node, goods.Node.Y - endPos.Y);
-        node.Z = endPos.Y;
+        var (node, end) = (goods.Node, EndPosW);
+        var height = node.Y - end.Y;
+        node.Z = end.Y;
         if (height <= 0)
         {
-            goods.move_Tween = node.TweenPosition(endPos with { Z = endPos.Y }, 0.2f);
+            goods.move_Tween = node.TweenPosition(end with { Z = end.Y }, 0.2f);
             return;
         }
 
         var seconds = HitSth.SecondsToFall(height);
-        goods.moveX_Tween = node.TweenX(endPos.X, 0.3f);
-        goods.moveY_Tween = node.TweenY(endPos.Y, seconds).Eased(Ease.OutBounce);
+        goods.moveX_Tween = node.TweenX(end.X, 0.3f);
+        goods.moveY_Tween = node.TweenY(end.Y, seconds).Eased(Ease.OutBounce);
         goods.FallDown(HitSth.FirstBounce * seconds);
     }
 
