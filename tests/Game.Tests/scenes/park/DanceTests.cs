@@ -54,7 +54,7 @@ public sealed class DanceTests
         Assert.Equal(TimedMiniGame.TimeUpText, dance.Timer!.Text);
         Assert.All(Enumerable.Range(0, 4), tip => Assert.True(AtRest(dance, tip)));
 
-        var dancer = SendOn(game, "Mao");
+        var dancer = SendOn(game, "Huli");
         Assert.Same(dancer, dance.CurGoods);
         Assert.Equal("00 : 28", dance.Timer.Text);
         Assert.False(AtRest(dance, dance.randIndex));
@@ -76,13 +76,14 @@ public sealed class DanceTests
         game.Wait(0.2f);
         Assert.True(light.Scale.X > 1);
         Assert.True(dancer.Node.LocalX < x - 0.2f);
-        Assert.NotEqual(0, dancer.lArm_Hand.Arm.Node.Angle, 1);
+        Node[] limbs = [dancer.lArm_Hand.Arm.Node, dancer.rArm_Hand.Arm.Node, dancer.LLeg.Node, dancer.RLeg.Node];
+        Assert.Contains(limbs, limb => MathF.Abs(Maths.ShortestTurn(0, limb.Angle)) > 10);
         game.Wait(0.4f);
         Assert.Equal(0, light.Scale.X, 1e-3);
         game.Wait(0.5f);
         Assert.Equal(x, dancer.Node.LocalX, 1e-3);
         game.Wait(0.5f);
-        Assert.Equal(0, Maths.ShortestTurn(0, dancer.lArm_Hand.Arm.Node.Angle), 1);
+        Assert.All(limbs, limb => Assert.Equal(0, Maths.ShortestTurn(0, limb.Angle), 1));
         Assert.True(dance.isCanClick);
 
         // A second character finds the stage taken.
@@ -96,6 +97,40 @@ public sealed class DanceTests
         Assert.Same(dance.Node, dancer.Node.Parent);
         game.Wait(5);
         Assert.All(Enumerable.Range(0, 4), tip => Assert.True(AtRest(dance, tip)));
+    }
+
+    [Fact]
+    public void A_coin_waiting_for_a_dancer_is_silent_while_the_train_is_away_and_plays_again_on_its_return()
+    {
+        using var game = PayIn(AtTheDance()).Wait(1);
+        var dance = Machine(game);
+        var station = game["Starwick"];
+
+        station.Active = false;
+        game.Wait(1);
+        Assert.Equal(0, Playing(SoundType.tiaowujibg));
+        station.Active = true;
+        game.Wait(0.5f);
+        Assert.Equal(1, Playing(SoundType.tiaowujibg));
+        Assert.True(dance.TouBiJi!.isPlay && dance.Require<Vessel>().this_Coll2D!.Enabled);
+    }
+
+    [Fact]
+    public void A_wrong_tap_as_the_dance_ends_leaves_the_buttons_shut_and_the_dancer_still()
+    {
+        using var game = PayIn(AtTheDance()).Wait(1);
+        var dance = Machine(game);
+        var dancer = SendOn(game, "Huli");
+
+        // The board's last second: the shake outlasts the dance.
+        game.Until(() => dance.timeCout == 0, 31).Wait(0.9f).Until(() => dance.isCanClick, 1);
+        TapButton(game, Wrong(dance)).Until(() => dance.isStop, 0.3f).Wait(0.3f);
+        Assert.False(dance.isCanClick);
+
+        var x = dancer.Node.LocalX;
+        TapButton(game, dance.randIndex).Wait(0.3f);
+        Assert.Equal(x, dancer.Node.LocalX, 1e-3);
+        Assert.Equal(0, Maths.ShortestTurn(0, dancer.lArm_Hand.Arm.Node.Angle), 0.5f);
     }
 
     [Fact]

@@ -189,6 +189,9 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         timeCout = TimedMiniGame.Seconds;
         Timer?.Text = TimedMiniGame.TimeUpText;
         Clock.Stop();
+
+        // Silent while away; a coin still waiting for its first dancer keeps the handle, and the music comes back.
+        AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
         if (CurGoods != null) ChildRemoved(CurGoods, false);
     }
 
@@ -240,8 +243,10 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     private void Wrong(int index)
     {
         AudioManager.Instance.PlaySound(SoundType.TiaoWuJiWrong);
+
+        // A dance that stopped during the shake takes no further taps: its dancer may already be elsewhere.
         ShapeBtn[index].Node.TweenShake(new Vector2(ShakeStrength, 0), ShakeSeconds)
-            .OnComplete(() => isCanClick = true);
+            .OnComplete(() => isCanClick = !isStop);
     }
 
     private static void Light(MyCollButton button)
