@@ -111,4 +111,42 @@ public sealed class BasketballTests
         Assert.NotSame(hoop.Node, ball.Node.Parent);
         Assert.Equal(TimedMiniGame.NoScore, hoop.Score!.Text);
     }
+
+    [Fact]
+    public void Wherever_a_goal_tumbles_to_the_ball_lies_in_the_tray_and_clear_of_the_hoop_s_stand()
+    {
+        using var game = AtTheHoop();
+        var (hoop, ball) = (game[Hoop].XY, Ball(game, 1));
+        var (tray, stand) = (game.Get<Sprite>(Game + "TrayBack").Bounds, game.Get<Sprite>(Game + "Stand").Bounds);
+        var (below, above) = (ball.this_Coll2D.Bounds.Min - ball.Node.XY, ball.this_Coll2D.Bounds.Max - ball.Node.XY);
+
+        // The corners of the box the fall-through picks its resting place from.
+        foreach (var corner in new Vector2[] { new(-1.67f, -1.67f), new(1.02f, -1.67f), new(-1.67f, -0.53f), new(1.02f, -0.53f) })
+        {
+            var (low, high) = (hoop + corner + below, hoop + corner + above);
+            Assert.True(tray.Min.X <= low.X && tray.Min.Y <= low.Y && high.X <= tray.Max.X && high.Y <= tray.Max.Y,
+                $"A ball at {corner} spans {low} to {high}, out of the tray's {tray.Min} to {tray.Max}.");
+            Assert.True(high.Y <= stand.Min.Y || high.X < stand.Min.X || low.X > stand.Max.X, $"A ball at {corner} lies on the stand.");
+        }
+    }
+
+    [Fact]
+    public void The_hoop_and_the_dance_each_keep_their_slot_dish_and_card_at_their_own_machine()
+    {
+        using var game = AtTheHoop();
+        string[] games = [Game, "Starwick/Arcade/Dance/"];
+        string[] slots = [Game + "CoinBox", games[1] + "Console/CoinBox"];
+        var trays = new[] { "TrayBack", "TrayFront" }.Select(tray => game.Get<Sprite>(Game + tray).Bounds).ToList();
+        var dishes = games.Select(at => game.Get<Renderer>(at + "CoinDish/Coin").Bounds.Union(game.Get<Renderer>(at + "CoinDish").Bounds)).ToList();
+        for (var own = 0; own < 2; own++)
+        {
+            var other = 1 - own;
+            var dish = game[games[own] + "CoinDish"].X;
+            Assert.True(MathF.Abs(dish - game[slots[own]].X) + 0.5f < MathF.Abs(dish - game[slots[other]].X), $"{games[own]}'s dish");
+
+            // Its card sits clear of the tray, the dishes and the other slot, as the moles' does.
+            var card = game.Get<Rig>(slots[own] + "/TipPao").Bounds;
+            Assert.DoesNotContain(trays.Concat(dishes).Append(game.Get<Sprite>(slots[other]).Bounds), card.Overlaps);
+        }
+    }
 }

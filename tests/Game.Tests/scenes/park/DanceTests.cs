@@ -16,7 +16,7 @@ public sealed class DanceTests
     private static TiaoWuJi Machine(Play game) => game.Get<TiaoWuJi>(Floor);
 
     private static Play PayIn(Play game) =>
-        game.Drop(game.Get<Goods>(Dance + "CoinDish/Coin"), game[Dance + "CoinBox"].XY + new Vector2(0, 0.5f));
+        game.Drop(game.Get<Goods>(Dance + "CoinDish/Coin"), game[Dance + "Console/CoinBox"].XY + new Vector2(0, 0.5f));
 
     /// <summary>A character from the drawer, put onto the stage.</summary>
     private static Character SendOn(Play game, string name)
@@ -27,7 +27,7 @@ public sealed class DanceTests
         return dancer;
     }
 
-    private static Play TapButton(Play game, int index) => game.Tap(Dance + Buttons[index]);
+    private static Play TapButton(Play game, int index) => game.Tap(Dance + "Console/" + Buttons[index]);
 
     private static int Wrong(TiaoWuJi dance) => (dance.randIndex + 1) % 4;
 
@@ -47,16 +47,17 @@ public sealed class DanceTests
         using var game = PayIn(AtTheDance()).Wait(1);
         var dance = Machine(game);
         Assert.Equal(1, Playing(SoundType.tiaowujibg));
-        Assert.True(dance.Require<Vessel>().this_Coll2D!.Enabled);
+        Assert.True(dance.Require<Vessel>().this_Coll2D!.Enabled && dance.Invite!.Active);
 
         // Without a dancer the music just plays on.
         game.Wait(19);
         Assert.Equal(TimedMiniGame.TimeUpText, dance.Timer!.Text);
         Assert.All(Enumerable.Range(0, 4), tip => Assert.True(AtRest(dance, tip)));
 
-        var dancer = SendOn(game, "Mao");
+        var dancer = SendOn(game, "Huli");
         Assert.Same(dancer, dance.CurGoods);
         Assert.Equal("00 : 28", dance.Timer.Text);
+        Assert.False(dance.Invite.Active);
         Assert.False(AtRest(dance, dance.randIndex));
 
         // A wrong button shakes and lets the shape fall on; a second try is taken after the shake.
@@ -70,19 +71,20 @@ public sealed class DanceTests
 
         // The right one lights up, and the dancer steps aside and throws out its arms.
         var x = dancer.Node.LocalX;
-        var light = game[Dance + Buttons[falling] + "/Light"];
+        var light = game[Dance + "Console/" + Buttons[falling] + "/Light"];
         TapButton(game, falling).Frames(2);
         Assert.Contains("tiaowujicorrect", Sounds);
         game.Wait(0.2f);
         Assert.True(light.Scale.X > 1);
         Assert.True(dancer.Node.LocalX < x - 0.2f);
-        Assert.NotEqual(0, dancer.lArm_Hand.Arm.Node.Angle, 1);
+        Node[] limbs = [dancer.lArm_Hand.Arm.Node, dancer.rArm_Hand.Arm.Node, dancer.LLeg.Node, dancer.RLeg.Node];
+        Assert.Contains(limbs, limb => MathF.Abs(Maths.ShortestTurn(0, limb.Angle)) > 10);
         game.Wait(0.4f);
         Assert.Equal(0, light.Scale.X, 1e-3);
         game.Wait(0.5f);
         Assert.Equal(x, dancer.Node.LocalX, 1e-3);
         game.Wait(0.5f);
-        Assert.Equal(0, Maths.ShortestTurn(0, dancer.lArm_Hand.Arm.Node.Angle), 1);
+        Assert.All(limbs, limb => Assert.Equal(0, Maths.ShortestTurn(0, limb.Angle), 1));
         Assert.True(dance.isCanClick);
 
         // A second character finds the stage taken.
@@ -96,6 +98,58 @@ public sealed class DanceTests
         Assert.Same(dance.Node, dancer.Node.Parent);
         game.Wait(5);
         Assert.All(Enumerable.Range(0, 4), tip => Assert.True(AtRest(dance, tip)));
+    }
+
+    [Fact]
+    public void A_coin_waiting_for_a_dancer_is_silent_while_the_train_is_away_and_plays_again_on_its_return()
+    {
+        using var game = PayIn(AtTheDance()).Wait(1);
+        var dance = Machine(game);
+        var station = game["Starwick"];
+
+        station.Active = false;
+        game.Wait(1);
+        Assert.Equal(0, Playing(SoundType.tiaowujibg));
+        station.Active = true;
+        game.Wait(0.5f);
+        Assert.Equal(1, Playing(SoundType.tiaowujibg));
+        Assert.True(dance.TouBiJi!.isPlay && dance.Require<Vessel>().this_Coll2D!.Enabled);
+    }
+
+    [Fact]
+    public void A_wrong_tap_as_the_dance_ends_leaves_the_buttons_shut_and_the_dancer_still()
+    {
+        using var game = PayIn(AtTheDance()).Wait(1);
+        var dance = Machine(game);
+        var dancer = SendOn(game, "Huli");
+
+        // The board's last second: the shake outlasts the dance.
+        game.Until(() => dance.timeCout == 0, 31).Wait(0.9f).Until(() => dance.isCanClick, 1);
+        TapButton(game, Wrong(dance)).Until(() => dance.isStop, 0.3f).Wait(0.3f);
+        Assert.False(dance.isCanClick);
+
+        var x = dancer.Node.LocalX;
+        TapButton(game, dance.randIndex).Wait(0.3f);
+        Assert.Equal(x, dancer.Node.LocalX, 1e-3);
+        Assert.Equal(0, Maths.ShortestTurn(0, dancer.lArm_Hand.Arm.Node.Angle), 0.5f);
+    }
+
+    [Fact]
+    public void The_shape_buttons_stand_on_the_machine_s_tower_clear_of_the_game_s_own_controls_and_corners()
+    {
+        using var game = AtTheDance();
+        var tower = game.Get<Sprite>(Dance + "Console").Bounds;
+        foreach (var name in Buttons)
+        {
+            var touch = game[Dance + "Console/" + name].Get<Collider>()!.Bounds;
+            var (a, b) = (Target.World(touch.Min.X, touch.Min.Y).OnScreen, Target.World(touch.Max.X, touch.Max.Y).OnScreen);
+            var (left, right, top, bottom) = (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+            Assert.True(right - left >= 108 && bottom - top >= 108, $"{name} is {right - left} by {bottom - top} px.");
+
+            // The game's own round controls stand in a column down the right edge.
+            Assert.True(left > 200 && right < 1920 - 240 && top > 160 && bottom < 1080 - 200, $"{name} is at {a}, {b}.");
+            Assert.True(tower.Contains(touch.Center), $"{name} is off the tower.");
+        }
     }
 
     [Fact]

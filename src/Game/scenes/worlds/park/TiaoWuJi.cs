@@ -63,6 +63,9 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     /// <summary>The music.</summary>
     public AudioSourceItem? sourceItem;
 
+    /// <summary>The stage's lights that call for a dancer, lit from the coin until one steps on or the dance stops.</summary>
+    public Node? Invite;
+
     private TimedMiniGame? clock;
 
     /// <summary>The countdown board.</summary>
@@ -102,6 +105,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         sourceItem = AudioManager.Instance.PlaySound(SoundType.tiaowujibg, loop: true);
         TouBiJi?.isPlay = true;
         FloorCollider?.Enabled = true;
+        Invite?.Active = true;
     }
 
     /// <summary>The next shape falls, in place of the one falling, which goes back to its rest.</summary>
@@ -156,6 +160,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         Rest(randIndex);
         TouBiJi?.isPlay = false;
         FloorCollider?.Enabled = false;
+        Invite?.Active = false;
     }
 
     /// <summary>One pose of the limbs: arms and legs out, or back to rest.</summary>
@@ -189,6 +194,9 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         timeCout = TimedMiniGame.Seconds;
         Timer?.Text = TimedMiniGame.TimeUpText;
         Clock.Stop();
+
+        // Silent while away; a coin still waiting for its first dancer keeps the handle, and the music comes back.
+        AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
         if (CurGoods != null) ChildRemoved(CurGoods, false);
     }
 
@@ -197,6 +205,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         check.Require(tips.Count == Tracks, $"{Node} needs {Tracks} tips");
         check.Require(ShapeBtn.Count == tips.Count, $"{Node} needs a button for each tip");
         check.Require(TouBiJi != null, $"{Node} needs its coin slot");
+        check.Require(Invite != null, $"{Node} needs the lights that call for a dancer");
         foreach (var button in ShapeBtn)
         {
             check.Require(
@@ -212,6 +221,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     private void StepOn(Goods dancer)
     {
         TouBiJi?.StartSeq();
+        Invite?.Active = false;
         isStop = false;
         StopTime();
         ChildAdded(dancer);
@@ -240,8 +250,10 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     private void Wrong(int index)
     {
         AudioManager.Instance.PlaySound(SoundType.TiaoWuJiWrong);
+
+        // A dance that stopped during the shake takes no further taps: its dancer may already be elsewhere.
         ShapeBtn[index].Node.TweenShake(new Vector2(ShakeStrength, 0), ShakeSeconds)
-            .OnComplete(() => isCanClick = true);
+            .OnComplete(() => isCanClick = !isStop);
     }
 
     private static void Light(MyCollButton button)
