@@ -107,6 +107,26 @@ public sealed class ConveyorRideTests
         Assert.InRange(coin.Node.Y - dish.Node.Y, 0, 0.5f);
     }
 
+    /// <summary>The view rests on the wheel, or on the whole yard at the room's end; no corner button lies over a coin.</summary>
+    [Theory]
+    [InlineData("BigWheel/Wheel", "WheelSlot")]
+    [InlineData("BigWheel/Wheel", "CoasterSlot")]
+    [InlineData("Carousel", "WheelSlot")]
+    [InlineData("Carousel", "CoasterSlot")]
+    [InlineData("Carousel", "CarouselSlot")]
+    public void Each_coin_in_sight_can_be_taken_off_its_dish_by_touch(string view, string slot)
+    {
+        // By either of its lower corners, where a button in a corner of the screen would first lie over it.
+        foreach (var x in (ReadOnlySpan<float>)[0.15f, 0.85f])
+        {
+            using var game = Open(view).Wait(0.5f);
+            var coin = game.Get<Goods>(Area + slot + "Dish/Coin");
+            var (start, corner) = (coin.Node.XY, coin.this_Coll2D.Bounds.At(new(x, 0.15f)));
+            game.Press(corner).Move(corner + new Vector2(0, 1.5f), seconds: 0.2f);
+            Assert.True(coin.Node.Y > start.Y + 1, $"{coin.Node.Path} stays at {coin.Node.XY}: something lies over it");
+        }
+    }
+
     [Fact]
     public void A_lap_that_ends_in_another_room_silences_only_the_tune_of_its_own_ride()
     {
