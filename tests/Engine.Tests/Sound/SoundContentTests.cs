@@ -57,6 +57,16 @@ public sealed class SoundContentTests
         Assert.InRange(samples.Chunk(Rate / 10).Max(Rms), 0.03f, 0.08f);
     }
 
+    [Fact]
+    public void A_tune_with_a_level_is_louder_or_softer_by_as_many_decibels()
+    {
+        const string score = "tempo: 120\nroom: 0\nchords: C | G\ntracks: { play: marimba, notes: C5 E5 G5 E5 }";
+        var usual = Rms(Floats(Tune(score)));
+        Assert.Equal(4, 20 * MathF.Log10(Rms(Floats(Tune($"level: 4\n{score}"))) / usual), 0.3f);
+        Assert.Equal(-6, 20 * MathF.Log10(Rms(Floats(Tune($"level: -6\n{score}"))) / usual), 0.3f);
+        Assert.Throws<ContentException>(() => Tune($"level: 9\n{score}"));
+    }
+
     [Theory]
     [InlineData("- play: flute\n  notes:\n  - C4 _ _ _\n  - C4 _ _", 7, "4 beats")]
     [InlineData("- play: flute\n  notes: C4 H4 _ _", 5, "unknown note \"H4\"")]

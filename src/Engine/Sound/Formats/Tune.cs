@@ -11,15 +11,18 @@ internal sealed class Tune : SoundClip
     private readonly double beatSeconds;
     private readonly float swing;
     private readonly float room;
+    private readonly float decibels;
 
     public Tune(ContentFile file) : base(file.Name)
     {
-        var map = file.ReadData().AsMap().Only("tempo", "metre", "swing", "transpose", "room", "chords", "tracks");
+        var map = file.ReadData().AsMap().Only("tempo", "metre", "swing", "transpose", "room", "level", "chords",
+            "tracks");
         beatSeconds = 60.0 / map.Require("tempo").Within(30, 300);
         Metre = map["metre"]?.WholeWithin(2, 12) ?? 4;
         Transpose = map["transpose"]?.Within(-12, 12) ?? 0;
         swing = map["swing"]?.Within(0, 1) ?? 0;
         room = map["room"]?.Within(0, 1) ?? 0.5f;
+        decibels = MusicDecibels + (map["level"]?.Within(-12, 4) ?? 0);
 
         foreach (var (symbols, source) in Phrase.Bars(map.Require("chords"))) AddBar(symbols, source);
         if (Bars == 0) throw map.Require("chords").Expected("a chord for every bar");
@@ -49,7 +52,7 @@ internal sealed class Tune : SoundClip
         var (signal, dice) = (new float[Math.Max(SampleCount, SamplesIn(seconds))], new Random(Bars));
         foreach (var track in tracks) track.AddTo(signal, dice);
         Reverb.AddRoom(signal, room);
-        return Mastering.Level(Mastering.Wrap(signal, SampleCount), MusicDecibels);
+        return Mastering.Level(Mastering.Wrap(signal, SampleCount), decibels);
     }
 
     private void AddBar(string[] symbols, Source source)

@@ -28,6 +28,11 @@ public sealed class ConveyorRideTests
         var first = cars.Single(car => car.initPointIndex == 0);
         var points = first.Points;
 
+        // The station's cars all rest at order 0; the last one is set to rest in front of the others, as it might be
+        // on another station, to show that a car comes home to its own rest order and not to the one it rode at.
+        var last = cars[^1];
+        (last.initSorder, last.Require<SortingGroup>().Order) = (2, 2);
+
         game.PayAt("CoasterSlot");
         Assert.Equal(1, Playing(SoundType.guoshanche));
         game.Until(() => !first.Require<Collider>().Enabled, CoinSlot.SwallowSeconds);
@@ -59,7 +64,7 @@ public sealed class ConveyorRideTests
     }
 
     [Fact]
-    public void A_coin_dropped_mid_ride_falls_out_and_the_tune_starts_again_without_doubling()
+    public void A_coin_dropped_mid_ride_is_refused_and_the_tune_starts_again_from_its_beginning_without_doubling()
     {
         using var game = Open(Coaster + "Car1");
         var slot = game.Get<TouBiJi>(Area + "CoasterSlot");
@@ -67,13 +72,59 @@ public sealed class ConveyorRideTests
         game.PayAt("CoasterSlot").Wait(17);
         Assert.True(slot.isPlay);
         Assert.Equal(Vector2.One, coin.Node.Scale);
+        var music = game.Get<AddChildEvent>(Area + "CoasterSlot").sourceItem!.audioSource!;
+        Assert.InRange(music.Position, 15, 18);
 
         game.PayAt("CoasterSlot").Wait(1);
         Assert.True(slot.isPlay);
-        Assert.True(coin.Node.Parent != slot.Node, $"The coin is at {coin.Node.XY} in {coin.Node.Parent} of {coin.parentVessel}");
+        Assert.Equal(game.Get<Surface>(Area + "CoasterSlotDish"), coin.parentVessel);
         Assert.Equal(1, Playing(SoundType.guoshanche));
+        music = game.Get<AddChildEvent>(Area + "CoasterSlot").sourceItem!.audioSource!;
+        Assert.InRange(music.Position, 0.5, 1.5);
         game.Until(() => !slot.isPlay, 6).Wait(0.1f);
         Assert.Equal(0, Playing(SoundType.guoshanche));
+    }
+
+    /// <summary>
+    /// Each slot's own coin starts its ride; another dish's coin, dropped on the slot while the ride is on, lands on
+    /// the slot's dish, in sight beside it, and not on the lawn under the slot's signs.
+    /// </summary>
+    [Theory]
+    [InlineData("WheelSlot", "CoasterSlotDish")]
+    [InlineData("CoasterSlot", "CarouselSlotDish")]
+    [InlineData("CarouselSlot", "CoasterSlotDish")]
+    public void A_coin_refused_mid_ride_drops_onto_the_slots_own_dish(string slot, string otherDish)
+    {
+        using var game = Open(slot);
+        game.PayAt(slot).Wait(2);
+        Assert.True(game.Get<TouBiJi>(Area + slot).isPlay);
+
+        var coin = game.Get<Goods>(Area + otherDish + "/Coin");
+        game.Look(Area + otherDish).Give(Area + otherDish + "/Coin", Area + slot + "/Mouth").Wait(1.5f);
+        var dish = game.Get<Surface>(Area + slot + "Dish");
+        Assert.Equal(dish, coin.parentVessel);
+        Assert.Equal(Vector2.One, coin.Node.Scale);
+        Assert.InRange(coin.Node.Y - dish.Node.Y, 0, 0.5f);
+    }
+
+    /// <summary>The view rests on the wheel, or on the whole yard at the room's end; no corner button lies over a coin.</summary>
+    [Theory]
+    [InlineData("BigWheel/Wheel", "WheelSlot")]
+    [InlineData("BigWheel/Wheel", "CoasterSlot")]
+    [InlineData("Carousel", "WheelSlot")]
+    [InlineData("Carousel", "CoasterSlot")]
+    [InlineData("Carousel", "CarouselSlot")]
+    public void Each_coin_in_sight_can_be_taken_off_its_dish_by_touch(string view, string slot)
+    {
+        // By either of its lower corners, where a button in a corner of the screen would first lie over it.
+        foreach (var x in (ReadOnlySpan<float>)[0.15f, 0.85f])
+        {
+            using var game = Open(view).Wait(0.5f);
+            var coin = game.Get<Goods>(Area + slot + "Dish/Coin");
+            var (start, corner) = (coin.Node.XY, coin.this_Coll2D.Bounds.At(new(x, 0.15f)));
+            game.Press(corner).Move(corner + new Vector2(0, 1.5f), seconds: 0.2f);
+            Assert.True(coin.Node.Y > start.Y + 1, $"{coin.Node.Path} stays at {coin.Node.XY}: something lies over it");
+        }
     }
 
     [Fact]
@@ -112,6 +163,10 @@ public sealed class ConveyorRideTests
         Assert.Equal(authored, horses.Select(Order));
         Assert.Equal(0, Playing(SoundType.rotatemuma));
     }
+
+    [Fact]
+    public void A_seat_made_without_data_rides_at_the_speed_of_its_kind() =>
+        Assert.Equal((2f, 1f), (new ConveyorChair().speed, new ConveyorMuMa().speed));
 
     [Theory]
     [InlineData(-0.7f, -2.5f, 2, 1)] // on point 2: of the two segments that meet there, the lower end wins

@@ -93,4 +93,36 @@ public sealed class WheelTests
         Assert.Equal(angle, wheel.Node.LocalAngle);
         Assert.Equal(after, wheel.Node.Children.Select(cabin => cabin.LocalAngle));
     }
+
+    [Fact]
+    public void By_night_nothing_lit_above_the_dark_lies_where_a_cabin_can_pass_so_the_chase_shows_and_riders_stay_in_front()
+    {
+        using var game = Play.In(SceneNameType.Home).Room(SceneNameType.HugeWorld).Tap("SunTrack/Body").Wait(2.5f);
+        game.Room(SceneNameType.School).Look(Area + Wheel).Wait(0.5f);
+        Assert.False(DontDestory.isDay);
+        var wheel = game.Get<WheelRotate>(Area + Wheel);
+
+        // Where the cabins reach at any turn: each cabin's picture carried round the hub on its hanging point.
+        var (hub, reach) = (wheel.Node.XY, (Rect?)null);
+        foreach (var cabin in wheel.Node.Children)
+        {
+            var (bounds, arm) = (cabin.Require<Sprite>().Bounds, cabin.XY - wheel.Node.XY);
+            for (var degrees = 0; degrees < 360; degrees += 5)
+            {
+                var turned = hub + Vector2.Transform(arm, Matrix3x2.CreateRotation(degrees * MathF.PI / 180)) - cabin.XY;
+                var moved = new Rect(bounds.Min + turned, bounds.Max + turned);
+                reach = reach?.Union(moved) ?? moved;
+            }
+        }
+
+        static int OrderOf(Renderer picture) =>
+            picture.Node.GetInParents<SortingGroup>() is { } group ? group.Order : picture.Order;
+
+        var above = game[Area.TrimEnd('/')].GetAllInChildren<Renderer>()
+            .Where(picture => picture.Node.ActiveInTree && OrderOf(picture) > MyGlobalLight.Order);
+        Assert.NotEmpty(above);
+        Assert.All(above, picture => Assert.False(picture.Bounds.Overlaps(reach!.Value), $"{picture.Node.Path} lies over the cabins"));
+        Assert.All(wheel.circleRotatePlay.SelectMany(ring => ring.transformCircle),
+            lamp => Assert.True(OrderOf(lamp.Require<Sprite>()) < OrderOf(wheel.Node.Children[0].Require<Sprite>())));
+    }
 }

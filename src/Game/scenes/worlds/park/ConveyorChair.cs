@@ -5,7 +5,7 @@ namespace Starwick.Game;
 /// to point 18 and is out of sight, in the tunnel, from its way to point 29 until it heads for point 0 again. It takes
 /// no tap while it rides.
 /// </summary>
-public sealed class ConveyorChair : ConveyorRide
+public sealed class ConveyorChair() : ConveyorRide(defaultSpeed: 2)
 {
     /// <summary>Where it goes behind the rides, comes in front again, and enters the tunnel.</summary>
     public const int BehindPoint = 8, FrontPoint = 18, TunnelPoint = 29;
@@ -14,8 +14,6 @@ public sealed class ConveyorChair : ConveyorRide
 
     /// <summary>Its sorting order at rest.</summary>
     public int initSorder;
-
-    private protected override float DefaultSpeed => 2;
 
     private Collider? Box => Get<Collider>();
 

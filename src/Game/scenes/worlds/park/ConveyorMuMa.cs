@@ -4,12 +4,10 @@ namespace Starwick.Game;
 /// A horse of the carousel ("mu ma", a wooden horse). It comes to the front on its way to point 1 and goes behind the
 /// carousel's pole on its way to point 3, whether it rides out or back.
 /// </summary>
-public sealed class ConveyorMuMa : ConveyorRide
+public sealed class ConveyorMuMa() : ConveyorRide(defaultSpeed: 1)
 {
     /// <summary>The sorting order for the way to points 1, 2 and 3.</summary>
     public static readonly int[] Orders = [2, 1, -10];
-
-    private protected override float DefaultSpeed => 1;
 
     private protected override void SetOff(int i, bool outwards)
     {

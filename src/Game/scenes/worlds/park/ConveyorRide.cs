@@ -36,7 +36,8 @@ public abstract class ConveyorRide : Component, IChecked
     /// <summary>The point from which the way back starts.</summary>
     public int initPointer;
 
-    private protected abstract float DefaultSpeed { get; }
+    /// <param name="defaultSpeed">The units a second of its kind of seat, unless its data says otherwise.</param>
+    private protected ConveyorRide(float defaultSpeed) => speed = defaultSpeed;
 
     /// <summary>The path's points, in order.</summary>
     public IReadOnlyList<Node> Points => ConveyorPoint.Children;
@@ -127,8 +128,6 @@ public abstract class ConveyorRide : Component, IChecked
         check.Require(Vector2.Distance(Node.LocalXY, path.Children[initPointIndex].LocalXY) < 0.01f,
             $"{Node} should rest on its point {initPointIndex}");
     }
-
-    protected override void Reset() => speed = DefaultSpeed;
 
     protected override void OnBegin() => toubiji.TargetMachineCall += PlayAction;
 
