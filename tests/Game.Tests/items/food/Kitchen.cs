@@ -21,13 +21,16 @@ internal static class Kitchen
 
     public static bool Shows(this Play game, string path) => Scenes.Find(path) != null;
 
-    /// <summary>Every vessel counts just the items that believe that they are in it, but those that burn or bin.</summary>
+    /// <summary>
+    /// Every vessel counts just the items that believe that they are in it, but those that burn or bin, and the coin
+    /// slots, which go on counting every coin that they swallowed or refused.
+    /// </summary>
     public static void AssertCountsAreTrue(this Play game)
     {
         var room = MyGlobal.Instance.ActiveScene_Tf!;
         var items = room.GetAllInChildren<Goods>(includeInactive: true);
         var vessels = room.GetAllInChildren<Vessel>(includeInactive: true);
-        foreach (var vessel in vessels.Where(each => each is not (Trash or FireplaceVessel or XSaleDrinkVessel)))
+        foreach (var vessel in vessels.Where(each => each is not (Trash or FireplaceVessel or XSaleDrinkVessel or CoinSlot)))
             Assert.True(items.Count(item => item.parentVessel == vessel) == vessel.itemCount, $"{vessel} miscounts");
     }
 }
