@@ -109,6 +109,17 @@ public class Vessel : MyTitle, IChecked
     public virtual Vector3 GetEndPosInVessel(Goods inGoods, Vector3 dropPos) =>
         HitSth.Instance.LandingPoint(inGoods, dropPos, this);
 
+    /// <summary>
+    /// The place of a vessel meant for one item, in its own space: its origin, or its first child's with one landing
+    /// point. More than one is a mistake of the room's, and then the origin is taken.
+    /// </summary>
+    public Vector3 OnlyLandingPoint()
+    {
+        if (pointCount == 1) return Node.Children[0].LocalPosition;
+        if (pointCount > 1) Log.Error("最好只有一个点");
+        return Vector3.Zero;
+    }
+
     /// <summary>To be called in every frame in which an item is dragged over it.</summary>
     public void HitSth_Drag()
     {

@@ -53,11 +53,7 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
 
     public void BackScene(IInWaterGoods chara)
     {
-        var point = Vector3.Zero;
-        if (pointCount == 1) point = Node.Children[0].LocalPosition;
-        else if (pointCount > 1) Log.Error("最好只有一个点");
-
-        chara.Node.LocalPosition = point;
+        chara.Node.LocalPosition = OnlyLandingPoint();
         PlayAnim((Goods)chara);
     }
 

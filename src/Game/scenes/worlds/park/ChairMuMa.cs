@@ -91,11 +91,7 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
     /// <summary>The rider is back, and bounces again, silently until it is seated afresh.</summary>
     public void BackScene(IInWaterGoods chara)
     {
-        var point = Vector3.Zero;
-        if (pointCount == 1) point = Node.Children[0].LocalPosition;
-        else if (pointCount > 1) Log.Error("最好只有一个点");
-
-        chara.Node.LocalPosition = point;
+        chara.Node.LocalPosition = OnlyLandingPoint();
         PlayAnim((Goods)chara);
     }
 
