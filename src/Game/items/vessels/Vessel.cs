@@ -58,6 +58,13 @@ public class Vessel : MyTitle, IChecked
         CountOut(outGoods);
     }
 
+    /// <summary>Takes an item out and sends it on its way, as the vessel sends what it cannot keep.</summary>
+    public void SendOff(Goods goods)
+    {
+        GetOutVessel(goods);
+        OutGoodsMove(goods);
+    }
+
     public virtual bool CanInVessel(Goods inGoods) => HasPlaceFor(inGoods) && inGoods.hitTitles.Contains(Mytitle);
 
     /// <summary>Whatever its title: it is big enough for the item and, unless it pushes one out, not full.</summary>

@@ -43,12 +43,7 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
     public AudioSourceItem? sourceItem;
 
     /// <summary>A character sits down or stands up; anything else only rides.</summary>
-    public void CharacterSitDown(Goods item, bool isSitDown)
-    {
-        if (item is not IChara chara) return;
-        if (isSitDown) chara.SitDown();
-        else chara.ResetLimbsRotate();
-    }
+    public void CharacterSitDown(Goods item, bool isSitDown) => Chair.SitOrStand(item, isSitDown);
 
     public void PlayAnim(Goods rider)
     {

@@ -85,8 +85,6 @@ public sealed class FireChara : Component, IChecked
 
     private static void Evict(Vessel tub)
     {
-        if (tub.GetLastGoods() is not { } item) return;
-        tub.GetOutVessel(item);
-        tub.OutGoodsMove(item);
+        if (tub.GetLastGoods() is { } item) tub.SendOff(item);
     }
 }

@@ -225,9 +225,5 @@ public sealed class WatchPlatformCtrl : MyCollButton, IChecked
     }
 
     /// <summary>Takes the rider out of the seat and sends it off the seat's way.</summary>
-    private void SetDown(Goods rider)
-    {
-        carChair.GetOutVessel(rider);
-        carChair.OutGoodsMove(rider);
-    }
+    private void SetDown(Goods rider) => carChair.SendOff(rider);
 }

@@ -38,12 +38,7 @@ public sealed class YaoYaoChe : Component, ICharaVessel_LoadScene
     public AudioSourceItem? sourceItem;
 
     /// <summary>A character sits down or stands up; anything else only rides.</summary>
-    public void CharacterSitDown(Goods item, bool isSitDown)
-    {
-        if (item is not IChara chara) return;
-        if (isSitDown) chara.SitDown();
-        else chara.ResetLimbsRotate();
-    }
+    public void CharacterSitDown(Goods item, bool isSitDown) => Chair.SitOrStand(item, isSitDown);
 
     /// <summary>Someone has got in: the car leans over and starts to rock.</summary>
     public void TweenTanHuang(Goods rider)
