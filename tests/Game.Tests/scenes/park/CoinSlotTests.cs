@@ -143,4 +143,22 @@ public sealed class CoinSlotTests
         Assert.Equal((false, false, true), (slot.isPlay, hoop.this_Coll2D!.Enabled, slot.TipPao!.Active));
         Assert.Null(slot.CurGoodsonInTrash);
     }
+
+    [Theory]
+    [InlineData("Moles/Slot", "Moles/CoinDish")]
+    [InlineData("Basketball/CoinBox", "Basketball/CoinDish")]
+    [InlineData("Dance/Console/CoinBox", "Dance/CoinDish")]
+    public void A_coin_refused_while_a_game_is_on_drops_onto_the_dish_beside_its_slot(string slotPath, string dishPath)
+    {
+        const string arcade = "Starwick/Arcade/";
+        using var game = Play.In(SceneNameType.MagicStation).Look(arcade + slotPath).Wait(0.5f);
+        var (slot, dish) = (game.Get<CoinSlot>(arcade + slotPath), game.Get<Vessel>(arcade + dishPath));
+        Pay(game, slot).Wait(1.5f);
+        Assert.True(slot.isPlay);
+
+        var refused = CoinAt(game, slot);
+        game.Drop(refused, slot.Node.Children[0].XY + new Vector2(0, 0.3f)).Wait(1.5f);
+        Assert.Same(dish, refused.parentVessel);
+        Assert.True(refused.canTouch);
+    }
 }
