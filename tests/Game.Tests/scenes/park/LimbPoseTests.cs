@@ -29,10 +29,10 @@ public sealed class LimbPoseTests
         var before = limbs.Select(limb => limb.Angle).ToArray();
         Action<Character, bool, float, float, Ease> pose = variant switch
         {
-            1 => TiaoWuJi.ArmLegRotate,
-            2 => TiaoWuJi.ArmLegRotate2,
-            3 => TiaoWuJi.ArmLegRotate3,
-            _ => TiaoWuJi.ArmLegRotate4,
+            1 => LimbPose.ArmLegRotate,
+            2 => LimbPose.ArmLegRotate2,
+            3 => LimbPose.ArmLegRotate3,
+            _ => LimbPose.ArmLegRotate4,
         };
         pose(chara, true, 0.3f, 0, Ease.OutQuad);
         game.Wait(0.4f);
@@ -60,12 +60,12 @@ public sealed class LimbPoseTests
         chara.Node.LocalAngles = new Vector3(0, 0, 20);
         var arm = chara.rArm_Hand.Arm.Node;
 
-        TiaoWuJi.ArmLegRotate(chara, true, 0.5f, 0, Ease.OutQuad);
+        LimbPose.ArmLegRotate(chara, true, 0.5f, 0, Ease.OutQuad);
         game.Wait(0.6f);
         Assert.InRange(Maths.ShortestTurn(0, arm.Angle), 45 - 0.5f, 75);
         Assert.Equal(0, Maths.ShortestTurn(arm.Angle - 20, arm.LocalAngle), 0.5f);
 
-        TiaoWuJi.ArmLegRotate(chara, false, 0.2f, 0, Ease.InQuad);
+        LimbPose.ArmLegRotate(chara, false, 0.2f, 0, Ease.InQuad);
         game.Wait(0.3f);
         Assert.Equal(0, Maths.ShortestTurn(0, arm.Angle), 0.5f);
         Assert.Equal(-20, Maths.ShortestTurn(0, arm.LocalAngle), 0.5f);

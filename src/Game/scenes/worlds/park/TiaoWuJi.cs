@@ -143,8 +143,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     {
         AudioManager.Instance.PlaySound(SoundType.guzhang);
         isStop = true;
-        timeCout = TimedMiniGame.Seconds;
-        Timer?.Text = TimedMiniGame.TimeUpText;
+        ClearClock();
         ChildRemoved(CurGoods, true);
     }
 
@@ -163,22 +162,6 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
         Invite?.Active = false;
     }
 
-    /// <summary>One pose of the limbs: arms and legs out, or back to rest.</summary>
-    public static void ArmLegRotate(Character chara, bool isJump, float duration, float delay, Ease ease) =>
-        LimbPose.ArmLegRotate(chara, isJump, duration, delay, ease);
-
-    /// <summary>The legs alone.</summary>
-    public static void ArmLegRotate2(Character chara, bool isJump, float duration, float delay, Ease ease) =>
-        LimbPose.ArmLegRotate2(chara, isJump, duration, delay, ease);
-
-    /// <summary>The arms alone.</summary>
-    public static void ArmLegRotate3(Character chara, bool isJump, float duration, float delay, Ease ease) =>
-        LimbPose.ArmLegRotate3(chara, isJump, duration, delay, ease);
-
-    /// <summary>The left arm and the right leg.</summary>
-    public static void ArmLegRotate4(Character chara, bool isJump, float duration, float delay, Ease ease) =>
-        LimbPose.ArmLegRotate4(chara, isJump, duration, delay, ease);
-
     protected override void OnEnabled()
     {
         var waiting = FloorCollider is { Enabled: true } || TouBiJi is { isPlay: true };
@@ -191,9 +174,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
 
     protected override void OnDisabled()
     {
-        timeCout = TimedMiniGame.Seconds;
-        Timer?.Text = TimedMiniGame.TimeUpText;
-        Clock.Stop();
+        ClearClock();
 
         // Silent while away; a coin still waiting for its first dancer keeps the handle, and the music comes back.
         AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
@@ -231,10 +212,16 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     private void StepOff(Goods dancer)
     {
         isStop = true;
+        ClearClock();
+        ChildRemoved(dancer, true);
+    }
+
+    /// <summary>The countdown stops, ready at thirty, and its board reads its end.</summary>
+    private void ClearClock()
+    {
+        Clock.Stop();
         timeCout = TimedMiniGame.Seconds;
         Timer?.Text = TimedMiniGame.TimeUpText;
-        Clock.Stop();
-        ChildRemoved(dancer, true);
     }
 
     private void Right(int index)
@@ -298,10 +285,10 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     {
         Action<Character, bool, float, float, Ease> pose = index switch
         {
-            0 => ArmLegRotate,
-            1 => ArmLegRotate2,
-            2 => ArmLegRotate3,
-            _ => ArmLegRotate4,
+            0 => LimbPose.ArmLegRotate,
+            1 => LimbPose.ArmLegRotate2,
+            2 => LimbPose.ArmLegRotate3,
+            _ => LimbPose.ArmLegRotate4,
         };
         pose(chara, true, duration, 0, Ease.OutQuad);
         CoroutineUtils.Later(PoseHold, () => pose(chara, false, duration / 3, duration * 0.5f, Ease.InQuad));
