@@ -97,4 +97,22 @@ public enum LToolsEnum
 
     /// <summary>The moon ring, on Moonbeam's crescent lamp, for the third slot of the station's tail coach.</summary>
     moonRing,
+
+    /// <summary>The sun's first wedge, half buried in the sand of the huge world's pond, for the sun puzzle.</summary>
+    sunPiece1,
+
+    /// <summary>The sun's second wedge, in the wonder room's kitchen, for the sun puzzle.</summary>
+    sunPiece2,
+
+    /// <summary>The sun's third wedge, beside the pumpkin coach of the toy town once it has both wheels.</summary>
+    sunPiece3,
+
+    /// <summary>The moon, on the toy phone that the solved swap puzzle shows, for the stable's window.</summary>
+    moon,
+
+    /// <summary>The sun that the solved sun puzzle gives, for the stable's window.</summary>
+    sun,
+
+    /// <summary>The star sugar that falls when the sun and the moon are in the stable's window, for the horse.</summary>
+    starSugar,
 }

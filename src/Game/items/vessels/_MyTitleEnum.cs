@@ -71,4 +71,10 @@ public enum _MyTitleEnum
 
     /// <summary>The soup pot's rest for its ladle.</summary>
     ladlePot,
+
+    // The sun puzzle's slots, the stable window's two and the horse's mouth, each named like the tool it takes.
+    sunPiece1, sunPiece2, sunPiece3, moon, sun, starSugar,
+
+    /// <summary>The toy town's road, on which only its cars and little people go.</summary>
+    road,
 }

@@ -22,7 +22,7 @@ public sealed class PerformerTests
     [Fact]
     public void By_chance_a_prop_never_repeats_itself_unless_it_has_only_one_animation()
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var cloud = game.Get<PlayAnimRandom_Click>("MoodyCloud");
         cloud.isPlayInOrder = false;
         for (var i = 0; i < 12; i++)
@@ -84,7 +84,7 @@ public sealed class PerformerTests
     [Fact]
     public void The_big_wheel_carries_its_cars_round_and_stops()
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var (wheel, car) = (game.Get<XClickPlaySpineCount>("BigWheel"), game["RedCar"]);
         var top = car.XY;
         game.Look(wheel).Tap(wheel).Wait(1.5f).Tap(wheel);

@@ -68,14 +68,14 @@ public sealed class ClickPropTests
         Assert.Equal((false, true), (game["Geode/well"].Active, game["Geode/bad"].Active));
         Assert.False(game.Get<ClickBad>("Geode").canClick);
 
-        game.Room(SceneNameType.MiniWorld).Tap("Squash").Wait(0.5f).Tap("Squash").Wait(0.55f);
+        game.Room(SceneNameType.MiniWorld).Look("Squash").Tap("Squash").Wait(0.5f).Tap("Squash").Wait(0.55f);
         Assert.Equal(0, game["Squash/Drink"].Scale.Y);
     }
 
     [Fact]
     public void What_was_left_running_still_runs_at_the_next_visit_and_stops_at_the_next_tap()
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var whale = game.Get<ClickPlayEffect>("BubbleWhale");
         game.Tap(whale.Node).Room(SceneNameType.DarkMagic);
         var pot = game.Get<XClickPlayFire>("PotionPot");
@@ -102,7 +102,7 @@ public sealed class ClickPropTests
         Assert.Equal("ring", game.Get<Rig>("StationBell").Current);
         TapWithPlayerTaken(game["StationBell"], game.Get<ClickPlaySound>("StationBell").sourceItem!);
 
-        game.Room(SceneNameType.MiniWorld).Tap("BubbleWhale").Frames();
+        game.Room(SceneNameType.MiniWorld).Look("BubbleWhale").Tap("BubbleWhale").Frames();
         TapWithPlayerTaken(game["BubbleWhale"], game.Get<ClickPlayEffect>("BubbleWhale").sourceItem!);
 
         void TapWithPlayerTaken(Node prop, AudioSourceItem player)
@@ -121,7 +121,7 @@ public sealed class ClickPropTests
         game.Look("PiggyBank").Tap("PiggyBank").Frames();
         Assert.Equal(0, Vector2.Distance(game["PiggyBank/Slot"].XY, game["coins"].XY), 0.01f);
 
-        game.Room(SceneNameType.MiniWorld);
+        game.Room(SceneNameType.MiniWorld).Look("WishingStar");
         var finger = game["WishingStar"].XY + new Vector2(0.2f, -0.4f);
         game.Tap(finger).Frames();
         Assert.Equal(0, Vector2.Distance(finger, game["StarColor_"].XY), 0.02f);
@@ -151,7 +151,7 @@ public sealed class ClickPropTests
     [Fact]
     public void The_toy_bird_answers_without_the_router_but_not_to_a_drag_or_from_under_a_control()
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var (bird, clicks) = (game.Get<MyUIBtn>("ToyBird"), 0);
         bird.OnMouseClick += () => clicks++;
         TouchFrame.Instance.allTouchCanUse = false;

@@ -7,7 +7,7 @@ public sealed class MovingPropTests
     [Fact]
     public void The_balloon_reaches_both_ends_of_its_way_on_every_pass()
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var balloon = game.Get<DoLocalMove>("AirBalloon");
         bool IsAt(Vector3 end) => Vector3.Distance(balloon.Node.LocalPosition, end) < 1e-4f;
 
@@ -23,7 +23,7 @@ public sealed class MovingPropTests
     [InlineData(-3.4f, false)]
     public void The_monkey_follows_the_finger_s_height_only_within_its_band(float fingerY, bool follows)
     {
-        using var game = Play.In(SceneNameType.MiniWorld);
+        using var game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden");
         var monkey = game["Climber/Monkey"];
         var start = monkey.XY;
 

@@ -2,7 +2,7 @@ namespace Starwick.Game.Tests;
 
 public sealed class MiniPlayTests : IDisposable
 {
-    private readonly Play game = Play.In(SceneNameType.MiniWorld).Wait(1);
+    private readonly Play game = Play.In(SceneNameType.MiniWorld).Look("TeaGarden").Wait(1);
 
     public void Dispose() => game.Dispose();
 
@@ -74,7 +74,8 @@ public sealed class MiniPlayTests : IDisposable
         var chair = game.Get<Chair_mini>("DownstairsRightChair");
         chair.putInEase = ease;
 
-        game.Drag("Gnome", chair.Node.XY + new Vector2(0.2f, 1.2f)).Wait(1);
+        // Centred, so that the finger stays clear of the screen's edges, where the view would follow it.
+        game.Look(chair.Node.XY + new Vector2(3, 0)).Drag("Gnome", chair.Node.XY + new Vector2(0.2f, 1.2f)).Wait(1);
 
         var hips = game["Gnome"].XY + new Vector2(0, chair.charaMoveDownY);
         Assert.True(Vector2.Distance(chair.Node.Children[0].XY, hips) < 0.01f);
