@@ -61,6 +61,8 @@ public sealed class PicnicTests
         game.Wait(0.22f);
         Assert.Equal(1, Playing(SoundType.eatFood1) + Playing(SoundType.eatFood2));
         Assert.False(food.Node.ActiveInTree, "The bite went back to the pool.");
+        Assert.Contains(Scenes.GetAll<Effect>(), puff => puff.Node.Name.StartsWith("Smoke_Food") && puff.Node.Active
+            && Vector2.Distance(puff.Node.XY, game[Mouth + "/Point"].XY) < 0.1f);
         game.Wait(1);
         Assert.False(food.Node.ActiveInTree, "The bite came back.");
 
@@ -158,5 +160,16 @@ public sealed class PicnicTests
         Assert.Equal(bird.startAnim, bird.UAC.Current);
         game.Tap(bird).Frames(2);
         Assert.Equal(2, feathers().Count);
+    }
+
+    [Fact]
+    public void The_cup_takes_a_thing_dropped_into_it_and_holds_it_under_its_front()
+    {
+        using var game = AtThePicnic();
+        var (cup, sugar) = (game.Get<Vessel>("Picnic/Cup/Inside"), game.Get<Goods>("Picnic/SugarCube"));
+
+        game.Drag(sugar, cup.Node.XY + new Vector2(0, 0.4f)).Wait(1);
+        Assert.Equal(cup, sugar.parentVessel);
+        Assert.True(sugar.ThisSortingOrder < game["Picnic/Cup/Front"].Require<Sprite>().Order);
     }
 }
