@@ -49,4 +49,6 @@ public enum SoundType
     steamHiss,
     /// <summary>A log fire crackling in its hearth, for as long as it burns.</summary>
     fireCrackle,
+    /// <summary>A hedgehog snuffling at what is under its nose.</summary>
+    hogSnuffle,
 }
