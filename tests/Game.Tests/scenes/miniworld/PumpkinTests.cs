@@ -74,14 +74,29 @@ public sealed class PumpkinTests
         game.Drag(coach, garage).Until(() => coach.move_Tween != null, 2);
         var landed = coach.Node.Position;
         Assert.Equal((garage, MW_CarCreate.CarDirectionType.right), (coach.parentVessel, coach.nowDirect));
-        Assert.Contains("mache", Sandbox.Sounds);
+        Assert.Equal("mache", coach.sourceItem?.audioSource?.Clip?.Name);
         Assert.True(coach.wheelOneTween!.IsPlaying && coach.wheelTwoTween!.IsPlaying);
 
         game.Wait(5.1f);
         Assert.Equal(landed.X + MW_Car.DriveDistance, coach.Node.X, 0.001f);
         Assert.Equal((landed.Y, garage), (coach.Node.Y, coach.parentVessel));
-        Assert.False(coach.wheelOneTween.IsPlaying);
-        Assert.DoesNotContain("mache", Sandbox.Sounds);
+        Assert.Equal((false, null), (coach.wheelOneTween.IsPlaying, coach.sourceItem));
+    }
+
+    [Fact]
+    public void A_road_car_carried_leftwards_into_the_garage_faces_left_and_drives_5_units_left_out_of_it()
+    {
+        using var game = InTheYard();
+        var car = RoadCarInView(game);
+        var garage = game.Get<PumpkinCarVessel>($"{Yard}/Garage");
+        var overIt = garage.Node.XY + new Vector2(0, 1.5f);
+
+        game.Press(car).Move(overIt + new Vector2(3, 0), seconds: 0.3f).Move(overIt, seconds: 0.3f).Frames().Release();
+        game.Until(() => car.sourceItem != null, 2);
+        var landed = car.Node.X;
+        Assert.Equal((garage, MW_CarCreate.CarDirectionType.left), (car.parentVessel, car.nowDirect));
+        game.Wait(5.1f);
+        Assert.Equal(landed - MW_Car.DriveDistance, car.Node.X, 0.001f);
     }
 
     [Fact]
@@ -100,6 +115,14 @@ public sealed class PumpkinTests
     }
 
     private static Play InTheYard() => Play.In(SceneNameType.MiniWorld).Look(Target.World(38.4f, 0));
+
+    /// <summary>One of the cars that come along the road when the town is entered, where the yard shows it.</summary>
+    private static MW_Car RoadCarInView(Play game)
+    {
+        static MW_Car? InView() => Scenes.GetAll<MW_Car>().FirstOrDefault(car => car.Node.X is > 30 and < 46);
+        game.Until(() => InView() != null, 5);
+        return InView()!;
+    }
 
     /// <summary>The coach, out after both wheels are on, as it stands in the pumpkin's place.</summary>
     private static MW_Car Coach(Play game)
