@@ -22,6 +22,10 @@ public sealed class PumpkinTests
         Assert.False(game[$"{Yard}/Coach"].Active);
         Assert.DoesNotContain(Twinkle, Sandbox.Sounds);
 
+        // Pulled at on its hub, the wheel stays: taken off during its fit, it would never change the pumpkin.
+        game.Drag(wheel, Target.World(38.4f, -3.5f)).Wait(1);
+        Assert.Equal((hub1, 0.7f), (wheel.parentVessel, wheel.Node.Scale.X));
+
         BringTheStreetWheel(game, $"{Yard}/Pumpkin/Tu_2").Wait(0.45f);
         Assert.False(game[$"{Yard}/Coach"].Active);
         game.Wait(0.1f);
