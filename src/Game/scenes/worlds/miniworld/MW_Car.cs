@@ -1,0 +1,176 @@
+namespace Starwick.Game;
+
+/// <summary>
+/// A little toy car of the toy town's road. Put on the road it drives a few steps the way it faces, wheels turning and
+/// engine humming, and stops; a child can pick it up, and it turns to face the way it is dragged.
+/// </summary>
+public class MW_Car : Toys
+{
+    /// <summary>How far one drive goes.</summary>
+    public const float DriveDistance = 5;
+
+    private const float TurnSeconds = 0.2f;
+
+    /// <summary>A finger must go this far from the last turn before the car turns again.</summary>
+    private const float TurnDistance = 0.3f;
+
+    /// <summary>The tilt of a held car, in degrees: it looks lifted without growing.</summary>
+    private const float HeldTilt = 1;
+
+    /// <summary>The range of the squash of the squash loop.</summary>
+    public Vector2 addScale = new(0.02f, 0.04f);
+
+    /// <summary>The range of the half-period of the squash loop, in seconds.</summary>
+    public Vector2 duration = new(0.2f, 0.4f);
+
+    /// <summary>The way it faces now; its pictures are drawn facing right.</summary>
+    public MW_CarCreate.CarDirectionType nowDirect = MW_CarCreate.CarDirectionType.right;
+
+    /// <summary>The range of its driving speed, in units a second.</summary>
+    public Vector2 moveSpeed = new(1, 2);
+
+    public Spin? wheelOneTween;
+    public Spin? wheelTwoTween;
+
+    /// <summary>Where the finger was at the last turn while it is dragged.</summary>
+    public Vector2 lastPos;
+
+    /// <summary>Its scale when it was made, facing right.</summary>
+    public Vector2 defScale { get; private set; }
+
+    public Tween? carScaleTween { get; private set; }
+
+    /// <summary>The engine of the drive under way.</summary>
+    public AudioSourceItem? sourceItem { get; private set; }
+
+    /// <summary>Drives on from where it stands, the way it faces; the road and the garage call this.</summary>
+    public void CarDrive()
+    {
+        var target = Node.Position;
+        target.X += DriveDistance * nowDirect switch
+        {
+            MW_CarCreate.CarDirectionType.left => -1,
+            MW_CarCreate.CarDirectionType.right => 1,
+            _ => 0,
+        };
+
+        // A car told to drive again while it drives keeps one engine, not two.
+        StopEngine();
+        move_Tween?.Kill();
+        var speed = Rand.Range(moveSpeed.X, moveSpeed.Y);
+        var seconds = Vector2.Distance(target.XY, Node.XY) / speed;
+        if (seconds <= 0)
+        {
+            StopDriving();
+            return;
+        }
+
+        sourceItem = AudioManager.Instance.PlaySound(SoundType.mache, loop: true);
+        move_Tween = Node.TweenPosition(target, seconds).Eased(Ease.Linear).OnComplete(StopDriving);
+        wheelOneTween.OrNull()?.Play();
+        wheelTwoTween.OrNull()?.Play();
+    }
+
+    /// <summary>Faces the other way, mirrored; nothing for none or the way it faces already.</summary>
+    public void SwitchDirection(MW_CarCreate.CarDirectionType direct)
+    {
+        if (direct == MW_CarCreate.CarDirectionType.none || direct == nowDirect) return;
+        Node.Scale = Node.Scale with { X = defScale.X * MW_CarCreate.GetScaleXDirect(direct) };
+        nowDirect = direct;
+    }
+
+    /// <summary>The squash loop, on or off: a car that bounces on its springs.</summary>
+    public void PlayCarAnim(bool isPlay)
+    {
+        carScaleTween?.Kill();
+        carScaleTween = null;
+        var signed = defScale.X * MW_CarCreate.GetScaleXDirect(nowDirect);
+        if (!isPlay)
+        {
+            Node.Scale = new Vector2(signed, defScale.Y);
+            return;
+        }
+
+        var r = Rand.Range(addScale.X, addScale.Y);
+        var t = Rand.Range(duration.X, duration.Y);
+        Node.Scale = new Vector2(signed + r, defScale.Y - r);
+        carScaleTween = Node.TweenScale(new Vector2(signed - r, defScale.Y + r), t)
+            .Eased(Ease.InOutSine)
+            .Looped(Tween.Forever, LoopMode.Yoyo);
+    }
+
+    public override void OnTouchDrag()
+    {
+        base.OnTouchDrag();
+        var finger = touchPos_W.XY;
+        if (Vector2.Distance(finger, lastPos) >= TurnDistance)
+        {
+            SwitchDirection(finger.X > lastPos.X ? MW_CarCreate.CarDirectionType.right : MW_CarCreate.CarDirectionType.left);
+            lastPos = finger;
+        }
+
+        PauseWheels();
+    }
+
+    /// <summary>Lifted off the road, it stops where it is and falls silent; it does not grow in the hand.</summary>
+    public override void MouseDown()
+    {
+        lastPos = startTouchPos_W.XY;
+        PlayCarAnim(false);
+        StopEngine();
+        KillTweens();
+        PauseWheels();
+        Node.SetParent(MyGlobal.Instance.ActiveScene_Tf);
+        TurnTo(new Vector3(0, 0, HeldTilt), TurnSeconds);
+        ThisSortingOrder = MyConst.DragAddSorting;
+        Node.Z = MyGlobal.Instance.ondragZPos;
+        DragMoveCam?.canMove = true;
+    }
+
+    /// <summary>Let go, it settles upright, and drives on if it lands on the road.</summary>
+    public override void MouseUp()
+    {
+        lastPos = Vector2.Zero;
+        scaleTween?.Kill();
+        TurnUpright(TurnSeconds);
+        ThisSortingOrder = 0;
+        DragMoveCam?.canMove = false;
+        if (isUpHitAllVessel) ToHitAllVessel();
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        hitTitles = [_MyTitleEnum.road, _MyTitleEnum.PumpkinCar, .. hitTitles];
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        defScale = Node.Scale;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        StopEngine();
+    }
+
+    private void StopDriving()
+    {
+        PauseWheels();
+        StopEngine();
+    }
+
+    private void PauseWheels()
+    {
+        wheelOneTween.OrNull()?.Pause();
+        wheelTwoTween.OrNull()?.Pause();
+    }
+
+    /// <summary>
+    /// Stops its engine if its player still plays it, and forgets the player: by then a pick-up or a room change may
+    /// have stopped it, and the player may have gone on to another sound.
+    /// </summary>
+    private void StopEngine() => sourceItem = AudioManager.Instance.StopOwnSound(sourceItem, SoundType.mache);
+}
