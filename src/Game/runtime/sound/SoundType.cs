@@ -49,4 +49,13 @@ public enum SoundType
     steamHiss,
     /// <summary>A log fire crackling in its hearth, for as long as it burns.</summary>
     fireCrackle,
+
+    /// <summary>A toy phone's cheerful ring, two short trills.</summary>
+    toyPhoneRing,
+
+    /// <summary>A stall door swings wide on its wooden hinges, and bumps the wall.</summary>
+    stableDoor,
+
+    /// <summary>It swings back and the latch drops.</summary>
+    stableDoorShut,
 }
