@@ -72,7 +72,7 @@ public sealed class DoorTests
 
     [Theory]
     [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
-    [InlineData(WonderRoom, "Parlour/LittleDoor", SceneNameType.MiniWorld, "TeaGarden/LittleDoor")]
+    [InlineData(SceneNameType.WonderRoom, "Parlour/LittleDoor", SceneNameType.MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     [InlineData(SceneNameType.MagicShop, "StationDoor", SceneNameType.MagicStation, "Platform/ShopDoor")]
     public void A_character_goes_through_and_back_and_through_again(

@@ -64,7 +64,7 @@ public sealed class SwapPuzzleTests
         game.Tap(first.Node).Tap(third.Node);
         Assert.Equal((false, false, true), (first.canClick, second.canClick, third.IsSelected));
 
-        game.Wait(0.35f);
+        game.Wait(0.3f);
         Assert.Equal((0, 2), (first.nowIndex, second.nowIndex));
         game.Wait(0.05f);
         Assert.Equal((2, 0, true, true), (first.nowIndex, second.nowIndex, first.canClick, second.canClick));
