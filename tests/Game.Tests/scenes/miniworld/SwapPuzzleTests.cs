@@ -7,7 +7,7 @@ public sealed class SwapPuzzleTests
     private const string Puzzle = "ToyStreet/SwapPuzzle";
     private const string Board = Puzzle + "/Board";
 
-    /// <summary>The slots to swap, counted as the picture lies solved, that put the pieces right from the start.</summary>
+    /// <summary>The slots to swap, counted as the picture lies solved, that put the pieces right.</summary>
     private static readonly (int, int)[] Solution = [(0, 2), (1, 5), (2, 8), (4, 6), (6, 8), (7, 8)];
 
     [Fact]
@@ -83,7 +83,8 @@ public sealed class SwapPuzzleTests
         Assert.True(puzzle.IsSolved);
         Assert.All(puzzle.puzzleItems, piece => Assert.False(piece.canClick));
         Assert.True(puzzle.effect.Active);
-        Assert.Equal((true, MW_Puzzle.CompleteAnimation), (puzzle.CompleteSpine.Node.Active, puzzle.CompleteSpine.Current));
+        var rig = puzzle.CompleteSpine;
+        Assert.Equal((true, MW_Puzzle.CompleteAnimation), (rig.Node.Active, rig.Current));
 
         game.Wait(MW_Puzzle.SecondsUntilPhone - 0.05f);
         Assert.Equal((true, false), (puzzle.Node.Active, phone.Active));

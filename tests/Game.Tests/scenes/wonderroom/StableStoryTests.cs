@@ -11,6 +11,7 @@ public sealed class StableStoryTests
     private const string Cloud = "Stable/Cloud";
     private const string Sugar = Cloud + "/starSugar";
     private const string Mouth = "Stable/HorseMouth";
+    private const string Door = "Stable/StallDoor";
     private const float CloudRestY = 0.35f;
 
     [Fact]
@@ -22,7 +23,8 @@ public sealed class StableStoryTests
         game.Use(sun, window.sunVessel.Node);
         Assert.Equal(WasUsed, sun.State);
         game.Wait(1.5f);
-        Assert.Equal((true, false, false, false), (Unlocked(window.sunVessel), window.unlockedEffect.Active, window.unlockEffect.Active, cloud.Active));
+        Assert.Equal((true, false, false), (Unlocked(window.sunVessel), window.unlockedEffect.Active, cloud.Active));
+        Assert.False(window.unlockEffect.Active);
 
         game.Use(moon, window.moonVessel.Node).Until(() => Unlocked(window.moonVessel));
         Assert.Equal(WasUsed, moon.State);
@@ -43,7 +45,8 @@ public sealed class StableStoryTests
         moon.SaveAs(WasUsed);
         game.Restart().Room(SceneNameType.WonderRoom).Look(Window).Wait(0.5f);
         var (window, cloud) = (game.Get<WR_SunMoon>(Window), game[Cloud]);
-        Assert.Equal((true, true, true, true), (Unlocked(window.sunVessel), Unlocked(window.moonVessel), window.unlockedEffect.Active, cloud.Active));
+        Assert.Equal((true, true), (Unlocked(window.sunVessel), Unlocked(window.moonVessel)));
+        Assert.Equal((true, true), (window.unlockedEffect.Active, cloud.Active));
         Assert.Equal(CloudRestY, cloud.Y, 0.01f);
 
         game.Tap(Sugar);
@@ -85,7 +88,7 @@ public sealed class StableStoryTests
     public void Fed_its_sugar_the_pony_stands_its_door_opens_in_a_glow_and_it_can_be_led_out_and_it_stays_free()
     {
         using var game = InStable(starSugar);
-        var (mouth, bubble, door) = (game.Get<WR_HorseMouth>(Mouth), game["Stable/Wish"], game.Get<OpenCloseShelf>("Stable/StallDoor"));
+        var (mouth, bubble, door) = (game.Get<WR_HorseMouth>(Mouth), game["Stable/Wish"], game.Get<OpenCloseShelf>(Door));
         var horse = game.Get<DG_Horse>("Stable/Horse/Pony");
         Assert.Equal((true, false, false), (bubble.Active, door.opened_Obj!.Active, mouth.horseGoods.canTouch));
 
@@ -94,7 +97,8 @@ public sealed class StableStoryTests
         var food = mouth.Node.GetInChildren<ToyCollect>()!;
         game.Wait(WR_HorseMouth.SwallowSeconds + 2 / 60f);
         Assert.True(food == null, "The sugar is eaten.");
-        Assert.Equal((true, true, true, "dunqi"), (door.opened_Obj!.Active, door.Node.FindDeep("guang")!.Active, mouth.horseGoods.canTouch, horse.horseUAC.Current));
+        Assert.Equal((true, true), (door.opened_Obj!.Active, door.Node.FindDeep("guang")!.Active));
+        Assert.Equal((true, "dunqi"), (mouth.horseGoods.canTouch, horse.horseUAC.Current));
         Assert.Equal(1, Playing(SoundType.stableDoor));
         game.Wait(0.35f);
         Assert.False(bubble.Active);
@@ -106,9 +110,10 @@ public sealed class StableStoryTests
         Assert.True(pony.Node.X < 57.6f - 2.5f, $"The pony was led to {pony.Node.XY}.");
 
         game.Restart().Room(SceneNameType.WonderRoom).Look("Stable/Horse").Wait(0.5f);
-        door = game.Get<OpenCloseShelf>("Stable/StallDoor");
+        door = game.Get<OpenCloseShelf>(Door);
         horse = game.Get<DG_Horse>("Stable/Horse/Pony");
-        Assert.Equal((true, false, false), (door.opened_Obj!.Active, door.Node.FindDeep("guang")!.Active, game["Stable/Wish"].Active));
+        Assert.Equal((true, false), (door.opened_Obj!.Active, door.Node.FindDeep("guang")!.Active));
+        Assert.False(game["Stable/Wish"].Active);
         Assert.Equal(("dunxia_hd", true), (horse.horseUAC.Current, game.Get<Goods>("Stable/Horse").canTouch));
 
         game.Tap(door.opened_Obj!);

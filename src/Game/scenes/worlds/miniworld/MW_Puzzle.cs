@@ -85,7 +85,8 @@ public sealed class MW_Puzzle : Component, IChecked
         lastPuzzleItem.canClick = puzzleItem.canClick = false;
         puzzleItem.Node.SiblingIndex = int.MaxValue;
         lastPuzzleItem.Node.SiblingIndex = int.MaxValue;
-        (puzzleItem.endPosL, lastPuzzleItem.endPosL) = (lastPuzzleItem.Node.LocalPosition, puzzleItem.Node.LocalPosition);
+        (puzzleItem.endPosL, lastPuzzleItem.endPosL) =
+            (lastPuzzleItem.Node.LocalPosition, puzzleItem.Node.LocalPosition);
         Slide(puzzleItem);
         Slide(lastPuzzleItem);
 

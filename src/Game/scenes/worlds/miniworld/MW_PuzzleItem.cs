@@ -43,7 +43,8 @@ public sealed class MW_PuzzleItem : MyCollButton
     {
         puzzleCtrl.selectPuzzle = this;
         scaleTween?.Kill();
-        scaleTween = Node.TweenScale(PulseScale, BreathSeconds).Eased(Ease.InOutSine).Looped(Tween.Forever, LoopMode.Yoyo);
+        scaleTween = Node.TweenScale(PulseScale, BreathSeconds).Eased(Ease.InOutSine)
+            .Looped(Tween.Forever, LoopMode.Yoyo);
     }
 
     private void LetGo()

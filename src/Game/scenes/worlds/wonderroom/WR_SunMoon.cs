@@ -1,8 +1,9 @@
 namespace Starwick.Game;
 
 /// <summary>
-/// A round window high in the stable's wall with a place for the sun and one for the moon. With both in, it glows, and a
-/// second later a little cloud brings star sugar down from the sky; once the sugar is taken the cloud floats away up.
+/// A round window high in the stable's wall with a place for the sun and one for the moon. With both in, it glows,
+/// and a second later a little cloud brings star sugar down from the sky; once the sugar is taken the cloud floats
+/// away up.
 /// </summary>
 public sealed class WR_SunMoon : Component, IChecked
 {
