@@ -51,4 +51,13 @@ public enum SoundType
     fireCrackle,
     /// <summary>A hedgehog snuffling at what is under its nose.</summary>
     hogSnuffle,
+
+    /// <summary>A toy phone's cheerful ring, two short trills.</summary>
+    toyPhoneRing,
+
+    /// <summary>A stall door swings wide on its wooden hinges, and bumps the wall.</summary>
+    stableDoor,
+
+    /// <summary>It swings back and the latch drops.</summary>
+    stableDoorShut,
 }

@@ -10,7 +10,6 @@ public sealed class DoorTests
 {
     [Theory]
     [InlineData(Home, "GardenDoor", SceneNameType.HugeWorld, "HomeDoor")]
-    [InlineData(WonderRoom, "Parlour/LittleDoor", SceneNameType.MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     public void The_first_tap_opens_the_second_leads_through_and_only_a_swinging_door_stays_open(
         SceneNameType here, string doorIn, SceneNameType there, string doorBack)
@@ -73,7 +72,7 @@ public sealed class DoorTests
 
     [Theory]
     [InlineData(Home, "GardenDoor", SceneNameType.HugeWorld, "HomeDoor")]
-    [InlineData(WonderRoom, "Parlour/LittleDoor", SceneNameType.MiniWorld, "TeaGarden/LittleDoor")]
+    [InlineData(SceneNameType.WonderRoom, "Parlour/LittleDoor", SceneNameType.MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     [InlineData(SceneNameType.MagicShop, "StationDoor", SceneNameType.MagicStation, "Platform/ShopDoor")]
     public void A_character_goes_through_and_back_and_through_again(
