@@ -9,7 +9,7 @@ namespace Starwick.Game.Tests.Features;
 public sealed class DoorTests
 {
     [Theory]
-    [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
+    [InlineData(Home, "GardenDoor", SceneNameType.HugeWorld, "HomeDoor")]
     [InlineData(WonderRoom, "Parlour/LittleDoor", MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     public void The_first_tap_opens_the_second_leads_through_and_only_a_swinging_door_stays_open(
@@ -72,7 +72,7 @@ public sealed class DoorTests
     }
 
     [Theory]
-    [InlineData(Home, "GardenDoor", HugeWorld, "HomeDoor")]
+    [InlineData(Home, "GardenDoor", SceneNameType.HugeWorld, "HomeDoor")]
     [InlineData(WonderRoom, "Parlour/LittleDoor", MiniWorld, "TeaGarden/LittleDoor")]
     [InlineData(SceneNameType.School, "Classroom/ShopDoor", SceneNameType.MagicShop, "SchoolDoor")]
     [InlineData(SceneNameType.MagicShop, "StationDoor", SceneNameType.MagicStation, "Platform/ShopDoor")]
