@@ -62,7 +62,7 @@ public sealed class DoorTests
     [Fact]
     public void The_sign_at_the_pond_leads_home_even_from_a_garden_entered_by_the_map()
     {
-        using var game = Play.In(HugeWorld);
+        using var game = Play.In(SceneNameType.HugeWorld);
 
         game.Look("HomeSign").Tap("HomeSign");
 

@@ -21,21 +21,21 @@ public sealed class ScreenTests
     [Fact]
     public void The_fishing_game_is_played_and_is_new_at_every_visit()
     {
-        using var game = Play.In(HugeWorld).Look("FishingGame");
+        using var game = Play.In(SceneNameType.HugeWorld).Look("FishingGame");
         var place = game["FishingGame"];
         Assert.Equal([0, 2, 1], place.GetAllInChildren<Rig>().Select(line => line.ShownBy("catch")));
         var afloat = FloatHeight();
         game.Tap("Tub/Left").Wait(1.5f);
         Assert.True(FloatHeight() > afloat + 0.5f);
 
-        Switcher.LoadSceneFakeAsync(HugeWorld, inOrOut: true);
+        Switcher.LoadSceneFakeAsync(SceneNameType.HugeWorld, inOrOut: true);
         game.UntilSettled();
         Assert.Single(place.Children);
         Assert.Equal(afloat, FloatHeight());
 
         game.Room(Home);
         Assert.Empty(place.Children);
-        game.Room(HugeWorld);
+        game.Room(SceneNameType.HugeWorld);
         Assert.Single(place.Children);
 
         float FloatHeight() => game.Get<Rig>("Tub/Left").BonePosition("hook").Y;

@@ -38,7 +38,7 @@ public sealed class HouseTests
         Assert.Contains(Starts, start => Vector2.Distance(start, Player.LocalXY) < 0.3f);
         (SceneNameType Room, float X, float Y)[] tour =
         [
-            (SceneNameType.School, 16.74f, 17.36f), (SceneNameType.MagicShop, 5.03f, 15.41f), (HugeWorld, 5.88f, 7.48f), (Home, 15.65f, 2.08f),
+            (SceneNameType.School, 16.74f, 17.36f), (SceneNameType.MagicShop, 5.03f, 15.41f), (SceneNameType.HugeWorld, 5.88f, 7.48f), (Home, 15.65f, 2.08f),
             (SceneNameType.MagicStation, 22.62f, 12.43f), (WonderRoom, 27.39f, 15.57f), (DarkMagic, 22.05f, 2.63f),
         ];
 
