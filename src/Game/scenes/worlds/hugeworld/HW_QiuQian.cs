@@ -76,10 +76,12 @@ public sealed class HW_QiuQian : Component, IChecked
         }
     }
 
+    /// <summary>Where the rig has posed the bone two frames after the rider left.</summary>
     private IEnumerator<Wait> FitAfterTwoFrames()
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
         FitCharaPos();
     }
 }
