@@ -49,4 +49,7 @@ public enum SoundType
     steamHiss,
     /// <summary>A log fire crackling in its hearth, for as long as it burns.</summary>
     fireCrackle,
+
+    /// <summary>The trampoline's springs as a rider takes off ("bèngchuáng", a trampoline).</summary>
+    bengchuang,
 }

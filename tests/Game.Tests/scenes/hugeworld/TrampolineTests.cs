@@ -21,7 +21,7 @@ public sealed class TrampolineTests
         [chara.lArm_Hand.Arm.Node, chara.rArm_Hand.Arm.Node, chara.LLeg.Node, chara.RLeg.Node];
 
     [Fact]
-    public void A_rider_bounces_a_unit_high_every_1_4_seconds_flung_out_and_smiling_and_the_frame_stays()
+    public void A_rider_bounces_a_unit_high_every_1_4_seconds_flung_out_smiling_and_with_a_boing_and_the_frame_stays()
     {
         using var game = AtTrampoline();
         var pad = game.Get<HW_JumpAnim>(Pad);
@@ -32,6 +32,7 @@ public sealed class TrampolineTests
 
         // Watch two whole jumps from the first take-off.
         game.Until(() => pad.Node.LocalY > pad.startLY + 0.01f, 1);
+        Assert.Equal(1, Playroom.Playing(SoundType.bengchuang));
         var (highest, tops, wasRising, lastY) = (0f, new List<int>(), false, pad.Node.LocalY);
         for (var frameNo = 0; frameNo < 2 * 84; frameNo++)
         {

@@ -85,6 +85,7 @@ public sealed class HW_JumpAnim : Vessel, ICharaVessel_LoadScene
             Replace(ref moveYTween, Node.TweenLocalY(startLY + JumpHeight, RiseSeconds).Eased(Ease.OutQuad));
             LimbPose.ArmLegRotate(chara, true, RiseSeconds, 0, Ease.OutQuad);
             chara.ChangeFace(CharacterFace.xiao);
+            AudioManager.Instance.PlaySound(SoundType.bengchuang);
             yield return Wait.Seconds(RiseSeconds);
 
             Replace(ref scaleTween, Tween.Sequence()
