@@ -60,4 +60,7 @@ public enum SoundType
 
     /// <summary>It swings back and the latch drops.</summary>
     stableDoorShut,
+
+    /// <summary>The trampoline's springs as a rider takes off ("bèngchuáng", a trampoline).</summary>
+    bengchuang,
 }

@@ -15,12 +15,12 @@ public sealed class RoomLinkTests
 
         game.Look("HomeDoor").Wait(7);
         Assert.Equal(0, flights);
-        game.Look("HomeSign").Wait(14);
+        game.Look("Pond/RightStem").Wait(14);
         Assert.Equal(1, flights);
 
         game.LeaveAndReturn().Look("HomeDoor").Wait(1.1f);
         Assert.False(rig.Node.Active);
-        game.Look("HomeSign").Wait(7);
+        game.Look("Pond/RightStem").Wait(7);
         Assert.Equal(2, flights);
     }
 
