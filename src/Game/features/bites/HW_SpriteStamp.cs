@@ -21,12 +21,19 @@ public sealed class HW_SpriteStamp
     public HW_SpriteStamp(Sprite SR)
     {
         this.SR = SR;
+        madeFrom = SR.Picture;
         sourceTex = SR.Picture is Texture texture ? texture.Copy() : Texture.From(SR.Picture!);
         sourceTex.Pivot = new Vector2(0.5f);
         ResetStamp();
     }
 
     public Sprite SR { get; }
+
+    /// <summary>What the sprite showed when the stamp was made: the picture its food was copied from.</summary>
+    public Picture? madeFrom { get; }
+
+    /// <summary>Its textures have been released, so drawing keeps nothing of them.</summary>
+    public bool isReleased { get; private set; }
 
     /// <summary>The untouched food.</summary>
     public Texture sourceTex { get; }
@@ -93,5 +100,6 @@ public sealed class HW_SpriteStamp
     {
         copyTex.Dispose();
         sourceTex.Dispose();
+        isReleased = true;
     }
 }

@@ -111,6 +111,29 @@ public sealed class PicnicTests
     }
 
     [Fact]
+    public void Each_reset_releases_the_stamp_it_replaces_and_copies_the_next_from_the_pixels_made_at_the_first_frame()
+    {
+        using var game = AtThePicnic();
+        var cake = game.Get<HW_DragEatCake>(Cake);
+        var made = cake.Textures.ToDictionary();
+        Assert.Equal(cake.sprs.ToHashSet(), made.Keys.ToHashSet());
+
+        for (var reset = 0; reset < 4; reset++)
+        {
+            var old = cake.spriteStamp!;
+            Assert.Same(made[cake.shown!], old.madeFrom);
+            game.Tap(cake.SR.Bounds.Center).Frames(2);
+            if (reset % 2 == 1) game.Wait(HW_DragEatCake.ReplacedAfter + 0.5f);
+            else game.SetOffFor(SceneNameType.SelectRoom).UntilSettled().SetOffFor(SceneNameType.HugeWorld).UntilSettled().Look("Picnic/Cloth");
+            Assert.NotSame(old, cake.spriteStamp);
+            Assert.True(old.isReleased, $"Reset {reset} kept the textures of the stamp it replaced.");
+        }
+
+        Assert.Same(made[cake.shown!], cake.spriteStamp!.madeFrom);
+        Assert.Equal(made, cake.Textures);
+    }
+
+    [Fact]
     public void Leaving_after_a_bite_puts_a_fresh_cake_there_and_the_change_still_due_comes_with_smoke_in_the_huge_world()
     {
         using var game = AtThePicnic();
@@ -160,6 +183,25 @@ public sealed class PicnicTests
         Assert.Equal(bird.startAnim, bird.UAC.Current);
         game.Tap(bird).Frames(2);
         Assert.Equal(2, feathers().Count);
+    }
+
+    [Theory]
+    [InlineData("Picnic/Raspberry")]
+    [InlineData("Picnic/Blueberries")]
+    [InlineData("Picnic/SugarCube")]
+    public void The_hedgehog_eats_what_lies_on_the_cloth_and_it_comes_back_where_it_lay(string path)
+    {
+        using var game = AtThePicnic();
+        var (food, mouth) = (game.Get<Food>(path), game.Get<HW_AnimalMouth>(Mouth));
+        var where = food.Node.XY;
+
+        game.Drag(food, mouth.Node.XY).Frames(1);
+        Assert.Equal(mouth, food.parentVessel);
+        game.Wait(0.22f);
+        Assert.Equal(1, Playing(SoundType.eatFood1) + Playing(SoundType.eatFood2));
+        game.UntilSettled();
+        Assert.True(food.Node.ActiveInTree && food.canTouch, $"{path} did not come back.");
+        Assert.True(Vector2.Distance(where, food.Node.XY) < 0.01f, $"{path} came back at {food.Node.XY}, not at {where}.");
     }
 
     [Fact]

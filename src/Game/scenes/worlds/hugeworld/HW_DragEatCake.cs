@@ -27,6 +27,9 @@ public sealed class HW_DragEatCake : DragToCreateSth
 
     private readonly Dictionary<Picture, Texture> textures = [];
 
+    /// <summary>The pixels of each picture, made once at the first frame, from which every stamp is copied.</summary>
+    public IReadOnlyDictionary<Picture, Texture> Textures => textures;
+
     /// <summary>The cake now standing; none while it is gone.</summary>
     public HW_SpriteStamp? spriteStamp { get; private set; }
 
