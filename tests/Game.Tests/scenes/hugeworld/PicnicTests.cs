@@ -205,6 +205,31 @@ public sealed class PicnicTests
     }
 
     [Fact]
+    public void Wherever_a_feather_lands_it_lies_by_the_birds_feet_clear_of_the_bird_on_the_screen_that_shows_the_hedgehog()
+    {
+        using var game = Play.In(SceneNameType.HugeWorld).Look("Picnic/Bird");
+        var bird = game.Get<HW_Bird>("Picnic/Bird");
+        var (touch, hedgehog) = (bird.Require<BoxCollider>().Bounds, game["Picnic/Hedgehog"].Require<BoxCollider>().Bounds);
+        game.Tap(bird).Wait(HW_Bird.FreeAfter);
+        var feather = bird.Node.Parent!.Children.Single(child => child.Name.StartsWith("feather") && child.Active);
+        var (box, picture) = (feather.Require<BoxCollider>().Bounds, feather.Children[0].Require<Sprite>().Bounds);
+
+        // The screen of the area, less a control's width at each side.
+        var screen = new Rect(game["Picnic/Backdrop"].X - 9.6f + 1.1f, -5.4f, 19.2f - 2.2f, 10.8f);
+        Assert.True(screen.Contains(touch.Min) && screen.Contains(hedgehog.Max), $"{touch} or {hedgehog} is off {screen}");
+        foreach (var spawn in new Vector2[] { new(-1.3f, -0.4f), new(-1.3f, 0), new(1.7f, -0.4f), new(1.7f, 0) })
+        {
+            var shift = bird.Node.ToWorld(spawn) - feather.XY;
+            foreach (var lying in new[] { box, picture })
+            {
+                var (min, max) = (lying.Min + shift, lying.Max + shift);
+                Assert.True(screen.Contains(min) && screen.Contains(max), $"A feather at {spawn} lies off the screen.");
+                Assert.True(max.Y <= touch.Min.Y + 0.01f, $"A feather at {spawn} covers the bird.");
+            }
+        }
+    }
+
+    [Fact]
     public void The_cup_takes_a_thing_dropped_into_it_and_holds_it_under_its_front()
     {
         using var game = AtThePicnic();
