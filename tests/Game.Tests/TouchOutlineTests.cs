@@ -77,7 +77,7 @@ public sealed partial class TouchOutlineTests
         {
             game.Room(room);
             var answering = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Collider>()
-                .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node))
+                .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node) && !IsTraffic(collider.Node))
                 .ToList();
             foreach (var thing in answering)
             {
@@ -95,6 +95,9 @@ public sealed partial class TouchOutlineTests
 
         Assert.True(under.Count == 0, string.Join('\n', under));
     }
+
+    /// <summary>The toy town's cars and walkers go where they will, and stop half out of sight at the room's ends.</summary>
+    private static bool IsTraffic(Node node) => node.GetInParents<MW_RoadVessel>() != null;
 
     [Theory]
     [InlineData("""<path stroke="#4a2c4f" stroke-width="5"/>""", true)]

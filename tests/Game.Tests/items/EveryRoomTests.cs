@@ -140,12 +140,15 @@ public sealed class EveryRoomTests
         return (toys[0], toys[^1]);
     }
 
-    /// <summary>The toys of the room that are not locked in, nor held.</summary>
+    /// <summary>
+    /// The toys of the room that are not locked in, nor held, nor the toy town's traffic, which drives on and goes back
+    /// to the pool.
+    /// </summary>
     private static List<Toys> Playthings()
     {
         var room = MyGlobal.Instance.ActiveScene_Tf!;
         return Scenes.GetAll<Toys>()
-            .Where(toy => toy.Node.IsWithin(room))
+            .Where(toy => toy.Node.IsWithin(room) && toy is not (MW_Car or MW_Chara_mini))
             .Where(toy => toy is { canTouch: true, canMove: true, this_Coll2D.Enabled: true })
             .Where(toy => toy.Node.GetInParents<CharaVessel>() == null)
             .Where(toy => toy.Node.GetInParents<OpenCloseShelf_Coll>() == null)

@@ -15,7 +15,9 @@ public sealed class RoomRompTests
         using var game = Play.In(where).Wait(1);
         game["Open_Btn"].Active = false;
         var (room, dice) = (MyGlobal.Instance.ActiveScene_Tf!, new Random(seed));
-        var stock = room.GetAllInChildren<Goods>().FindAll(goods => goods.canTouch && goods.this_Coll2D.Enabled);
+        // The toy town's traffic comes and goes through the pool, and is no stock of the room's.
+        var stock = room.GetAllInChildren<Goods>().FindAll(goods =>
+            goods.canTouch && goods.this_Coll2D.Enabled && goods.Node.GetInParents<MW_RoadVessel>() == null);
         var touchables = room.GetAllInChildren<TouchItem>();
         var keys = stock.Select(goods => goods.Get<DM_KeyItem>()).OfType<DM_KeyItem>().ToDictionary(key => key.Node);
         Target Anything() => touchables[dice.Next(touchables.Count)].Node;

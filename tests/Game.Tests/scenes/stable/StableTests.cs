@@ -25,6 +25,29 @@ public sealed class StableTests
     }
 
     [Fact]
+    public void The_saddle_rides_on_its_bone_while_the_pony_gets_up_and_sits_down()
+    {
+        using var game = InStable();
+        var (horse, rig) = Horse(game);
+
+        foreach (var pose in new[] { "dunqi", "dunxia" })
+        {
+            game.Tap(Pony);
+            for (var frame = 0; frame < 48; frame += 6)
+            {
+                game.Frames(6);
+                Assert.Equal(pose, rig.Current);
+                AssertOnBone(horse);
+            }
+
+            // Idle, it stays where the pose left it, while the bone only breathes.
+            game.Wait(1.2f);
+            Assert.False(horse.IsFollowingBone);
+            Assert.InRange(Vector2.Distance(horse.horseUAC.BonePosition(horse.fitBoneName), horse.horseSitVessel.Node.XY), 0, 0.1f);
+        }
+    }
+
+    [Fact]
     public void Told_to_stand_when_it_stands_already_it_gets_up_again_and_ends_standing()
     {
         using var game = InStable();
@@ -68,7 +91,9 @@ public sealed class StableTests
         var (horse, rig) = Horse(game);
         var cat = game.Stand("Mao", 59);
 
-        game.Tap(Pony).Drop(cat, horse.horseSitVessel.Node.XY);
+        // The saddle rises with the pony, so the finger follows it there.
+        game.Tap(Pony).Hold(cat, horse.horseSitVessel.Node.XY);
+        game.Move(horse.horseSitVessel.Node.XY - cat.offset.XY).Release();
         Assert.Equal(("zoulu", true), (rig.Current, horse.canClick));
 
         game.Wait(2).Tap(Pony);

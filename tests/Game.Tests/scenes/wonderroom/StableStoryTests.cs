@@ -121,6 +121,31 @@ public sealed class StableStoryTests
     }
 
     [Fact]
+    public void The_stall_door_stays_shut_until_the_pony_is_fed_and_a_pony_already_standing_stays_standing()
+    {
+        using var game = InStable(starSugar);
+        var (mouth, door) = (game.Get<WR_HorseMouth>(Mouth), game.Get<OpenCloseShelf>(Door));
+        var horse = game.Get<DG_Horse>("Stable/Horse/Pony");
+        game.Look(Door).Tap(door.closed_Obj!).Wait(0.5f);
+        Assert.Equal((false, false), (door.isOpened, door.opened_Obj!.Active));
+
+        game.Look("Stable/Horse").Tap("Stable/Horse/Pony").Wait(1.2f);
+        Assert.Equal(("hd", true), (horse.horseUAC.Current, horse.isStandUp));
+        game.Use(starSugar, mouth.Node).Wait(WR_HorseMouth.SwallowSeconds + 2 / 60f);
+        Assert.True(door.opened_Obj!.Active);
+        for (var frame = 0; frame < 60; frame += 10)
+        {
+            Assert.Equal(("hd", true), (horse.horseUAC.Current, horse.canClick));
+            game.Frames(10);
+        }
+
+        game.Look(Door).Tap(door.opened_Obj!).Wait(0.5f);
+        Assert.Equal((false, true), (door.isOpened, door.closed_Obj!.Active));
+        game.Tap(door.closed_Obj!);
+        Assert.True(door.isOpened);
+    }
+
+    [Fact]
     public void An_apple_is_not_what_the_pony_wishes_for()
     {
         using var game = InStable();

@@ -2,7 +2,7 @@ namespace Starwick.Game;
 
 /// <summary>
 /// A horse on a rig. A tap makes it stand up ("dunqi") or sit down ("dunxia"); a rider on its saddle makes it walk
-/// ("zoulu"), and the saddle rides on one of its bones.
+/// ("zoulu"), and the saddle rides on one of its bones while a pose plays or someone rides.
 /// </summary>
 public sealed class DG_Horse : MyCollButton, IChecked
 {
@@ -47,6 +47,7 @@ public sealed class DG_Horse : MyCollButton, IChecked
         this.isStandUp = isStandUp;
         canClick = false;
         horseUAC.Play(isStandUp ? qi : dun, times: 1);
+        StartFitting();
     }
 
     /// <summary>Puts the saddle on the bone, a little in front of the horse.</summary>
@@ -80,7 +81,7 @@ public sealed class DG_Horse : MyCollButton, IChecked
 
     protected override void OnEnabled()
     {
-        if (HasBegun && horseSitVessel.itemCount > 0) StartFitting();
+        if (HasBegun && (horseSitVessel.itemCount > 0 || !canClick)) StartFitting();
     }
 
     private void OnTap()
@@ -97,6 +98,7 @@ public sealed class DG_Horse : MyCollButton, IChecked
         else return;
 
         canClick = true;
+        if (horseSitVessel.itemCount == 0) StopFitting();
     }
 
     private void OnRiderAdded(Goods rider)
@@ -111,9 +113,10 @@ public sealed class DG_Horse : MyCollButton, IChecked
 
     private void OnRiderRemoved(Goods rider)
     {
-        fitCharaPosIE?.Stop();
-        fitCharaPosIE = null;
         if (zou != "") PlayInsteadOfPose(hd);
+
+        // A pose under way still carries the saddle until it ends.
+        if (canClick) StopFitting();
     }
 
     private void PlayInsteadOfPose(string animation)
@@ -126,6 +129,12 @@ public sealed class DG_Horse : MyCollButton, IChecked
     {
         fitCharaPosIE?.Stop();
         fitCharaPosIE = StartRoutine(FitCharaPosSteps());
+    }
+
+    private void StopFitting()
+    {
+        fitCharaPosIE?.Stop();
+        fitCharaPosIE = null;
     }
 
     /// <summary>After the rig has taken its pose in each frame, or the rider would trail a frame behind.</summary>

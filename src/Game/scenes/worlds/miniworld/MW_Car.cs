@@ -138,6 +138,16 @@ public class MW_Car : Toys
         if (isUpHitAllVessel) ToHitAllVessel();
     }
 
+    /// <summary>
+    /// A car from the spawner is on the road by its first frame, where the road parents it without counting it: it is
+    /// in no vessel until it is let go on one.
+    /// </summary>
+    public override void InitAll()
+    {
+        base.InitAll();
+        if (!startInVessel && parentVessel is MW_RoadVessel) parentVessel = null;
+    }
+
     protected override void Reset()
     {
         base.Reset();

@@ -82,8 +82,21 @@ public sealed class MW_CarCreate : Component, IChecked
     /// <summary>Puts a car away: back to the pool, which silences it.</summary>
     public void DestroyCar(MW_Car car)
     {
+        LeaveCount(car);
+        car.PlayCarAnim(false);
         GameObjectPool.Instance.MyDestory(car.Node);
         createdCars.Remove(car);
+    }
+
+    /// <summary>
+    /// One that was let go on the road is in its count: it leaves it before it is put away, since the pool destroys
+    /// what stays idle, and a count of the destroyed would never come down.
+    /// </summary>
+    internal static void LeaveCount(Goods goods)
+    {
+        if (goods.parentVessel is not { } vessel) return;
+        vessel.GetOutVessel(goods);
+        goods.KillTweens();
     }
 
     /// <summary>Ends the stream and takes away every car still on the road; those elsewhere stay.</summary>
@@ -154,9 +167,15 @@ public sealed class MW_CarCreate : Component, IChecked
         }
     }
 
+    /// <summary>Counted by hand: the stream asks every pause, and a full road must cost nothing.</summary>
     private int OnRoad()
     {
-        var road = MiniWorld.Instance.roadVessel.Node;
-        return createdCars.Count(car => car.OrNull() is not null && car.Node.IsWithin(road));
+        var (road, count) = (MiniWorld.Instance.roadVessel.Node, 0);
+        foreach (var car in createdCars)
+        {
+            if (car.OrNull() is not null && car.Node.IsWithin(road)) count++;
+        }
+
+        return count;
     }
 }

@@ -54,6 +54,7 @@ public sealed class MW_MiniCharaSpawn : Component, IChecked
     /// <summary>Puts a walker away, back to the pool.</summary>
     public void DestroyChara(MW_Chara_mini chara)
     {
+        MW_CarCreate.LeaveCount(chara);
         GameObjectPool.Instance.MyDestory(chara.Node);
         chara.Idle();
         chara.move_Tween?.Kill();

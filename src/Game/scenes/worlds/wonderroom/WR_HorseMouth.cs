@@ -2,7 +2,8 @@ namespace Starwick.Game;
 
 /// <summary>
 /// The mouth of the stable's pony, which a bubble says wants star sugar. Fed it, the pony stands up, its stall door
-/// swings open in a glow, and from then on it can be led about; it stays free in every later visit.
+/// swings open in a glow, and from then on it can be led about; it stays free in every later visit. Until then the
+/// door stays shut.
 /// </summary>
 public sealed class WR_HorseMouth : LToVessel
 {
@@ -40,6 +41,7 @@ public sealed class WR_HorseMouth : LToVessel
         base.OnBegin();
         hintBubble.Node.Active = !IsUnlock;
         horseGoods.SetCanDrag(IsUnlock);
+        door.SetCanUse(IsUnlock);
 
         // The door shows its own look at its first frame, which is this one.
         CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeFrame(ShowDoor, 1));
@@ -58,9 +60,13 @@ public sealed class WR_HorseMouth : LToVessel
         MyGlobal.Instance.Puff(MyGlobal.Instance.Smoke_Food, mouth.Position);
         food.Node.Destroy();
         hintBubble.HideHint(() => hintBubble.Node.Active = false);
+        door.SetCanUse(true);
         door.ChangeState(true);
         door.Node.FindDeep(GlowName)!.Active = true;
         horseGoods.SetCanDrag(true);
-        horseGoods.Node.GetInChildren<DG_Horse>()!.ChangeHorseState(true);
+
+        // A pony that a tap has stood up already stays as it is.
+        var horse = horseGoods.Node.GetInChildren<DG_Horse>()!;
+        if (!horse.isStandUp) horse.ChangeHorseState(true);
     }
 }
