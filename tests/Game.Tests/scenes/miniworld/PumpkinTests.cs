@@ -42,6 +42,19 @@ public sealed class PumpkinTests
     }
 
     [Fact]
+    public void A_second_wheel_let_go_on_the_half_whose_hub_is_full_goes_onto_the_other_hub()
+    {
+        using var game = InTheYard();
+        var (hub1, hub2) = (game.Get<Vessel>($"{Yard}/Pumpkin/Tu_1"), game.Get<Vessel>($"{Yard}/Pumpkin/Tu_2"));
+        var streetWheel = game.Get<Toys>("ToyStreet/Wheel");
+        game.Drag($"{Yard}/Wheel", hub1).Wait(0.6f);
+
+        BringTheStreetWheel(game, hub1).Wait(0.6f);
+        Assert.Equal((hub2, 0.7f), (streetWheel.parentVessel, streetWheel.Node.Scale.X));
+        Assert.Equal((false, true), (game[$"{Yard}/Pumpkin"].Active, game[$"{Yard}/Coach"].Active));
+    }
+
+    [Fact]
     public void Two_wheels_that_go_on_within_half_a_second_twinkle_twice()
     {
         using var game = InTheYard();
@@ -83,6 +96,7 @@ public sealed class PumpkinTests
 
         game.Wait(5.1f);
         Assert.Equal(landed.X + MW_Car.DriveDistance, coach.Node.X, 0.001f);
+        StopsClear(game, coach);
         Assert.Equal((landed.Y, garage), (coach.Node.Y, coach.parentVessel));
         Assert.Equal((false, null), (coach.wheelOneTween.IsPlaying, coach.sourceItem));
     }
@@ -101,6 +115,7 @@ public sealed class PumpkinTests
         Assert.Equal((garage, MW_CarCreate.CarDirectionType.left), (car.parentVessel, car.nowDirect));
         game.Wait(5.1f);
         Assert.Equal(landed - MW_Car.DriveDistance, car.Node.X, 0.001f);
+        StopsClear(game, car);
     }
 
     [Fact]
@@ -116,6 +131,23 @@ public sealed class PumpkinTests
         Assert.Equal(garage, pumpkin.parentVessel);
         game.Wait(3);
         Assert.Equal(landed, pumpkin.Node.Position);
+    }
+
+    /// <summary>
+    /// Out of the garage, a car stands clear of the pumpkin, of the coach's place, of the hay bale's seat and of the
+    /// room's end: tucked behind one of them, it could not be found or taken again.
+    /// </summary>
+    private static void StopsClear(Play game, MW_Car car)
+    {
+        var stands = car.Node.Get<Sprite>()!.Bounds;
+        string[] others = ["Pumpkin", "HayBale", "HayBale/Seat", .. car.canInTrash ? (string[])["Coach/PumpkinCar"] : []];
+        foreach (var other in others)
+        {
+            var node = game[$"{Yard}/{other}"];
+            var bounds = node.Get<Sprite>()?.Bounds ?? node.Get<Collider>()!.Bounds;
+            Assert.False(stands.Overlaps(bounds), $"{car.Node} stops at {stands} on the {other} at {bounds}");
+        }
+        Assert.InRange(stands.Max.X, 0, 48);
     }
 
     private static Play InTheYard() => Play.In(SceneNameType.MiniWorld).Look(Target.World(38.4f, 0));

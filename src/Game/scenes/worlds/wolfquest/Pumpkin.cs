@@ -2,7 +2,8 @@ namespace Starwick.Game;
 
 /// <summary>
 /// A pumpkin propped on a block, with two empty hubs ("tū", the bumps) on its axle. A wheel dropped on either half of
-/// it goes onto that hub and shrinks to fit; once both hubs have a wheel the pumpkin twinkles and is a coach.
+/// it goes onto that hub and shrinks to fit, and once one hub has its wheel a wheel dropped anywhere on the pumpkin goes
+/// onto the other; once both hubs have a wheel the pumpkin twinkles and is a coach.
 /// </summary>
 /// <remarks>Nothing is saved: after a restart the pumpkin waits for its wheels again.</remarks>
 public sealed class Pumpkin : Component, IChecked
@@ -31,6 +32,7 @@ public sealed class Pumpkin : Component, IChecked
         {
             check.Require(hub.OrNull() is { Mytitle: _MyTitleEnum.Pumpkin }, $"{Node} needs two hubs titled Pumpkin");
             check.Require(hub?.Node.IsWithin(Node) == true, $"{Node}'s hubs must be within it");
+            check.Require(hub?.Get<BoxCollider>() != null, $"{Node}'s hubs need box colliders, which grow to take the whole");
         }
     }
 
@@ -44,10 +46,22 @@ public sealed class Pumpkin : Component, IChecked
     {
         childCount++;
         hub.Enabled = false;
+        TakeTheWhole(hub == Tu_1 ? Tu_2 : Tu_1, hub);
 
         // Taken off again, it would be a wheel that no hub takes, and its fit would never end to change the pumpkin.
         wheel.SetCanDrag(false);
         wheel.ScaleTo(new Vector2(FittedScale), SecondsToFit).OnComplete(ChangeIfWhole);
+    }
+
+    /// <summary>
+    /// The hub still open takes the full one's half too, or a wheel let go there would land in front of the fitted one as
+    /// if it were turned away.
+    /// </summary>
+    private static void TakeTheWhole(Vessel open, Vessel full)
+    {
+        var box = open.Get<BoxCollider>()!;
+        Matrix3x2.Invert(open.Node.Matrix, out var toOpen);
+        box.Fit(box.Bounds.Union(full.Get<BoxCollider>()!.Bounds).Transformed(toOpen));
     }
 
     /// <summary>
