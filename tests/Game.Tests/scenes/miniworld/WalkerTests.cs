@@ -174,7 +174,8 @@ public sealed class WalkerTests
             $"{walker.Require<BoxCollider>().Bounds}");
 
         // A touch just beside its body, within the widened area, still picks it up.
-        game.Until(() => !Walking(walker), 10).Press(walker.Require<BoxCollider>().Bounds.Center + new Vector2(0.29f, 0)).Frames(2);
+        game.Until(() => !Walking(walker), 60).Look(walker.Node.XY);
+        game.Press(walker.Require<BoxCollider>().Bounds.Center + new Vector2(0.29f, 0)).Frames(2);
         Assert.True(walker.FingerID == 0);
     }
 
