@@ -166,6 +166,34 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_binned_leaves_the_count_and_sent_again_is_listed_once_and_drawn_facing_the_way_it_drives()
+    {
+        using var game = InTown();
+        var spawner = Spawner(game);
+        var bin = game["MiniWorld/TeaGarden/Bin"];
+
+        // A car dragged into the bin from the side it began facing away from: it last faced the other way.
+        static float Sign(float x) => x < 0 ? -1 : 1;
+        bool Fits(MW_Car c) => !Driving(c) && Math.Abs(c.Node.X - bin.X) is > 1 and < 9 &&
+                               Sign(c.startScale.X) != Sign(bin.X - c.Node.X);
+        game.Look(bin).Until(() => OnRoad(game).Any(Fits), 60);
+        var car = OnRoad(game).First(Fits);
+        var way = bin.X > car.Node.X ? CarDirectionType.right : CarDirectionType.left;
+        game.Press(car).Move(bin.XY + new Vector2(0, 1.2f), seconds: 0.3f).Frames(2);
+        Assert.Equal(way, car.nowDirect);
+        game.Release().Wait(1.5f);
+        Assert.False(car.Node.Active);
+        Assert.DoesNotContain(car, spawner.createdCars);
+
+        // The pool hands it out again, sent the way it last faced: listed once, and drawn facing that way.
+        for (var i = 0; i < 50 && !car.Node.Active; i++) spawner.CreateCar(new Vector3(Left - 5, RoadY, RoadY), way);
+        Assert.True(car.Node.Active);
+        Assert.Single(spawner.createdCars, listed => listed == car);
+        Assert.Equal(GetScaleXDirect(way), Sign(car.Node.Scale.X));
+        Assert.Equal(spawner.createdCars.Count, spawner.createdCars.Distinct().Count());
+    }
+
+    [Fact]
     public void A_point_search_that_finds_nothing_gives_up_says_so_and_takes_the_first_corner()
     {
         using var game = Play.Bare();

@@ -138,6 +138,70 @@ public sealed class WalkerTests
     }
 
     [Fact]
+    public void A_walker_binned_leaves_the_houses_count_faces_the_way_it_walks_when_sent_again_and_is_listed_once()
+    {
+        using var game = AtTheHouses();
+        var spawner = Spawner(game);
+        var house = game.Get<MW_ClickCreMiniChara>(Street + "Toadstool");
+        game.Tap(house).Wait(1);
+        var walker = spawner.createdCharas[0];
+        Carry(game, walker, 3.2f);
+
+        // Dragged to the left first, the walker faces the other way from the scale the bin puts back.
+        game.Look("MiniWorld/TeaGarden/Bin");
+        game.Press(walker).Move(walker.Node.XY - new Vector2(1, 0), seconds: 0.2f).Frames(2);
+        Assert.Equal(CarDirectionType.left, walker.nowDirect);
+        game.Move(game["MiniWorld/TeaGarden/Bin"].XY + new Vector2(0, 1.2f), seconds: 0.3f).Frames(2).Release().Wait(1.5f);
+        Assert.False(walker.Node.Active);
+        Assert.DoesNotContain(walker, spawner.createdCharas);
+
+        // The pool hands it out again: listed once, and drawn facing the way it goes.
+        game.Look(house);
+        for (var taps = 0; taps < 10 && !walker.Node.Active; taps++) game.Until(() => house.canClick).Tap(house).Wait(0.8f);
+        Assert.True(walker.Node.Active);
+        Assert.Single(spawner.createdCharas, listed => listed == walker);
+        Assert.Equal(walker.nowDirect == CarDirectionType.left ? -1 : 1, MathF.Sign(walker.Node.Scale.X));
+        Assert.All(spawner.createdCharas, listed => Assert.True(listed.Node.Active));
+    }
+
+    [Fact]
+    public void A_walker_is_at_least_sixty_pixels_across_to_the_finger()
+    {
+        using var game = AtTheHouses();
+        game.Tap(Street + "PinkHouse").Wait(1);
+        var walker = Spawner(game).createdCharas[0];
+        Assert.True(walker.Require<BoxCollider>().Bounds.Size.X * Screen.PixelsPerUnit >= 60,
+            $"{walker.Require<BoxCollider>().Bounds}");
+
+        // A touch just beside its body, within the widened area, still picks it up.
+        game.Until(() => !Walking(walker), 60).Look(walker.Node.XY);
+        game.Press(walker.Require<BoxCollider>().Bounds.Center + new Vector2(0.29f, 0)).Frames(2);
+        Assert.True(walker.FingerID == 0);
+    }
+
+    [Fact]
+    public void A_house_asks_for_room_before_each_walker_it_sends()
+    {
+        using var game = AtTheHouses();
+        var spawner = Spawner(game);
+        spawner.maxOut = 1;
+        var house = game.Get<MW_ClickCreMiniChara>(Street + "PinkHouse");
+        game.Tap(house).Wait(1);
+        Assert.Single(spawner.createdCharas);
+    }
+
+    /// <summary>Carries a walker along the road, a screen at a time, to a place.</summary>
+    private static void Carry(Play game, MW_Chara_mini walker, float x)
+    {
+        while (Math.Abs(walker.Node.X - x) > 0.5f)
+        {
+            game.Look(walker.Node.XY);
+            var step = Math.Clamp(x - walker.Node.X, -6, 6);
+            game.Press(walker).Move(new Vector2(walker.Node.X + step, -4.9f), seconds: 0.2f).Frames(2).Release().Wait(0.3f);
+        }
+    }
+
+    [Fact]
     public void With_the_street_full_a_house_still_hops_but_sends_nobody()
     {
         using var game = AtTheHouses();

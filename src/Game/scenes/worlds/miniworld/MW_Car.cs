@@ -40,6 +40,9 @@ public class MW_Car : Toys
 
     public Tween? carScaleTween { get; private set; }
 
+    /// <summary>The spawner that sent it, whose list it leaves when it goes back to the pool.</summary>
+    internal MW_CarCreate? spawner;
+
     /// <summary>The engine of the drive under way.</summary>
     public AudioSourceItem? sourceItem { get; private set; }
 
@@ -71,10 +74,13 @@ public class MW_Car : Toys
         wheelTwoTween.OrNull()?.Play();
     }
 
-    /// <summary>Faces the other way, mirrored; nothing for none or the way it faces already.</summary>
+    /// <summary>
+    /// Faces a way, mirrored for left; nothing for none. The scale is set even for the way it faces already, which a
+    /// car out of the pool needs: the bin put back the scale of its first frame, whichever way it last faced.
+    /// </summary>
     public void SwitchDirection(MW_CarCreate.CarDirectionType direct)
     {
-        if (direct == MW_CarCreate.CarDirectionType.none || direct == nowDirect) return;
+        if (direct == MW_CarCreate.CarDirectionType.none) return;
         Node.Scale = Node.Scale with { X = defScale.X * MW_CarCreate.GetScaleXDirect(direct) };
         nowDirect = direct;
     }
@@ -160,10 +166,15 @@ public class MW_Car : Toys
         defScale = Node.Scale;
     }
 
+    /// <summary>
+    /// It falls silent; switched off itself, not with its room, it is back in the pool, by whatever road: put away
+    /// from the road, or the bin, which puts a toy that is not rebuilt away without its spawner.
+    /// </summary>
     protected override void OnDisabled()
     {
         base.OnDisabled();
         StopEngine();
+        if (!Node.Active || Node.IsDestroyed) spawner?.createdCars.Remove(this);
     }
 
     private void StopDriving()

@@ -73,7 +73,8 @@ public sealed class MW_CarCreate : Component, IChecked
 
         // One binned goes back to the pool, not to where it was made, beyond the end of the room.
         car.canRebuild = false;
-        createdCars.Add(car);
+        car.spawner = this;
+        if (!createdCars.Contains(car)) createdCars.Add(car);
         car.SwitchDirection(direct);
         MiniWorld.Instance.roadVessel.JustPutInThis(car);
         return car;

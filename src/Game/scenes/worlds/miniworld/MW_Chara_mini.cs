@@ -43,6 +43,9 @@ public sealed class MW_Chara_mini : Toys
 
     public Rig UAC { get; private set; } = null!;
 
+    /// <summary>The spawner that handed it out, whose list it leaves when it goes back to the pool.</summary>
+    internal MW_MiniCharaSpawn? spawner;
+
     public Routine? idleingCoro { get; private set; }
 
     /// <summary>One stroll: to a random spot of the road, or, after enough of them, out of the room.</summary>
@@ -180,6 +183,16 @@ public sealed class MW_Chara_mini : Toys
         base.OnBegin();
         UAC = Node.GetInChildren<Rig>()!;
         UAC.Completed += WalkOn;
+    }
+
+    /// <summary>
+    /// Switched off itself, not with its room, it is back in the pool, by whatever road: the end of a walk, or the bin,
+    /// which puts a toy that is not rebuilt away without its spawner.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (!Node.Active || Node.IsDestroyed) spawner?.createdCharas.Remove(this);
     }
 
     protected override void OnDestroyed()

@@ -24,18 +24,21 @@ public class MW_ClickCreMiniChara : MyCollButton, IChecked
 
     protected static MW_MiniCharaSpawn Spawner => MiniWorld.Instance.charaSpawn;
 
-    /// <summary>Plays its tap and sends its walkers, unless the road has all it can take.</summary>
+    /// <summary>Plays its tap and sends its walkers, each one only while the road can take one more.</summary>
     public virtual void CreChara()
     {
         canClick = false;
         UAC.Play(creAnimName, times: 1);
         CoroutineUtils.Later(delayCreate, () =>
         {
-            if (Spawner.IsFull) return;
-
             var count = Rand.Range(0, 2) == 0 ? 2 : 3;
             for (var i = 0; i < count; i++)
-                CoroutineUtils.Later(i * SecondsApart, () => Spawner.CreateCharaAndInRoad(crePoint.Position));
+            {
+                CoroutineUtils.Later(i * SecondsApart, () =>
+                {
+                    if (!Spawner.IsFull) Spawner.CreateCharaAndInRoad(crePoint.Position);
+                });
+            }
         });
     }
 

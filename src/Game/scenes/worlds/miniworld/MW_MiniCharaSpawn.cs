@@ -27,7 +27,7 @@ public sealed class MW_MiniCharaSpawn : Component, IChecked
 
     public List<MW_Chara_mini> createdCharas = [];
 
-    /// <summary>So many are out that a house sends nobody.</summary>
+    /// <summary>So many are out that a house sends nobody more; it asks before each one it makes.</summary>
     public bool IsFull => createdCharas.Count >= maxOut;
 
     /// <summary>A walker at a place, standing still, counting its walks afresh.</summary>
@@ -36,10 +36,13 @@ public sealed class MW_MiniCharaSpawn : Component, IChecked
         var template = Rand.Pick(charaObjs);
         var chara = GameObjectPool.Instance.CreateObject(template, position, Node).Require<MW_Chara_mini>();
 
-        // One handed out again would otherwise remember its last life's walks and leave on its first.
+        // One handed out again would otherwise remember its last life's walks and leave on its first, and the bin may
+        // have put back the scale of its first frame whichever way it last faced.
         chara.nowMoveTimes = 0;
         chara.canRebuild = false;
-        createdCharas.Add(chara);
+        chara.SwitchDirection(chara.nowDirect);
+        chara.spawner = this;
+        if (!createdCharas.Contains(chara)) createdCharas.Add(chara);
         return chara;
     }
 
