@@ -9,6 +9,7 @@ public sealed class SunPuzzleTests
 {
     private const string Puzzle = "Playground/SunPuzzle";
     private const string Board = Puzzle + "/Board";
+    private const string Easel = Puzzle + "/Easel";
     private const string Sun = Puzzle + "/Sun";
 
     private static string Slot(int piece) => $"{Board}/Pieces/Slot{piece}";
@@ -65,11 +66,13 @@ public sealed class SunPuzzleTests
 
         game.Wait(0.5f);
         Assert.False(game[Board].Active);
+        Assert.True(game[Easel].Active);
         Assert.Equal(IsUsing, LToolsEnum.sun.State);
         game.Until(() => ToolPlay.ToolsInBar.Contains(LToolsEnum.sun), 4);
 
         game.Restart().Room(SceneNameType.HugeWorld).Look(Board).Frames(10);
         Assert.False(game[Board].Active || game[Sun].Active);
+        Assert.True(game[Easel].Active);
         Assert.All([1, 2, 3], piece => Assert.False(game[Slot(piece)].Active));
         Assert.Contains(LToolsEnum.sun, ToolPlay.ToolsInBar);
     }
@@ -93,7 +96,7 @@ public sealed class SunPuzzleTests
     }
 
     [Fact]
-    public void A_quit_before_the_sun_flew_leaves_it_sparkling_on_the_empty_playground_to_be_tapped()
+    public void A_quit_before_the_sun_flew_leaves_it_sparkling_on_the_easel_to_be_tapped()
     {
         using var game = Play.In(SceneNameType.HugeWorld).Give(sunPiece1, sunPiece2, sunPiece3).Look(Board).Wait(0.5f);
         foreach (var piece in new[] { 1, 2, 3 })
@@ -104,10 +107,38 @@ public sealed class SunPuzzleTests
         var sun = PuzzleOf(game).sun_TC!;
         Assert.False(game[Board].Active);
         Assert.True(sun.Node.Active && sun.hintObj != null);
+        var (easel, shown) = (game.Get<Sprite>(Easel).Bounds, sun.Get<Sprite>()!.Bounds);
+        Assert.True(easel.Contains(shown.Min) && easel.Contains(shown.Max), $"The sun at {shown} is off the easel {easel}.");
 
         game.Tap(sun);
         Assert.Equal(IsUsing, LToolsEnum.sun.State);
         game.Until(() => ToolPlay.ToolsInBar.Contains(LToolsEnum.sun), 4);
+    }
+
+    [Theory]
+    [InlineData(SceneNameType.HugeWorld, "Pond/Beach/sunPiece1")]
+    [InlineData(SceneNameType.WonderRoom, "Kitchen/sunPiece2")]
+    public void A_piece_lying_in_a_room_is_a_finger_wide_and_clear_of_every_other_thing_s_touch(
+        SceneNameType room, string path)
+    {
+        using var game = Play.In(room).Look(path).Wait(0.5f);
+        var piece = game.Get<Collider>(path);
+        var own = piece.Bounds;
+        Assert.True(own.Width >= 1 && own.Height >= 0.75f, $"{path} is touched only within {own.Size}.");
+
+        var crowding = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Collider>()
+            .Where(other => other != piece && other.Bounds.Overlaps(own))
+            .Select(other => $"{other.Node} at {other.Bounds}").ToList();
+        Assert.True(crowding.Count == 0, $"{path} at {own} overlaps {string.Join(", ", crowding)}.");
+    }
+
+    [Fact]
+    public void The_pieces_are_told_apart_by_name_in_both_languages()
+    {
+        using var game = Play.In(SceneNameType.HugeWorld);
+        var names = new[] { sunPiece1, sunPiece2, sunPiece3 }.Select(piece => LtoolGlobal.Instance.LToolPropDic[piece]);
+        Assert.Equal(3, names.Select(name => name.name_en).Distinct().Count());
+        Assert.Equal(3, names.Select(name => name.name_zh).Distinct().Count());
     }
 
     [Theory]

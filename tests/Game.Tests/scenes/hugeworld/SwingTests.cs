@@ -28,6 +28,7 @@ public sealed class SwingTests
         using var game = AtSwing();
         var (swing, seat) = (game.Get<HW_QiuQian>(Swing), game.Get<Vessel>(Seat));
         AssertOnBone(swing, seat);
+        var atRest = seat.Node.XY;
         var mao = OnSeat(game);
         game.Wait(0.3f);
         Assert.Same(seat, mao.parentVessel);
@@ -45,15 +46,23 @@ public sealed class SwingTests
 
         Assert.True(highest - lowest > 2, $"The rider swung only from {lowest} to {highest}.");
 
+        // Lifted off at the top of a swing, it sways to rest from its tilt rather than snapping straight.
+        game.Until(() => MathF.Abs(swing.UAC.BonePosition(swing.followBoneName).X - atRest.X) > 1);
+        var tilted = swing.UAC.BonePosition(swing.followBoneName);
         game.Press(mao);
         Assert.Null(mao.parentVessel);
         Assert.Equal(HW_QiuQian.SettleAnimation, swing.UAC.Current);
-        game.Frames(2);
+        game.Frames();
+        var stepped = Vector2.Distance(tilted, swing.UAC.BonePosition(swing.followBoneName));
+        Assert.True(stepped < 0.25f, $"The seat's bone jumped {stepped} in the frame the rider left.");
+        game.Frames();
         AssertOnBone(swing, seat);
-        var settled = seat.Node.XY;
+
+        // Once it has come to rest, so has the empty seat.
         game.Move(new Vector2(seat.Node.X - 3, -3.6f), seconds: 0.2f).Release().Wait(3);
-        Assert.Equal(settled, seat.Node.XY);
         Assert.False(swing.UAC.IsPlaying);
+        AssertOnBone(swing, seat);
+        Assert.True(Vector2.Distance(atRest, seat.Node.XY) < 1e-3f, $"The seat rests at {seat.Node.XY}, not {atRest}.");
     }
 
     [Fact]

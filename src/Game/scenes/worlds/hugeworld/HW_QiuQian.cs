@@ -2,12 +2,16 @@ namespace Starwick.Game;
 
 /// <summary>
 /// A swing ("qiūqiān"). Its seat is a vessel that follows a bone of the swing's rig while someone sits on it: the swing
-/// swings high ("dianji") when a rider gets on, and sways to rest ("huandong") when the rider gets off.
+/// swings high ("dianji") when a rider gets on, and sways to rest ("huandong") from wherever it is when the rider gets
+/// off. The empty seat is put on its bone two frames after, and again once the swing has come to rest.
 /// </summary>
 public sealed class HW_QiuQian : Component, IChecked
 {
     public const string RideAnimation = "dianji";
     public const string SettleAnimation = "huandong";
+
+    /// <summary>The seconds in which a swing left at a tilt melts into its sway to rest.</summary>
+    public const float SettleFade = 0.3f;
 
     /// <summary>The seat.</summary>
     public Vessel? qVessel;
@@ -40,6 +44,14 @@ public sealed class HW_QiuQian : Component, IChecked
     {
         UAC = Node.GetInChildren<Rig>();
         if (qVessel == null) return;
+        if (UAC != null)
+        {
+            UAC.Completed += animation =>
+            {
+                if (animation == SettleAnimation && qVessel.itemCount == 0) FitCharaPos();
+            };
+        }
+
         qVessel.onChildAdded += _ =>
         {
             UAC?.Play(RideAnimation);
@@ -47,7 +59,7 @@ public sealed class HW_QiuQian : Component, IChecked
         };
         qVessel.onChildRemoved += _ =>
         {
-            UAC?.Play(SettleAnimation);
+            UAC?.Play(SettleAnimation, fade: SettleFade);
             following?.Stop();
             following = StartRoutine(FitAfterTwoFrames());
         };
