@@ -118,6 +118,20 @@ public sealed class TrafficTests
         Assert.True(start < held);
     }
 
+    [Theory]
+    [InlineData(Right - 3, CarDirectionType.right)]
+    [InlineData(Left + 3, CarDirectionType.left)]
+    public void A_car_that_drives_towards_a_near_end_stops_at_the_room_s_limit_within_reach(float x, CarDirectionType way)
+    {
+        using var game = InTown();
+        var car = Spawner(game).CreateCar(new Vector3(x, RoadY, RoadY), way);
+        game.Wait(0.3f);
+        Assert.True(Driving(car));
+
+        game.Until(() => !Driving(car), 8);
+        Assert.Equal(way == CarDirectionType.right ? Right : Left, car.Node.X, 0.02f);
+    }
+
     [Fact]
     public void A_car_lifted_again_after_its_drive_was_cut_short_leaves_alone_a_sound_that_took_its_player()
     {

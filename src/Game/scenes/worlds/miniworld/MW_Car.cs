@@ -57,6 +57,10 @@ public class MW_Car : Toys
             _ => 0,
         };
 
+        // One that sets off within the room stops at its limit, where those that come in stop, not out of reach beyond.
+        if (MyGlobal.Instance is { leftRange: { } left, rightDownRange: { } right } && Node.X >= left.X && Node.X <= right.X)
+            target.X = Maths.Clamp(target.X, left.X, right.X);
+
         // A car told to drive again while it drives keeps one engine, not two.
         StopEngine();
         move_Tween?.Kill();
