@@ -34,6 +34,9 @@ public sealed class Stage : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Asked for by <see cref="Quit"/>; honoured when the frame ends.</summary>
+    public bool IsQuitting { get; private set; }
+
     /// <summary>Counts the stages of this process.</summary>
     internal static int Run { get; private set; }
 
@@ -81,7 +84,14 @@ public sealed class Stage : IDisposable
         Settling.Step();
         Mixer.Step();
         Host.Content.Atlas.EndStep();
+        if (IsQuitting) Dispose();
     }
+
+    /// <summary>
+    /// Quits when this frame ends, as a stop button asks: the frame is played out, every component that is on gets its
+    /// disable hook, so what saves itself saves, and the window that shows the stage closes.
+    /// </summary>
+    public void Quit() => IsQuitting = true;
 
     /// <summary>Hands an answer over from any thread; it runs at the top of the next frame.</summary>
     public void Post(Action answer) => answers.Enqueue(answer);

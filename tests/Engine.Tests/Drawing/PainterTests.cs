@@ -135,6 +135,16 @@ public sealed class PainterTests : StageTest
         Assert.Null(Texture.Decode("no picture"u8));
     }
 
+    [Theory]
+    [InlineData(100, 30, 100, true)]
+    [InlineData(100, 30, 99, false)]
+    [InlineData(30, 100, 99, false)]
+    public void A_picture_with_a_side_beyond_the_limit_is_refused_from_its_header(int width, int height, int limit, bool read)
+    {
+        using var texture = new Texture(width, height);
+        Assert.Equal(read, Texture.Decode(texture.ToPng(), limit) is not null);
+    }
+
     [Fact]
     public void Pages_that_go_unused_are_dropped_when_there_are_too_many_and_come_back()
     {

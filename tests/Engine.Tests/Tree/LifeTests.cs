@@ -100,6 +100,20 @@ public sealed class LifeTests : StageTest
     }
 
     [Fact]
+    public void A_quit_asked_for_in_a_frame_plays_that_frame_out_and_then_runs_the_disable_hooks()
+    {
+        Make(Family);
+        Step();
+        Witness.Take();
+
+        Stage.Quit();
+        Assert.False(Stage.HasQuit);
+        Step();
+        Assert.EndsWith("A.frame B.frame A.late B.late A.off B.off", Witness.Take());
+        Assert.True(Stage.HasQuit);
+    }
+
+    [Fact]
     public void A_new_scene_replaces_all_but_what_is_kept_can_be_held_back_and_opens_over_two_frames()
     {
         UseContent(

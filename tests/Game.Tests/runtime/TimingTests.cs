@@ -83,6 +83,18 @@ public sealed class TimingTests : IDisposable
         Note("done")();
     }
 
+    [Fact]
+    public void A_wait_for_another_thread_is_bounded_by_the_wall_clock_which_game_frames_outrun()
+    {
+        var answered = false;
+        _ = Task.Delay(300).ContinueWith(_ => Volatile.Write(ref answered, true), TaskScheduler.Default);
+        Assert.Throws<WorkbenchException>(() => game.Until(() => Volatile.Read(ref answered), 0.05f));
+
+        game.UntilAnswered(() => Volatile.Read(ref answered), 10);
+        Assert.True(answered);
+        Assert.Throws<WorkbenchException>(() => game.UntilAnswered(() => false, 0.2f));
+    }
+
     private IEnumerator<Wait> Doomed()
     {
         yield return Wait.NextFrame;

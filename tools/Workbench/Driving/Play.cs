@@ -72,6 +72,24 @@ public sealed partial class Play : IDisposable
     }
 
     /// <summary>
+    /// Plays frames until a condition holds, and fails if that takes longer than so many seconds of the wall clock: for
+    /// what another thread brings, such as a server's answer, which game frames played faster than real time outrun.
+    /// </summary>
+    public Play UntilAnswered(Func<bool> condition, float withinWallSeconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > withinWallSeconds)
+                throw new WorkbenchException($"No answer came in {withinWallSeconds} s of the wall clock.");
+            Frames();
+            Thread.Sleep(1);
+        }
+
+        return this;
+    }
+
+    /// <summary>
     /// Goes into a room through the room switcher. From the title, that skips the logo and the comic.
     /// </summary>
     public Play Room(SceneNameType room)

@@ -57,10 +57,17 @@ public sealed class Texture : Picture, IDisposable
         return texture;
     }
 
-    /// <summary>Reads a PNG or a JPEG; none if the bytes are neither.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file)
+    /// <summary>
+    /// Reads a PNG or a JPEG; none if the bytes are neither, or if its header gives it a side longer than
+    /// <paramref name="maxSide"/>, which is read before any pixel is made.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int maxSide = int.MaxValue)
     {
-        using var decoded = file.IsEmpty ? null : SKImage.FromEncodedData(file);
+        if (file.IsEmpty) return null;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width > maxSide || codec.Info.Height > maxSide) return null;
+        using var decoded = SKImage.FromEncodedData(data);
         return decoded is null ? null : From(decoded);
     }
 
