@@ -34,6 +34,18 @@ public sealed class Settings
     /// <summary>The web address of the store's app look-up; empty for none.</summary>
     public string LookupAddress { get; private set; } = "";
 
+    /// <summary>The promotion server's address; empty for none, and then no promotion asks or shows anything.</summary>
+    public string PromoAddress { get; private set; } = "";
+
+    /// <summary>The address of the page of more apps; empty for none.</summary>
+    public string MoreAppsAddress { get; private set; } = "";
+
+    /// <summary>The address of the promotion icon index; empty for none.</summary>
+    public string PromoIndexAddress { get; private set; } = "";
+
+    /// <summary>The host of the maker's privacy page; empty to show the game's own.</summary>
+    public string PrivacyHost { get; private set; } = "";
+
     public MyID Ids { get; } = new();
 
     private static Settings Read()
@@ -88,6 +100,10 @@ public sealed class Settings
             case "storeAddress": StoreAddress = Address(value); break;
             case "appStoreHost": AppStoreHost = Host(value); break;
             case "lookupAddress": LookupAddress = Address(value); break;
+            case "promoAddress": PromoAddress = Address(value); break;
+            case "moreAppsAddress": MoreAppsAddress = Address(value); break;
+            case "promoIndexAddress": PromoIndexAddress = Address(value); break;
+            case "privacyHost": PrivacyHost = value == "" ? value : Host(value); break;
             case "platformID": Ids.platformID = value; break;
             case "Ad_appId": Ids.Ad_appId = value; break;
             case "Ad_interstitial": Ids.Ad_interstitial = value; break;
