@@ -38,6 +38,7 @@ public static class Boot
         _ = DataManager.Instance;
         Scenes.Load(Title);
         WuzoUser.DoInit();
+        DufaFMK.DufaFMKUtils.Init();
         return stage;
     }
 }
