@@ -29,6 +29,13 @@ public sealed class IconCacheTests : IDisposable
 
     private static byte[] Png(int side = 8) => new Texture(side, side).ToPng();
 
+    /// <summary>A picture of one white pixel in a format the decoder reads but an icon may not be.</summary>
+    private static byte[] Bitmap =>
+    [
+        (byte)'B', (byte)'M', 58, 0, 0, 0, 0, 0, 0, 0, 54, 0, 0, 0, 40, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 24, 0,
+        0, 0, 0, 0, 4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 255, 255, 255, 0,
+    ];
+
     /// <summary>The addresses the index lists, in order.</summary>
     private string[] Indexed()
     {
@@ -109,12 +116,14 @@ public sealed class IconCacheTests : IDisposable
     [InlineData("big")]
     [InlineData("wide")]
     [InlineData("cut")]
+    [InlineData("bitmap")]
     public void A_body_too_large_too_wide_or_cut_short_is_neither_shown_nor_kept_and_frees_its_place(string name)
     {
         var png = Png();
         server.Serve("/icons/big", Answer.Png([.. png, .. new byte[2 << 20]]));
         server.Serve("/icons/wide", Answer.Png(Png(4096)));
         server.Serve("/icons/cut", Answer.Png(png) with { Cut = true });
+        server.Serve("/icons/bitmap", Answer.Png(Bitmap));
         server.Serve("/icons/fine", Answer.Png(png));
         DufaFMKUtils.Init();
         var fails = Ask(name);

@@ -23,6 +23,10 @@ public sealed class LocalFileManager
     /// <summary>The longest side an icon may have.</summary>
     public const int MaxIconSide = 1024;
 
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
+
     private static readonly PerRun<LocalFileManager> Stored = new(() => new LocalFileManager());
 
     private readonly OrderedDictionary<string, CachedFile> cachedFiles = new(StringComparer.Ordinal);
@@ -164,9 +168,11 @@ public sealed class LocalFileManager
             return iconSpr is not null;
         }
 
-        /// <summary>A texture's pivot lies at its centre, as the icon's should.</summary>
+        /// <summary>A PNG or a JPEG within the caps. A texture's pivot lies at its centre, as the icon's should.</summary>
         private static Texture? Decoded(byte[] bytes) =>
-            bytes.Length <= MaxIconBytes ? Texture.Decode(bytes, MaxIconSide) : null;
+            bytes.Length <= MaxIconBytes && (bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature))
+                ? Texture.Decode(bytes, MaxIconSide)
+                : null;
 
         private void Completed(WebRequest request)
         {
