@@ -1,5 +1,6 @@
 using System.Text;
 using DufaFMK;
+using static System.StringComparison;
 using CachedFile = DufaFMK.LocalFileManager.CachedFile;
 
 namespace Starwick.Game.Tests.Services;
@@ -23,7 +24,10 @@ public sealed class IconCacheTests : IDisposable
 
     private static LocalFileManager Cache => LocalFileManager.Instance;
 
-    private string[] IconFiles => [.. disk.Names.Where(name => name.StartsWith(LocalFileManager.CACHE_DIR, StringComparison.Ordinal)).Order()];
+    private string[] IconFiles =>
+        [.. disk.Names.Where(name => name.StartsWith(LocalFileManager.CACHE_DIR, StringComparison.Ordinal)).Order()];
+
+    private string IconFile(string name) => LocalFileManager.CACHE_DIR + CachedFile.getFileName(Url(name));
 
     private string Url(string name) => $"{server.BaseUrl}/icons/{name}";
 
@@ -67,7 +71,7 @@ public sealed class IconCacheTests : IDisposable
     }
 
     [Fact]
-    public void Failures_free_their_places_the_index_keeps_the_order_of_asking_and_the_next_run_asks_only_for_what_failed()
+    public void Failures_free_their_places_the_index_keeps_the_asking_order_and_a_restart_asks_only_what_failed()
     {
         server.Serve("/icons/A", Answer.Status(404));
         server.Serve("/icons/B", Answer.Status(404));
@@ -90,12 +94,12 @@ public sealed class IconCacheTests : IDisposable
         Assert.Same(shown["D"][0], shown["D"][1]);
         Assert.Same(twice.iconSpr, shown["D"][0]);
         Assert.Equal(["D", "E"], Indexed());
-        Assert.Equal([.. new[] { "D", "E" }.Select(name => LocalFileManager.CACHE_DIR + CachedFile.getFileName(Url(name))).Order()], IconFiles);
+        Assert.Equal([.. new[] { IconFile("D"), IconFile("E") }.Order()], IconFiles);
         Assert.Equal(5, server.Asked.Count);
         Assert.True(server.MostOpen <= DownloadManager.MAX_THREADS);
         Assert.Empty(DownloadManager.Instance.Loading);
         Assert.Equal(IconState.LOADING, Cache.Get(Url("C")).state);
-        Assert.Equal(3, game.Log.Lines.Count(line => line.Message.StartsWith("could not download file ", StringComparison.Ordinal)));
+        Assert.Equal(3, game.Log.Lines.Count(line => line.Message.StartsWith("could not download file ", Ordinal)));
 
         Restart();
         foreach (var name in "ABCDE") Ask(name.ToString());
@@ -135,7 +139,7 @@ public sealed class IconCacheTests : IDisposable
         Assert.DoesNotContain(name, shown.Keys);
         Assert.Null(fails.iconSpr);
         Assert.Equal(["fine"], Indexed());
-        Assert.Equal([LocalFileManager.CACHE_DIR + CachedFile.getFileName(Url("fine"))], IconFiles);
+        Assert.Equal([IconFile("fine")], IconFiles);
     }
 
     [Fact]

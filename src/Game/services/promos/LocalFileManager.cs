@@ -160,17 +160,19 @@ public sealed class LocalFileManager
             writer.Write(remote);
         }
 
-        /// <summary>Makes the picture from the icon's file; false if the file is missing, too large or no picture.</summary>
+        /// <summary>Makes the picture from the icon's file; false if it is missing, too large or no icon.</summary>
         public bool LoadFromLocal()
         {
-            if (!Files.Exists(localFile) || !Files.TryReadBytes(localFile, out var bytes) || bytes is null) return false;
+            if (!Files.Exists(localFile) || !Files.TryReadBytes(localFile, out var bytes) || bytes is null)
+                return false;
             iconSpr = Decoded(bytes);
             return iconSpr is not null;
         }
 
-        /// <summary>A PNG or a JPEG within the caps. A texture's pivot lies at its centre, as the icon's should.</summary>
+        /// <summary>A PNG or a JPEG within the caps. A texture's pivot lies at its centre, as is right.</summary>
         private static Texture? Decoded(byte[] bytes) =>
-            bytes.Length <= MaxIconBytes && (bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature))
+            bytes.Length <= MaxIconBytes && (bytes.AsSpan().StartsWith(PngSignature) ||
+                                             bytes.AsSpan().StartsWith(JpegSignature))
                 ? Texture.Decode(bytes, MaxIconSide)
                 : null;
 
