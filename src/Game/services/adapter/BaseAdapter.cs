@@ -36,10 +36,12 @@ public class BaseAdapter : Component
     /// <summary>Raised at the end of the frame in which a reload's views are all made.</summary>
     public Action? CreateInstanceFinishHandle;
 
+    private static readonly PerRun<Component?> Runner = new();
+
     private Routine? creating;
 
     /// <summary>The component that runs every adapter's view-making routine.</summary>
-    public static Component? RoutineRunner { get; set; }
+    public static Component? RoutineRunner { get => Runner.Value; set => Runner.Value = value; }
 
     public static Wait WaitEndOfFrame { get; } = Wait.EndOfFrame;
 
