@@ -1,3 +1,5 @@
+using BaseAdapt;
+
 namespace Starwick.Game;
 
 public static partial class Extensions
