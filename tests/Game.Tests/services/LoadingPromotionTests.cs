@@ -160,3 +160,43 @@ public sealed class LoadingPromotionTests : IDisposable
         game.UntilAnswered(() => !Manager.Loading);
     }
 }
+
+/// <summary>The promotions' small pieces for the hand and for other languages.</summary>
+public sealed class PromotionPiecesTests
+{
+    [Theory]
+    [InlineData("english", true)]
+    [InlineData("chinesetraditional", false)]
+    public void A_promotion_picture_shows_its_English_version_off_a_Chinese_system(string language, bool english)
+    {
+        using var game = Runtime.Sandbox.Bare($"language = {language}");
+        var (scene, en) = (new Texture(4, 4), new Texture(30, 20));
+        var image = new Node("Banner", Runtime.Sandbox.Make<Canvas>().Node).Add<UiImage>(image => image.Picture = scene);
+        var sprite = new Node("Sign").Add<Sprite>(sprite => sprite.Picture = scene);
+        image.Node.Add<ExLocale>(swap => swap.enSp = en);
+        sprite.Node.Add<ExLocale>(swap => swap.enSp = en);
+        game.Frames();
+
+        Assert.Equal(english, KeluData.IsZh == false);
+        Assert.Same(english ? en : scene, image.Picture);
+        Assert.Same(english ? en : scene, sprite.Picture);
+        if (english) Assert.Equal(en.PixelSize, image.Rect.Size);
+    }
+
+    [Fact]
+    public void The_bench_has_three_buttons_at_the_top_left_that_show_the_start_page_and_switch_the_loading_panel()
+    {
+        using var game = Runtime.Sandbox.Bare();
+        var (page, loading) = (new Node("StartPage") { Active = false }, new Node("LoadingPanel"));
+        Runtime.Sandbox.Make<CPDemo>(demo => (demo.cPStartPage, demo.loadingPage) = (page, loading));
+        game.Frames(2);
+
+        var buttons = game["CPDemo/CPDemo buttons"].Children;
+        Assert.Equal(["开始测试", "开场", "转场"], buttons.Select(button => button.Name));
+        var corners = buttons.Select(button => button.Require<UiRect>().Bounds).Select(box => (box.Min.X, Screen.Size.Y - box.Max.Y));
+        Assert.Equal([(50f, 50f), (50f, 200f), (50f, 300f)], corners);
+        Assert.Equal(new Vector2(120, 60), buttons[2].Require<UiRect>().Bounds.Size);
+        game.Tap("开场").Tap("转场");
+        Assert.Equal((true, false), (page.Active, loading.Active));
+    }
+}
