@@ -10,20 +10,17 @@ public static class KeluData
     public static Config config => Current.Value;
 
     /// <summary>
-    /// Raised with an analytics event's name. The title forwards it to the analytics service; the manager logs it.
+    /// Raised with an analytics event's name, if anybody listens. The title forwards it to the analytics service; the
+    /// manager logs it.
     /// </summary>
-    public static event Action<string>? OnLogEvent
-    {
-        add => Listeners.Value += value;
-        remove => Listeners.Value -= value;
-    }
+    public static ref Action<string>? OnLogEvent => ref Listeners.Value;
 
     /// <summary>Whether the computer's language is a Chinese one.</summary>
     public static bool IsZh => Settings.Current.Language.ToString().Contains("Chinese", StringComparison.Ordinal);
 
     /// <summary>Everyone listening, in the order they subscribed.</summary>
-    internal static Delegate[] Subscribers => Listeners.Value?.GetInvocationList() ?? [];
+    internal static Delegate[] Subscribers => OnLogEvent?.GetInvocationList() ?? [];
 
     /// <summary>Raises <see cref="OnLogEvent"/> if anybody listens.</summary>
-    public static void LogEvent(string eventName) => Listeners.Value?.Invoke(eventName);
+    public static void LogEvent(string eventName) => OnLogEvent?.Invoke(eventName);
 }
