@@ -90,6 +90,7 @@ public sealed class PromoPageTests : IDisposable
             ["https://store.example/g2", "https://store.example/g0", "https://store.example/g2"],
             Tiles(start.itemContainer).Select(tile => tile.link));
         Assert.Equal(1, Asked("g2"));
+        title.Tap(Tiles(start.itemContainer)[1]).Tap(start.btnFeatured);
 
         title.Tap(start.btnHot).Frames();
         Assert.True(detail.Node.Active);
@@ -102,8 +103,13 @@ public sealed class PromoPageTests : IDisposable
         Assert.Equal(1, Asked("g6"));
 
         title.Tap(tiles[6]).Tap(tiles[7]).Tap(tiles[8]);
-        Assert.Equal(["https://store.example/g6", "https://store.example/g7"], OpenedLinks);
-        Assert.Equal(["弹窗推荐按钮点击次数 after 0 links", "内推荐7位置的点击次数 after 0 links"], told);
+        Assert.Equal(
+            ["https://store.example/g0", "https://store.example/rec", "https://store.example/g6", "https://store.example/g7"],
+            OpenedLinks);
+        Assert.Equal(
+            ["外推荐2位置的点击次数 after 0 links", "热门推荐按钮点击次数 after 1 links", "弹窗推荐按钮点击次数 after 2 links",
+             "内推荐7位置的点击次数 after 2 links"],
+            told);
         Assert.Contains(Reports, report => report.Name == "内推荐7位置的点击次数");
         Assert.True(server.MostOpen <= CPManager.MAX_THREADS);
     }
