@@ -10,14 +10,15 @@ public sealed class PromoPageTests : IDisposable
     private readonly LoopbackServer server = new();
     private readonly List<string> told = [];
     private Play? game;
+    private string hotIcon = "";
 
     public PromoPageTests()
     {
         var games = string.Join(", ", Enumerable.Range(0, 9).Select(n =>
             $$"""{ "icon": "g{{n}}.png", "link": "{{(n == 8 ? "file:///etc/passwd" : $"https://store.example/g{n}")}}" }"""));
-        server.Serve("/cpv2/config", Answer.Json($$"""
+        server.Serve("/cpv2/config", () => Answer.Json($$"""
             {
-              "baseUrl": "{{server.BaseUrl}}/icons/", "hoticon": "",
+              "baseUrl": "{{server.BaseUrl}}/icons/", "hoticon": "{{hotIcon}}",
               "rec": { "icon": "rec.png", "link": "https://store.example/rec" },
               "newGame": { "icon": "new.png", "link": "https://store.example/new" },
               "feature": { "icon": "feature.png", "link": "https://store.example/feature" },
@@ -112,6 +113,21 @@ public sealed class PromoPageTests : IDisposable
             told);
         Assert.Contains(Reports, report => report.Name == "内推荐7位置的点击次数");
         Assert.True(server.MostOpen <= CPManager.MAX_THREADS);
+    }
+
+    [Fact]
+    public void A_hot_picture_from_the_server_shows_the_hot_button_only_once_it_is_in()
+    {
+        hotIcon = "hot.png";
+        server.Serve("/icons/hot.png", Answer.Png(new Texture(8, 8).ToPng()).Held(out var hot));
+        var title = Title($"promoAddress = {server.BaseUrl}");
+        title.UntilAnswered(() => Detail is not null && server.Asked.Contains("/icons/hot.png")).Frames(5);
+
+        var button = StartPage.btnHot;
+        Assert.False(button.Node.Active);
+        hot.SetResult();
+        title.UntilAnswered(() => button.Node.Active);
+        Assert.Same(CPManager.Instance.icons[$"{server.BaseUrl}/icons/hot.png"].sprite, button.Require<UiImage>().Picture);
     }
 
     [Theory]
