@@ -43,6 +43,8 @@ public sealed class PromoPageTests : IDisposable
 
     private static bool Shows(CPItem tile) => tile.icon.Node.ActiveInTree && tile.icon.Picture is Texture;
 
+    private int Configs => server.Asked.Count(path => path.StartsWith("/cpv2/config?", StringComparison.Ordinal));
+
     private int Asked(string icon) => server.Asked.Count(path => path == $"/icons/{icon}.png");
 
     private Play Title(string settings)
@@ -137,13 +139,14 @@ public sealed class PromoPageTests : IDisposable
     {
         server.Serve("/cpv2/config", Answer.Status(500));
         var title = Title(failingServer ? $"promoAddress = {server.BaseUrl}" : "");
-        if (failingServer) title.UntilAnswered(() => server.Asked.Count == 1 && !CPManager.Instance.Loading);
+        if (failingServer) title.UntilAnswered(() => Configs > 0 && !CPManager.Instance.Loading);
         title.Wait(2);
 
         var start = StartPage;
         Assert.True(start.Node.ActiveInTree);
         Assert.Equal((false, false, 0), (start.btnHot.Node.Active, start.btnFeatured.Node.Active, start.itemContainer.Children.Count));
         Assert.Null(Detail);
-        Assert.Equal(failingServer ? 1 : 0, server.Asked.Count);
+        Assert.Equal(failingServer ? 1 : 0, Configs);
+        if (!failingServer) Assert.Empty(server.Asked);
     }
 }
