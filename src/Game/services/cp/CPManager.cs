@@ -19,6 +19,9 @@ public sealed partial class CPManager : Component
     /// <summary>The largest configuration read; a longer answer is a failed request.</summary>
     public const int MaxAnswer = 256 * 1024;
 
+    /// <summary>The detail page's template.</summary>
+    public const string RecDetail = "cp/recdetail";
+
     private static readonly PerRun<CPManager?> Stored = new();
 
     /// <summary>Every icon asked for, by address. Records are kept for the run.</summary>
@@ -31,6 +34,9 @@ public sealed partial class CPManager : Component
     public readonly List<IconItem> workingPool = [];
 
     private Routine? loading;
+
+    /// <summary>The page of the maker's other games, made on its first showing and kept.</summary>
+    public CPDetail? cPDetail { get; private set; }
 
     /// <summary>
     /// The manager created last. The title scene holds one; without it (a test, a tool) one is made here and kept.
@@ -55,6 +61,15 @@ public sealed partial class CPManager : Component
         icons.Add(url, item = new IconItem(url));
         iconQueue.Enqueue(item);
         return item;
+    }
+
+    /// <summary>Slides in the page of the maker's other games, made on first use and drawn over the other panels.</summary>
+    public void ShowRecDetail()
+    {
+        if (cPDetail.OrNull() is null)
+            cPDetail = Resources.Load<Template>(RecDetail)!.Instantiate(Node).Require<CPDetail>();
+        else cPDetail!.Node.SiblingIndex = int.MaxValue;
+        cPDetail.Show();
     }
 
     /// <summary>Logs a promotion event, and warns when nobody passes it on to the analytics.</summary>
