@@ -6,16 +6,20 @@ namespace Starwick.Game.Tests.Services;
 /// <summary>The older icon bars, on fixtures of their own: nothing in the game places one.</summary>
 public sealed class IconBarTests : IDisposable
 {
+    /// <summary>A view: a framed place, an icon that answers a tap, and a badge at its upper right corner.</summary>
     private const string Tile = """
         name: Tile
         rect: [215, 215]
         children:
+          - name: frame
+            rect: [200, 200]
+            image: { color: "#fff3dc", cornerRadius: 44, outlineWidth: 6, outlineColor: "#4a2c4f" }
           - name: target
-            rect: [190, 190]
-            image: { color: "#fff3dc", cornerRadius: 40, outlineWidth: 6, outlineColor: "#4a2c4f" }
+            rect: [170, 170]
+            image: "#ffffff"
             UiButton: {}
             children:
-              - { name: moreapp, rect: { anchor: [1, 1], pivot: [1, 1] }, image: "#f25c6e" }
+              - { name: moreapp, rect: { anchor: [1, 1] }, at: [-6, -6], image: "#ffffff" }
         """;
 
     private const string BarsFixture = """
