@@ -128,16 +128,20 @@ public sealed class IconBarTests : IDisposable
     [InlineData(3, true, true, "1 2 3", "3")]
     [InlineData(6, true, false, "1 2 3 4", "")]
     [InlineData(6, false, true, "6", "1 2 3 4 5")]
+    [InlineData(6, true, true, "1 2 3 4 5", "6", "model = PadPro")]
+    [InlineData(6, false, true, "4 5 6", "1 2 3", "", 430)]
     public void The_main_bar_shows_the_first_apps_and_the_second_goes_on_after_it(
-        int apps, bool rightFirst, bool subList, string right, string left)
+        int apps, bool rightFirst, bool subList, string right, string left, string device = "", float top = 0)
     {
         Serve(Answer(apps));
-        var bars = Bars(bars => (bars.IfRightFirst, bars.IfShowSubList) = (rightFirst, subList));
+        var bars = Open<MoreApp>($"moreAppsAddress = SERVER\n{device}", bars =>
+            (bars.IfRightFirst, bars.IfShowSubList, bars.LborderRange) = (rightFirst, subList, new(top, 0)));
 
         UntilIcons(bars.l_apps.Concat(bars.r_apps));
 
         Assert.Equal((right, left), (Shown(bars.ba_r!), Shown(bars.ba_l!)));
         Assert.Equal((false, false), (bars.rts_chiristas!.Node.Active, bars.txt_ad!.Active));
+        Assert.Equal(-top / 2, bars.ba_l!.Node.Require<UiRect>().AnchoredPosition.Y);
     }
 
     [Fact]
