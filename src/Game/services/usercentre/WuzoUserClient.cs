@@ -14,8 +14,15 @@ public sealed class WuzoUserClient : IWuzoUserClient
 
     public void ShowFirstParentSetting() => Dialogs.Instance.Page("parents");
 
-    /// <summary>The callback waits for <see cref="onParentVerified"/>.</summary>
-    public void ShowParentVerify(Action? callback) => parentVerifyRequestCallback = callback;
+    /// <summary>Asks the parents' gate. A pass runs the callback in the next frame; leaving it runs nothing.</summary>
+    public void ShowParentVerify(Action? callback)
+    {
+        parentVerifyRequestCallback = callback;
+        Kelu.CPManager.Instance.ShowParentVerify(passed =>
+        {
+            if (passed) onParentVerified();
+        });
+    }
 
     /// <summary>There is nothing to agree to, so this answers at once.</summary>
     public void ShowPrivacyAtFirst(Action? onPrivacyAgreed) => onPrivacyAgreed?.Invoke();
