@@ -18,9 +18,11 @@ public sealed class WuzoUserClient : IWuzoUserClient
     public void ShowParentVerify(Action? callback)
     {
         parentVerifyRequestCallback = callback;
+
+        // Touches are answered before the frame's components take their turn, so a pass is handed on a frame later.
         Kelu.CPManager.Instance.ShowParentVerify(passed =>
         {
-            if (passed) onParentVerified();
+            if (passed) Stage.Current.Post(onParentVerified);
         });
     }
 
