@@ -1,5 +1,5 @@
-using Starwick.Game.Tests.Runtime;
 using Kelu;
+using Starwick.Game.Tests.Runtime;
 using Vexa.UC;
 using WuzoFWK.Utils;
 using static Starwick.Game.Tests.Runtime.Sandbox;
