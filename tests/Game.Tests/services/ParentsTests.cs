@@ -181,6 +181,24 @@ public sealed partial class ParentsTests
         Assert.DoesNotContain(disk.Names, name => name.StartsWith("promos", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("language = chinesetraditional", true)]
+    public void The_unplaced_link_button_opens_its_address_and_the_chinese_only_node_shows_only_on_chinese_systems(
+        string settings, bool shown)
+    {
+        using var game = Bare(settings);
+        var chinese = Make<ZhOnly>();
+        var button = Control("Link");
+        button.Add<UiButton>();
+        button.Add<Kelu.UI.LinkButton>(link => link.link = "https://maker.example/more");
+
+        game.Frames().Tap(button);
+
+        Assert.Equal(shown, chinese.Node.Active);
+        Assert.Equal(["https://maker.example/more"], OpenedLinks);
+    }
+
     [GeneratedRegex(@"^(\d+) \+ (\d+) = $")]
     private static partial Regex Sum();
 
