@@ -43,6 +43,7 @@ public sealed partial class ParentsTests
         Assert.Equal(6, places.Count);
         game.Tap("StartButton").Wait(1);
         Assert.DoesNotContain(Reports, report => report.Name == "开始按钮");
+        Assert.False(Loading.IsOpen);
     }
 
     [Fact]
