@@ -133,6 +133,7 @@ public sealed class Start_Anim : Component, IChecked
         while (!privacyAgreed) yield return Wait.NextFrame;
 
         Kelu.CPManager.Instance.DoInit();
+        Vexa.Kelu.LoadingCpManager.Instance.DoInit();
         ATT.OnReady(granted =>
         {
             AdMobInterstitialAds.InitMobileAds(granted);

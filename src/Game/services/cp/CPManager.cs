@@ -47,10 +47,10 @@ public sealed partial class CPManager : Component
     /// <summary>Whether the configuration's request has gone out and not yet been read.</summary>
     public bool Loading => loading is { IsRunning: true };
 
-    /// <summary>Asks the server for the configuration. Only the title's start-up calls it, once.</summary>
+    /// <summary>Asks the server for the configuration; a run asks once, whoever calls again.</summary>
     public void DoInit()
     {
-        if (Settings.Current.PromoAddress.Length == 0) return;
+        if (Settings.Current.PromoAddress.Length == 0 || loading is not null) return;
         loading = StartRoutine(LoadData());
     }
 

@@ -90,4 +90,5 @@ public sealed class GameItem
 
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(ConfigData))]
+[JsonSerializable(typeof(Vexa.Kelu.LoadingCPData))]
 internal sealed partial class KeluJson : JsonSerializerContext;
