@@ -1,3 +1,5 @@
+using Kelu;
+
 namespace Vexa.UC;
 
 /// <summary>The user centre of a computer: pages of plain text, nobody to log in, and events that stay here.</summary>
@@ -20,7 +22,7 @@ public sealed class WuzoUserClient : IWuzoUserClient
         parentVerifyRequestCallback = callback;
 
         // Touches are answered before the frame's components take their turn, so a pass is handed on a frame later.
-        Kelu.CPManager.Instance.ShowParentVerify(passed =>
+        CPManager.Instance.ShowParentVerify(passed =>
         {
             if (passed) Stage.Current.Post(onParentVerified);
         });
