@@ -1,3 +1,4 @@
+using Kelu;
 using Starwick.Game.Tests.Runtime;
 using Vexa.UC;
 using WuzoFWK.Utils;
@@ -64,18 +65,23 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void The_parental_check_calls_back_only_when_it_is_passed_and_then_on_the_frame_loop()
+    public void The_parental_check_is_the_gate_whose_pass_calls_back_once_on_the_next_frame_and_whose_back_calls_nothing()
     {
         using var game = Bare();
-        var calls = 0;
+        var calls = new List<int>();
 
-        WuzoUser.ShowParentVerify(() => calls++);
-        game.Wait(1);
-        ((WuzoUserClient)WuzoUser.client).onParentVerified();
-        Assert.Equal(0, calls);
-        game.Wait(1);
+        WuzoUser.ShowParentVerify(() => calls.Add(Time.Frame));
+        game.Frames().Tap(Gate.btnBack).Wait(0.5f);
+        Assert.Empty(calls);
+        Assert.False(Gate.Node.Active);
 
-        Assert.Equal(1, calls);
+        WuzoUser.ShowParentVerify(() => calls.Add(Time.Frame));
+        var right = Gate.options.Children[Gate.answerIndex].Require<UiButton>();
+        var passed = 0;
+        right.Clicked += () => passed = Time.Frame;
+        game.Frames().Tap(right).Wait(1);
+
+        Assert.Equal([passed + 1], calls);
     }
 
     [Fact]
@@ -133,6 +139,8 @@ public sealed class DialogTests
 
         Assert.Equal(($"{error}", launches), (Assert.Single(game.Logged()), store.Launches));
     }
+
+    private static ParentVerify Gate => CPManager.Instance.parentVerify!;
 
     private sealed class FailingStore(ReviewErrorCode error) : IReviewManager
     {

@@ -33,6 +33,12 @@ public sealed partial class CPManager : Component
     /// <summary>Icons started and not yet finished.</summary>
     public readonly List<IconItem> workingPool = [];
 
+    /// <summary>The parents' gate, a child of this canvas in the title scene; made from its template where none is.</summary>
+    public ParentVerify? parentVerify;
+
+    /// <summary>The parents' panel, made on its first showing and then kept.</summary>
+    public ForParents? forParents;
+
     private Routine? loading;
 
     /// <summary>The page of the maker's other games, made on its first showing and kept.</summary>
@@ -70,6 +76,22 @@ public sealed partial class CPManager : Component
             cPDetail = Resources.Load<Template>(RecDetail)!.Instantiate(Node).Require<CPDetail>();
         else cPDetail!.Node.SiblingIndex = int.MaxValue;
         cPDetail.Show();
+    }
+
+    /// <summary>Asks the gate, which answers true when its sum was answered right and false when it was left.</summary>
+    public void ShowParentVerify(Action<bool> checkedCallback)
+    {
+        parentVerify = parentVerify.OrNull() ?? Resources.Load<Template>("cp/parentVerify")!.Instantiate(Node)
+            .Require<ParentVerify>();
+        parentVerify.Node.SiblingIndex = int.MaxValue;
+        parentVerify.Show(checkedCallback);
+    }
+
+    public void ShowParent()
+    {
+        if (forParents.OrNull() is { } shown) shown.Node.SiblingIndex = int.MaxValue;
+        else shown = forParents = Resources.Load<Template>("cp/forParents")!.Instantiate(Node).Require<ForParents>();
+        shown.Show();
     }
 
     /// <summary>Logs a promotion event, and warns when nobody passes it on to the analytics.</summary>

@@ -1,3 +1,5 @@
+using Kelu;
+
 namespace Vexa.UC;
 
 /// <summary>The user centre of a computer: pages of plain text, nobody to log in, and events that stay here.</summary>
@@ -14,8 +16,17 @@ public sealed class WuzoUserClient : IWuzoUserClient
 
     public void ShowFirstParentSetting() => Dialogs.Instance.Page("parents");
 
-    /// <summary>The callback waits for <see cref="onParentVerified"/>.</summary>
-    public void ShowParentVerify(Action? callback) => parentVerifyRequestCallback = callback;
+    /// <summary>Asks the parents' gate. A pass runs the callback in the next frame; leaving it runs nothing.</summary>
+    public void ShowParentVerify(Action? callback)
+    {
+        parentVerifyRequestCallback = callback;
+
+        // Touches are answered before the frame's components take their turn, so a pass is handed on a frame later.
+        CPManager.Instance.ShowParentVerify(passed =>
+        {
+            if (passed) Stage.Current.Post(onParentVerified);
+        });
+    }
 
     /// <summary>There is nothing to agree to, so this answers at once.</summary>
     public void ShowPrivacyAtFirst(Action? onPrivacyAgreed) => onPrivacyAgreed?.Invoke();
