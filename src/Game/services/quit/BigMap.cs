@@ -116,16 +116,19 @@ public sealed class BM_Bg : Component
     }
 }
 
-/// <summary>Something on the map that a press answers only if it did not move, so that a drag ending on it does not.</summary>
+/// <summary>
+/// Something on the map that a press answers only if it did not move, so that a drag ending on it does not. A press
+/// through a control or under a shield, such as the quit panel's, is not for it.
+/// </summary>
 public abstract class BigMapTap : Component, IPressable
 {
-    public void OnPress()
-    {
-    }
+    private bool pressIsOurs;
+
+    public void OnPress() => pressIsOurs = !TouchShield.IsUp && !DontDestory.IsPointerHitUI(Input.Pointer);
 
     public void OnRelease()
     {
-        if (Node.GetInParents<BigMap>() is { PressDidNotMove: true }) Tapped();
+        if (pressIsOurs && Node.GetInParents<BigMap>() is { PressDidNotMove: true }) Tapped();
     }
 
     protected abstract void Tapped();
