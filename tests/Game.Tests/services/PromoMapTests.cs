@@ -89,7 +89,7 @@ public sealed class PromoMapTests
     }
 
     [Fact]
-    public void A_drag_moves_the_map_a_fling_glides_five_times_the_last_frame_and_a_press_stops_the_glide()
+    public void A_drag_moves_the_map_a_fling_glides_five_times_the_last_frame_a_press_stops_it_and_the_quit_panel_holds_it()
     {
         using var game = Open();
         game.Tap(game["Opener/Open"]).Frames();
@@ -104,6 +104,9 @@ public sealed class PromoMapTests
         game.Wait(0.5f).Release();
 
         Assert.InRange(stopped, 4.5f, 8.5f);
+        Assert.Equal(stopped, MapCam.X, 3);
+
+        game.KeyBack().Press(Target.Pixel(1200, 1000)).Move(Target.Pixel(900, 1000)).Release().Wait(0.5f);
         Assert.Equal(stopped, MapCam.X, 3);
     }
 

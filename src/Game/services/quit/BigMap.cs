@@ -29,9 +29,13 @@ public sealed class BigMap : MonoSingleton<BigMap>
 
     private Tween? camTween;
 
+    /// <summary>Whether the press in hand moves the map: not one made under a shield, such as the quit panel's.</summary>
+    private bool drags;
+
     /// <summary>Whether the press in hand has not moved, which is all that the signs and items answer.</summary>
     public bool PressDidNotMove => Vector2.DistanceSquared(startRefPos, nowRefPos) < StillWithin * StillWithin;
 
+    /// <summary>A camera that stays put while the map's moves, so that a drag is measured against the screen.</summary>
     private static Camera Reference => MyGlobal.Existing?.referenceCamera.OrNull() ?? Camera.Main!;
 
     /// <summary>Shows it after an interstitial, if one is due.</summary>
@@ -60,8 +64,10 @@ public sealed class BigMap : MonoSingleton<BigMap>
         {
             camTween?.Kill();
             startRefPos = lastRefPos = nowRefPos = pointer;
+            drags = !TouchShield.IsUp;
         }
 
+        if (!drags) return;
         if (Input.PointerHeld)
         {
             nowRefPos = pointer;
