@@ -124,6 +124,7 @@ public sealed class Start_Anim : Component, IChecked
 
     private IEnumerator<Wait> StartServices()
     {
+        Kelu.KeluData.OnLogEvent += OnLogEvent;
         SceneProperty.Instance.SetMainCam_Func = () => Camera.Main;
         MirelundaAnim.Instance.onAnimFin += PlayStartAnim;
 
@@ -131,6 +132,8 @@ public sealed class Start_Anim : Component, IChecked
         WuzoUser.ShowPrivacyAtFirst(() => privacyAgreed = true);
         while (!privacyAgreed) yield return Wait.NextFrame;
 
+        Kelu.CPManager.Instance.DoInit();
+        Vexa.Kelu.LoadingCpManager.Instance.DoInit();
         ATT.OnReady(granted =>
         {
             AdMobInterstitialAds.InitMobileAds(granted);

@@ -169,8 +169,11 @@ public sealed class LocalFileManager
             return iconSpr is not null;
         }
 
-        /// <summary>A PNG or a JPEG within the caps. A texture's pivot lies at its centre, as is right.</summary>
-        private static Texture? Decoded(byte[] bytes) =>
+        /// <summary>
+        /// A PNG or a JPEG within the caps; none for anything else. A texture's pivot lies at its centre, as is right.
+        /// </summary>
+        /// <remarks>The older icon bars fetch their icons past the cache, and hold them to the same caps.</remarks>
+        internal static Texture? Decoded(byte[] bytes) =>
             bytes.Length <= MaxIconBytes && (bytes.AsSpan().StartsWith(PngSignature) ||
                                              bytes.AsSpan().StartsWith(JpegSignature))
                 ? Texture.Decode(bytes, MaxIconSide)
