@@ -10,7 +10,8 @@ internal static class Lures
     {
         var mayLeave = dice.Next(OddsAgainstLeaving) == 0;
         return OnScreen(Scenes.GetAll<Component>().Where(each =>
-            each is TouchItem or MyCollButton or IPressable or IUiClickable && (mayLeave || !LeadsOut(each))));
+            each is TouchItem or MyCollButton or IPressable or IUiClickable && (mayLeave || !LeadsOut(each)) &&
+            !Stops(each)));
     }
 
     public static List<Vector2> PlacesToDrop() =>
@@ -18,6 +19,9 @@ internal static class Lures
 
     private static bool LeadsOut(Component thing) =>
         thing.Get<BackScene>() != null || thing.GetType().Name.Contains("Door", StringComparison.Ordinal);
+
+    /// <summary>The quit panel's stop button, which would end the play.</summary>
+    private static bool Stops(Component thing) => thing.Node.GetInParents<QuitPanel>()?.quitBtn == thing;
 
     private static List<Vector2> OnScreen(IEnumerable<Component> things) =>
         [.. things.Select(thing => ((Target)thing).OnScreen).Where(Screen.Bounds.Contains)];

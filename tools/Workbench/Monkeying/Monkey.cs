@@ -13,6 +13,7 @@ public sealed class Monkey
 
     private const float RestSeconds = 6;
 
+    private readonly Play game;
     private readonly SceneNameType room;
     private readonly Random dice;
     private readonly Script script;
@@ -24,7 +25,7 @@ public sealed class Monkey
     /// <param name="room">Where it plays, and returns to when it has strayed.</param>
     public Monkey(Play game, SceneNameType room, int seed)
     {
-        (this.room, dice) = (room, new Random(seed));
+        (this.game, this.room, dice) = (game, room, new Random(seed));
         (script, watchdog) = (new Script(game, TextWriter.Null), new Watchdog(game));
         game.Stepped += () => frames++;
     }
@@ -57,7 +58,7 @@ public sealed class Monkey
             case < 920: LiftFinger(); break;
             case < 975: Wait(dice.NextDouble() * 1.5); break;
             case < 985: Cancel(); break;
-            case < 987: Do("key back"); break;
+            case < 987: AskToStop(); break;
             case < 999: Pan(); break;
             default: if (dice.Next(4) == 0 && Restarts) Restart(); break;
         }
@@ -66,6 +67,7 @@ public sealed class Monkey
     private void Rest()
     {
         while (down.Count > 0) LiftFinger();
+        PlayOn();
         Wait(RestSeconds);
         while (DontDestory.Instance.IsChangingRoom) Wait(RestSeconds);
 
@@ -146,10 +148,35 @@ public sealed class Monkey
 
     private void Wait(double seconds) => Do(Invariant($"wait {seconds:0.##}"));
 
+    /// <summary>Escape asks whether to stop, and the monkey plays on: it leaves the stop button alone.</summary>
+    private void AskToStop()
+    {
+        Do("key back");
+        PlayOn();
+    }
+
+    /// <summary>Answers the quit panel, if it is up, with play on, by a finger that is free.</summary>
+    private void PlayOn()
+    {
+        if (Scenes.Get<QuitPanel>() is not { } panel || down.Count == Fingers) return;
+        Wait(0.5);   // until it has grown, so that the button stays under the finger
+        var finger = Enumerable.Range(0, Fingers).First(each => !down.ContainsKey(each));
+        var at = OnScreen(((Target)panel.cancelBtn).OnScreen);
+        Do(Invariant($"press @{at.X},{at.Y} {finger}"));
+        Do(Invariant($"release {finger}"));
+    }
+
+    /// <summary>A finger that strays onto the quit panel's stop button ends the game, which then starts again.</summary>
     private void Do(string line)
     {
         played.AppendLine(line);
         script.Run(line);
+        if (!game.Stage.HasQuit) return;
+
+        down.Clear();
+        played.AppendLine("restart");
+        script.Run("restart");
+        watchdog.StartAfresh();
     }
 
     private static Vector2 OnScreen(Vector2 pixel) => Vector2.Clamp(Vector2.Round(pixel), Vector2.Zero, Screen.Size);
