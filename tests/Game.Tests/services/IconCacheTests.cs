@@ -142,8 +142,10 @@ public sealed class IconCacheTests : IDisposable
         Assert.Equal([IconFile("fine")], IconFiles);
     }
 
-    [Fact]
-    public void Index_records_that_cannot_be_shown_are_dropped_and_reading_stops_at_a_broken_one()
+    [Theory]
+    [InlineData("FF")] // a length that the file ends inside
+    [InlineData("FFFFFFFF0F")] // a length that reads as negative
+    public void Index_records_that_cannot_be_shown_are_dropped_and_reading_stops_at_a_broken_one(string broken)
     {
         void Icon(string remote, byte[] bytes) =>
             disk.Write(LocalFileManager.CACHE_DIR + CachedFile.getFileName(remote), bytes);
@@ -169,7 +171,7 @@ public sealed class IconCacheTests : IDisposable
             Record(CachedFile.getFileName("https://promo.example/good"), "https://promo.example/good");
             Record("../../settings.txt", "https://promo.example/sneaky");
             Record(CachedFile.getFileName(longUrl), longUrl);
-            writer.Write((byte)0xFF);
+            writer.Write(Convert.FromHexString(broken));
             Record(CachedFile.getFileName("https://promo.example/after"), "https://promo.example/after");
         }
 

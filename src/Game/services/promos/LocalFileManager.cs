@@ -87,7 +87,7 @@ public sealed class LocalFileManager
             (local, remote) = (reader.ReadString(), reader.ReadString());
             return true;
         }
-        catch (Exception trouble) when (trouble is EndOfStreamException or FormatException or DecoderFallbackException)
+        catch (Exception trouble) when (trouble is IOException or FormatException or DecoderFallbackException)
         {
             return false;
         }
