@@ -212,15 +212,17 @@ public sealed class PromotionTests : IDisposable
 /// <summary>The title starts the promotions: once, after the privacy step, on a canvas under the logo.</summary>
 public sealed class TitlePromotionTests
 {
-    [Fact]
-    public void The_title_asks_for_each_configuration_once_and_forwards_events_first_to_the_analytics()
+    [Theory]
+    [InlineData("android")]
+    [InlineData("ios")]
+    public void The_title_asks_for_each_configuration_once_and_forwards_events_first_to_the_analytics(string platform)
     {
         using var server = new LoopbackServer();
         server.Serve("/cpv2/config", Answer.Json(PromotionTests.Configuration(hoticon: "")));
         server.Serve("/loadingcp/config", Answer.Json("""{ "games": [] }"""));
         using var game = Play.Start(host =>
         {
-            host.Storage.Write(Settings.FileName, Encoding.UTF8.GetBytes($"promoAddress = {server.BaseUrl}"));
+            host.Storage.Write(Settings.FileName, Encoding.UTF8.GetBytes($"promoAddress = {server.BaseUrl}\nplatform = {platform}"));
             return host with { Content = Runtime.Sandbox.Content, Web = new HttpWebClient() };
         });
         Runtime.Sandbox.ToTitle(game);
@@ -228,6 +230,7 @@ public sealed class TitlePromotionTests
 
         Assert.Equal(["/cpv2/config", "/loadingcp/config"], server.Asked.Where(path => !path.Contains(".png", Ordinal))
             .Select(path => path[..path.IndexOf('?', Ordinal)]).Order());
+        Assert.All(server.Asked.Where(path => path.Contains("config?", Ordinal)), path => Assert.Contains($"&p={platform}&", path));
         var manager = CPManager.Instance;
         Assert.Equal(("CPManager", 800), (manager.Node.Name, manager.Require<Canvas>().Order));
         Assert.Equal([typeof(Start_Anim), typeof(CPManager)], KeluData.Subscribers.Select(handler => handler.Method.DeclaringType));

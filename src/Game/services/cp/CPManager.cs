@@ -117,8 +117,8 @@ public sealed partial class CPManager : Component
         if (error is not null) Log.Error($"the promotions' configuration failed: {error}");
     }
 
-    /// <summary>"android" on Android, "ios" elsewhere. The desktop game passes for the Android one.</summary>
-    internal static string Platform() => "android";
+    /// <summary>"android" on Android, "ios" elsewhere: the phone the game takes itself to run on.</summary>
+    internal static string Platform() => Settings.Current.Platform == DevicePlatform.Android ? "android" : "ios";
 
     protected override void OnCreate()
     {
