@@ -51,7 +51,7 @@ public sealed class PromoMapTests
 
     [Theory]
     [InlineData("name,ios,android\nOwl,i1,a1\n\nBee,i2,a2\n", "Owl i1 a1|Bee i2 a2")]
-    [InlineData("name,ios,android\r\n\"Owl\",\"i1\",\"a1\"\r\n", "Owl i1 a1")]
+    [InlineData("name,ios,android\r\n\"Owl\",\"i1\",\"a1\"\r\n\r\nBee,i2,a2\r\n", "Owl i1 a1|Bee i2 a2")]
     [InlineData("android,name,ios\na1,Owl,i1", "Owl i1 a1")]
     [InlineData("name,android\nOwl,a1", "Owl  a1")]
     [InlineData("name,ios,android\nOwl\nBee,i2", "Owl  |Bee i2 ")]

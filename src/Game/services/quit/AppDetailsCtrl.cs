@@ -25,7 +25,7 @@ public sealed class AppDetailsCtrl : MonoSingleton<AppDetailsCtrl>
 
     public static IEnumerable<AppDetail> Read(string text)
     {
-        var lines = text.Split('\n');
+        var lines = text.Split('\n').Select(static line => line.TrimEnd('\r')).ToArray();
         var header = Fields(lines[0]);
         var (name, ios, android) = (header.IndexOf("name"), header.IndexOf("ios"), header.IndexOf("android"));
         foreach (var line in lines.Skip(1).Where(static line => line.Length > 0))
@@ -40,7 +40,7 @@ public sealed class AppDetailsCtrl : MonoSingleton<AppDetailsCtrl>
     /// <summary>The link that suits this computer, which is the Android one.</summary>
     public string? GetNowPlatformLink(string appName) => GetAppDetail(appName)?.link_google;
 
-    private static List<string> Fields(string line) => [.. line.Trim('\r').Split(',')];
+    private static List<string> Fields(string line) => [.. line.Split(',')];
 
     private static string At(List<string> fields, int column) =>
         column >= 0 && column < fields.Count ? fields[column].Trim('"') : "";
