@@ -82,15 +82,19 @@ public sealed class QuitPanelTests
     {
         using var game = Start(Store, ThreeApps).Frames();
         var shown = new List<string?>();
+        var clicks = new List<int>();
 
         for (var press = 0; press < 4; press++)
         {
             game.KeyBack().Wait(0.4f);
             shown.Add(Panel!.infoImg.Picture?.Name);
-            game.Tap(Panel.downloadBtn).Tap(Panel.cancelBtn).Frames();
+            game.Tap(Panel.downloadBtn);
+            clicks.Add(Enumerable.Range(0, 4).Sum(i => Starwick.Game.Tests.Items.Playroom.Playing(SoundType.click1 + i)));
+            game.Tap(Panel.cancelBtn).Frames(60);
         }
 
         Assert.Equal(["playOn", "stop", "download", "playOn"], shown);
+        Assert.All(clicks, heard => Assert.Equal(1, heard));
         Assert.Equal(
             ["https://store.example/details?id=maker.owl", "https://store.example/details?id=maker.bee",
                 "https://store.example/details?id=maker.owl"],

@@ -54,6 +54,7 @@ public sealed class QuitPanel : Component
         quitBtn.Clicked += Stage.Current.Quit;
         downloadBtn.Clicked += () =>
         {
+            DontDestory.Instance.PlayClickSound();
             if (Shown is { } app && AppDetailsCtrl.Instance.GetAppDetail(app.appName) is { } detail)
                 DontDestory.OpenMarket_Link(detail.link_google);
         };
