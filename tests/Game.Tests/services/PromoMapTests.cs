@@ -119,6 +119,7 @@ public sealed class PromoMapTests
     {
         using var game = Open($"packageId = {package}\n");
         MyGameAdress.MyAdress["Owl"] = new MySystem("", "market://details?id=owl", "owl.huawei");
+        MyGameAdress.MyAdress["Mole"] = new MySystem("", "market://details?id=mole", "mole.huawei");
         game.Tap(game["Opener/Open"]).Frames();
         var owl = OnMap("Owl");
 
@@ -188,6 +189,10 @@ public sealed class PromoMapTests
         }
 
         Assert.Equal([bee, owl, bee], shown);
+        AppDetailsCtrl.Instance.AllAppDetails.AddRange(
+            [new("Owl", "", "market://details?id=maker.owl"), new("Bee", "", "market://details?id=maker.bee")]);
+        game.Tap(banner);
+        Assert.Equal(["https://store.example/details?id=maker.bee"], OpenedLinks);
     }
 
     private static Play Open(string settings = "")
