@@ -67,6 +67,20 @@ public sealed class WorkbenchTests
     }
 
     [Fact]
+    public void After_the_game_has_quit_only_a_restart_plays_on()
+    {
+        using var game = Play.Start();
+        const string Quit = "wait 0.1\nkey back\nwait 0.4\ntap quitBtn\n";
+
+        var stopped = new Script(game, TextWriter.Null);
+        Assert.Contains("quit", Assert.Throws<WorkbenchException>(() => stopped.Run(Quit + "wait 1")).Message);
+        Assert.Equal(5, stopped.Line);
+
+        new Script(game, TextWriter.Null).Run("restart\n" + Quit + "restart\nwait 1");
+        Assert.False(game.Stage.HasQuit);
+    }
+
+    [Fact]
     public void An_exception_that_the_game_outlives_still_fails_the_play()
     {
         using var game = Play.Start();

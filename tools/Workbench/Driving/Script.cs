@@ -11,7 +11,7 @@ public sealed partial class Script(Play game, TextWriter output)
     public const string Commands = """
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         use TOOL T: pulls a tool out of the side bar and lets it go there
-        cancel | look T | pan T | key back | restart | shot FILE | tree [PATH] | print PATH[:Component.member]
+        cancel | look T | pan T | key back | restart (also after quitting) | shot FILE | tree [PATH] | print PATH[:Component.member]
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
@@ -73,6 +73,8 @@ public sealed partial class Script(Play game, TextWriter output)
 
     private void Run(string[] words)
     {
+        if (game.Stage.HasQuit && words is not ([] or ["restart"]))
+            throw new WorkbenchException("The game has quit: only restart plays on.");
         switch (words)
         {
             case []: break;
