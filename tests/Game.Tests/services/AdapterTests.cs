@@ -70,7 +70,8 @@ public sealed class AdapterTests : IDisposable
     public void Add_remove_and_modify_touch_only_the_entries_that_changed()
     {
         Tagging();
-        adapter.Init<string>(["A", "B"], AdapterReloadType.Clear);
+        adapter.Init<string>(["A", "B"], AdapterReloadType.Add);
+        Assert.Equal("item_0=A item_1=B", Rows);
         var (a, b) = (adapter.viewList[0], adapter.viewList[1]);
         bound.Clear();
 
@@ -136,22 +137,29 @@ public sealed class AdapterTests : IDisposable
     }
 
     [Fact]
-    public void A_multiple_adapter_makes_each_view_from_its_keys_template_and_skips_unknown_keys()
+    public void A_multiple_adapter_makes_and_rebinds_each_view_with_its_keys_template_and_skips_unknown_keys()
     {
         adapter.aType = AdapterType.Multiple;
         adapter.adapterKeys = ["big", "small"];
-        adapter.adapterValues = [new Node("Big")];
+        adapter.adapterValues = [new Node("Big") { Tag = "Big" }];
         adapter.multiCallback = (key, view, data, position) => bound.Add($"{key}:{data}@{position}");
 
         adapter.Init<string>(["A"], ["big"], AdapterReloadType.Clear);
         Assert.Null(adapter.lastDataList);
 
-        adapter.adapterValues.Add(new Node("Small"));
+        adapter.adapterValues.Add(new Node("Small") { Tag = "Small" });
 
         adapter.Init<string>(["A", "B", "C"], ["small", "none", "big"], AdapterReloadType.Clear);
 
         Assert.Equal(["small:A@0", "big:C@2"], bound);
-        Assert.Equal(["item_0", "item_1"], adapter.Node.Children.Select(child => child.Name));
+        Assert.Equal("item_0=Small item_1=Big", Rows);
+
+        adapter.Init<string>(["A", "X", "B", "C"], ["small", "big", "none", "big"], AdapterReloadType.Add);
+        Assert.Equal("item_0=Small item_1=Big item_2=Big", Rows);
+
+        adapter.Init<string>(["A", "Y", "B", "C"], ["small", "small", "none", "big"], AdapterReloadType.Modify);
+        Assert.Equal(["small:A@0", "big:C@2", "big:X@1", "small:Y@1"], bound);
+        Assert.Equal(3, adapter.Node.Children.Count);
     }
 
     private void Tagging() =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using BaseAdapt;
 
@@ -164,6 +165,7 @@ public sealed class IconBarTests : IDisposable
         Assert.Equal(
             [8, 352, 8, 352, 8, 352], bars.r_apps.Concat(bars.l_apps).Select(item => item.img_icon!.Node.LocalAngle));
         Assert.Equal(new Vector2(12), bars.r_apps[1].img_icon!.Rect.Size);
+        Assert.All(bars.r_apps, item => Assert.Equal(Vector2.Zero, ((Texture)item.img_icon!.Picture!).Pivot));
         Assert.All(bars.r_apps, item => Assert.False(item.img_moreapp!.Enabled));
         Assert.Empty(game.Log.Lines);
     }
@@ -184,7 +186,9 @@ public sealed class IconBarTests : IDisposable
         List<string> asks = [.. server.Asked];
         Assert.True(asks.LastIndexOf("/more.png") < asks.IndexOf("/icons/1.png"));
         Assert.All(bars.r_apps, item => Assert.Equal(served, item.img_moreapp!.Enabled));
-        if (served) Assert.Equal(new Vector2(30), Vector2.Round(bars.r_apps[2].img_moreapp!.Rect.Size));
+        if (!served) return;
+        Assert.Equal(new Vector2(30), Vector2.Round(bars.r_apps[2].img_moreapp!.Rect.Size));
+        Assert.Equal(Vector2.Zero, ((Texture)MoreApp.AppItem.MoreAppSprite!).Pivot);
     }
 
     [Fact]
@@ -216,7 +220,7 @@ public sealed class IconBarTests : IDisposable
     [InlineData("null")]
     [InlineData("cut")]
     [InlineData("long")]
-    [InlineData("""{ "baseUrl": "BASE/" }""")]
+    [InlineData("""{ "baseUrl": "BASE/", "more": "more.png" }""")]
     [InlineData("""{ "baseUrl": null, "apps": null, "more": null }""")]
     public void A_bad_or_empty_answer_fills_nothing_and_asks_for_nothing_more(string answer)
     {
@@ -229,7 +233,9 @@ public sealed class IconBarTests : IDisposable
         });
         var bars = Bars();
 
-        game!.UntilAnswered(() => server.Asked.Count == 1 && server.Open == 0).Frames(10);
+        game!.UntilAnswered(() => server.Asked.Count == 1 && server.Open == 0);
+        var after = Stopwatch.StartNew();
+        game.UntilAnswered(() => server.Asked.Count > 1 || after.Elapsed.TotalSeconds > 0.5);
 
         Assert.Equal(["/cncpinfo/?id=com.mirelunda.starwick&p=android&_cache=030405"], server.Asked);
         Assert.Equal((0, 0), (bars.ba_l!.viewList.Count, bars.ba_r!.viewList.Count));
@@ -251,20 +257,38 @@ public sealed class IconBarTests : IDisposable
         Assert.DoesNotContain(disk.Names, name => name.StartsWith("promos", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_list_holds_every_app_upright_and_asks_for_icons_only_as_they_come_near_sight()
+    /// <summary>
+    /// Between its margins the list is as high as the screen, and what shows of it is less what its viewport gives up;
+    /// in its default layout it keeps its own size and counts nothing as showing, so only the top icon is near sight.
+    /// </summary>
+    [Theory]
+    [InlineData(EAppIconLayout.ConstraitBetweenWidgets, 0, 0, 0, 215, 1080, 1080, 6)]
+    [InlineData(EAppIconLayout.ConstraitBetweenWidgets, 100, 40, -30, 215, 940, 860, 5)]
+    [InlineData(EAppIconLayout.Default, 100, 40, 0, 207, 1061, 0, 1)]
+    public void The_list_holds_every_app_upright_and_asks_for_icons_only_as_they_come_near_sight(
+        EAppIconLayout layout, float top, float bottom, float y, float width, float height, float shows, int near)
     {
         Serve(Answer(12));
-        var bars = Bars(bars => (bars.IfChristmas, bars.ChristmasLayout, bars.IfShowAdTxt) =
-            (true, EAppIconLayout.ConstraitBetweenWidgets, true));
+        var bars = Bars(bars =>
+        {
+            (bars.IfChristmas, bars.ChristmasLayout, bars.IfShowAdTxt) = (true, layout, true);
+            bars.ChristborderRange = new(top, bottom);
+            if (top == 0) return;
+            bars.rts_viewport!.AnchoredPosition = new(0, -20);
+            bars.rts_viewport.Height -= 60;
+        });
 
-        game!.UntilAnswered(() => bars.ChristmasList.Count(item => item.ifIconLoaded) == 6).Frames(10);
-        Assert.Equal(6, server.Asked.Count(path => path.StartsWith("/icons/", StringComparison.Ordinal)));
-        Assert.Equal((1080, 12), (bars.viewportSize, bars.ba_christmas!.viewList.Count));
+        game!.UntilAnswered(() => bars.ChristmasList.Count(item => item.ifIconLoaded) == near);
+        var after = Stopwatch.StartNew();
+        game.UntilAnswered(() => server.Asked.Count > near + 1 || after.Elapsed.TotalSeconds > 0.5);
+        Assert.Equal(near, server.Asked.Count(path => path.StartsWith("/icons/", StringComparison.Ordinal)));
+        Assert.Equal((shows, 12), (bars.viewportSize, bars.ba_christmas!.viewList.Count));
+        Assert.Equal((new Vector2(0, y), new Vector2(width, height)),
+            (bars.rts_chiristas!.AnchoredPosition, bars.rts_chiristas.Size));
         Assert.Equal((false, false, true, true),
             (bars.ba_l!.Node.Active, bars.ba_r!.Node.Active, bars.rts_chiristas!.Node.Active, bars.txt_ad!.Active));
 
-        bars.rts_ba!.Node.LocalY += 1300;
+        bars.rts_ba!.Node.LocalY += 12 * IconBarItem.ICON_SIZE.Y;
         UntilIcons(bars.ChristmasList);
         Assert.All(bars.ChristmasList, item => Assert.Equal(0, item.img_icon!.Node.LocalAngle));
     }
@@ -278,6 +302,7 @@ public sealed class IconBarTests : IDisposable
         Serve(Answer(apps), "/appinfo/getTorvelInfo/");
         var row = Open<MoreAppCount>("promoAddress = SERVER", clock: new DateTime(2026, 6, 1, 0, 30, 0));
         var content = row.moreAppTf!.Child("Content");
+        (row.icon!.Active, row.icon.Scale) = (false, new Vector2(0.5f));
         List<Node> views = [.. Enumerable.Range(0, held).Select(_ => row.icon!.Copy(content))];
         var filled = Math.Min(apps, held == 0 ? row.showappIconCount : held);
         string Shown() => string.Join(' ', content.Children.ToList().Select((view, n) =>
@@ -289,6 +314,7 @@ public sealed class IconBarTests : IDisposable
             "/appinfo/getTorvelInfo/?app_id=com.mirelunda.starwick&platform=android&_cache=123000", server.Asked[0]);
         Assert.Equal(shown, Shown());
         Assert.All(content.Children, view => Assert.Equal(0, view.Child("target").LocalAngle));
+        Assert.All(content.Children.Take(filled), view => Assert.Equal((true, Vector2.One), (view.Active, view.Scale)));
         if (held > 0) Assert.Equal(views, content.Children.ToList());
     }
 
