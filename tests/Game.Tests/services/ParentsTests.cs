@@ -121,7 +121,7 @@ public sealed partial class ParentsTests
     }
 
     [Fact]
-    public void Back_reports_false_once_and_a_pass_true_once_and_the_corner_shows_the_parents_panel_that_home_puts_away()
+    public void The_callback_hears_false_from_back_and_true_from_a_pass_and_the_corner_shows_one_kept_parents_panel()
     {
         using var game = Title();
         var heard = new List<bool>();
@@ -141,6 +141,9 @@ public sealed partial class ParentsTests
         var panel = CPManager.Instance.forParents!;
         Assert.True(panel.Node.ActiveInTree);
         Assert.StartsWith("Starwick is made for children", panel.text!.Text);
+        var (badge, title) = (panel.title!.Node.Parent!.Child("Badge").Require<UiRect>().Bounds, panel.title.Bounds);
+        var middle = panel.Node.Child("Card").Require<UiRect>().Bounds.Center.X;
+        Assert.InRange((badge.Min.X + title.Max.X) / 2 - middle, -8, 8);
         game.Tap(panel.btnHome);
         Assert.False(panel.Node.Active);
         Assert.Equal([false, true], heard);
@@ -223,7 +226,7 @@ public sealed partial class ParentsTests
         Assert.Equal(offered, rate.ActiveInTree);
         if (!offered) return;
         game.Tap(rate.Child("Button")).Frames();
-        Assert.Equal(["https://store.example/apps/details?id=com.mirelunda.starwick&showAllReviews=true"], OpenedLinks);
+        Assert.Equal([$"https://store.example/apps/details?id={Settings.Current.PackageId}&showAllReviews=true"], OpenedLinks);
     }
 
     [Fact]
