@@ -92,8 +92,36 @@ public sealed partial class ParentsTests
         Assert.True(Gate.Node.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gate_shown_again_during_a_miss_starts_still_with_a_fresh_question_that_the_old_miss_leaves_alone(
+        bool leftByBack)
+    {
+        using var game = Title().Tap(Corner);
+        var rest = Box.LocalXY;
+        game.Tap(Wrong).Wait(0.8f);
+        Assert.NotEqual(rest, Box.LocalXY);
+
+        if (leftByBack) game.Tap(Gate.btnBack).Tap(Corner);
+        else CPManager.Instance.ShowParentVerify(_ => { });
+        var question = Gate.qTxt.Text;
+        Assert.Equal(("", rest, true), (Gate.answerTxt.Text, Box.LocalXY, Gate.canCheck));
+        game.Tap(Wrong);
+        var missed = Time.Now;
+        var still = new List<Vector2>();
+        game.Until(() =>
+        {
+            if (Time.Now - missed < 0.45) still.Add(Box.LocalXY);
+            return Time.Now - missed >= 1.3 || Gate.qTxt.Text != question || Gate.canCheck;
+        });
+
+        Assert.Equal((question, false), (Gate.qTxt.Text, Gate.canCheck));
+        Assert.All(still, at => Assert.Equal(rest, at));
+    }
+
     [Fact]
-    public void Back_reports_false_once_and_a_pass_true_once_and_shows_the_parents_panel_that_home_puts_away()
+    public void The_callback_hears_false_from_back_and_true_from_a_pass_and_the_corner_shows_one_kept_parents_panel()
     {
         using var game = Title();
         var heard = new List<bool>();
@@ -101,6 +129,10 @@ public sealed partial class ParentsTests
         CPManager.Instance.ShowParentVerify(heard.Add);
         game.Tap(Gate.btnBack).Wait(0.5f);
         Assert.Equal([false], heard);
+        CPManager.Instance.ShowParentVerify(heard.Add);
+        game.Tap(Right).Wait(0.5f);
+        Assert.Equal([false, true], heard);
+        Assert.False(Gate.Node.Active);
         Assert.Null(CPManager.Instance.forParents);
 
         game.Tap(Corner);
@@ -109,9 +141,33 @@ public sealed partial class ParentsTests
         var panel = CPManager.Instance.forParents!;
         Assert.True(panel.Node.ActiveInTree);
         Assert.StartsWith("Starwick is made for children", panel.text!.Text);
+        var (badge, title) = (panel.title!.Node.Parent!.Child("Badge").Require<UiRect>().Bounds, panel.title.Bounds);
+        var middle = panel.Node.Child("Card").Require<UiRect>().Bounds.Center.X;
+        Assert.InRange((badge.Min.X + title.Max.X) / 2 - middle, -8, 8);
         game.Tap(panel.btnHome);
         Assert.False(panel.Node.Active);
-        Assert.Equal([false], heard);
+        Assert.Equal([false, true], heard);
+
+        game.Tap(Corner).Tap(Right).Frames();
+        Assert.Same(panel, CPManager.Instance.forParents);
+        Assert.Single(Scenes.GetAll<ForParents>());
+        Assert.Equal((true, panel.Node), (panel.Node.ActiveInTree, panel.Node.Parent!.Children[^1]));
+    }
+
+    [Fact]
+    public void The_corner_button_is_a_round_120_px_at_100_px_from_the_top_left_shown_on_the_title_alone()
+    {
+        using var game = Start().Frames(5);
+        Assert.False(game[Corner].ActiveInTree);
+
+        game.ToTitle();
+        Assert.True(game[Corner].ActiveInTree);
+        var bounds = game[Corner].Require<UiRect>().Bounds;
+        float[] measures = [bounds.Size.X, bounds.Size.Y, bounds.Min.X + 20, Screen.Size.Y - bounds.Max.Y + 20];
+        Assert.All(measures, measure => Assert.InRange(measure, 116, 124));
+
+        game.Tap("StartButton").Until(() => game.Get<OPAnim>("Comic").HasBegun, 0.1f);
+        Assert.False(game[Corner].ActiveInTree);
     }
 
     [Theory]
@@ -161,11 +217,16 @@ public sealed partial class ParentsTests
     [Theory]
     [InlineData("", false)]
     [InlineData("storeAddress = https://store.example/apps", true)]
-    public void Rate_is_offered_only_where_store_links_lead_somewhere(string settings, bool offered)
+    public void Rate_is_offered_only_where_store_links_lead_somewhere_and_its_star_opens_the_reviews(
+        string settings, bool offered)
     {
         using var game = Panel(settings);
+        var rate = CPManager.Instance.forParents!.btnRate!.Node;
 
-        Assert.Equal(offered, CPManager.Instance.forParents!.btnRate!.Node.ActiveInTree);
+        Assert.Equal(offered, rate.ActiveInTree);
+        if (!offered) return;
+        game.Tap(rate.Child("Button")).Frames();
+        Assert.Equal([$"https://store.example/apps/details?id={Settings.Current.PackageId}&showAllReviews=true"], OpenedLinks);
     }
 
     [Fact]

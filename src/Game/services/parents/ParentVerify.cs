@@ -37,9 +37,18 @@ public sealed class ParentVerify : Component, IChecked
     /// <summary>Answers count only while this holds, so of many presses only a question's first counts.</summary>
     public bool canCheck;
 
+    /// <summary>The pause and shake after a miss, while one runs.</summary>
+    private Routine? missing;
+
+    private Tween? shake;
+
+    /// <summary>Where the answer box stands when it does not shake.</summary>
+    private Vector2 rest;
+
     public void Show(Action<bool>? checkedCallback)
     {
         onChecked = checkedCallback;
+        StopMiss();
         Node.Active = true;
         CreateQ();
     }
@@ -102,16 +111,32 @@ public sealed class ParentVerify : Component, IChecked
         canCheck = false;
         answerTxt.Text = LabelOf(index).Text;
         AnswerSound();
-        if (index != answerIndex) StartRoutine(Miss());
+        if (index != answerIndex) missing = StartRoutine(Miss());
         else Close(true);
     }
 
     private IEnumerator<Wait> Miss()
     {
         yield return Wait.Seconds(PauseSeconds);
-        var shake = answerTxt.Node.Parent!.TweenShake(ShakeStrength, ShakeSeconds, vibrato: 8, randomness: 80);
+        var box = answerTxt.Node.Parent!;
+        rest = box.LocalXY;
+        shake = box.TweenShake(ShakeStrength, ShakeSeconds, vibrato: 8, randomness: 80);
         yield return Wait.While(() => shake.IsPlaying);
+        (missing, shake) = (null, null);
         CreateQ();
+    }
+
+    /// <summary>A gate shown again, or left, drops the miss it was in, so that no old question comes back.</summary>
+    private void StopMiss()
+    {
+        missing?.Stop();
+        if (shake is not null)
+        {
+            shake.Kill();
+            answerTxt.Node.Parent!.LocalXY = rest;
+        }
+
+        (missing, shake) = (null, null);
     }
 
     private void Back()
@@ -122,6 +147,7 @@ public sealed class ParentVerify : Component, IChecked
 
     private void Close(bool passed)
     {
+        StopMiss();
         Node.Active = false;
         onChecked?.Invoke(passed);
     }
