@@ -177,6 +177,14 @@ public sealed class PromoPageTests : IDisposable
         hold.SetResult();
         title.UntilAnswered(() => KeluData.config.IsReady).Wait(1);
         Assert.False(Detail?.Node.ActiveInTree ?? false);
+
+        // Were the title shown again, the page would open there, and go once more as the title goes off.
+        var upCanvas = title["upCanvas"];
+        upCanvas.Active = true;
+        Assert.True(Detail?.Node.ActiveInTree);
+        upCanvas.Active = false;
+        Assert.False(Detail!.Node.ActiveInTree);
+
         title.Until(() => Loading.IsOpen).Until(() => !Loading.IsOpen);
         Assert.Equal(SceneNameType.SelectRoom, ActiveRoom);
         Assert.False(Detail?.Node.ActiveInTree ?? false);
