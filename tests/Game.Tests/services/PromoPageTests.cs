@@ -14,20 +14,24 @@ public sealed class PromoPageTests : IDisposable
 
     public PromoPageTests()
     {
-        var games = string.Join(", ", Enumerable.Range(0, 9).Select(n =>
-            $$"""{ "icon": "g{{n}}.png", "link": "{{(n == 8 ? "file:///etc/passwd" : $"https://store.example/g{n}")}}" }"""));
-        server.Serve("/cpv2/config", () => Answer.Json($$"""
-            {
-              "baseUrl": "{{server.BaseUrl}}/icons/", "hoticon": "{{hotIcon}}",
-              "rec": { "icon": "rec.png", "link": "https://store.example/rec" },
-              "newGame": { "icon": "new.png", "link": "https://store.example/new" },
-              "feature": { "icon": "feature.png", "link": "https://store.example/feature" },
-              "reclist": [2, 0, 2], "list": [0, 1, 2, 3, 4, 5, 6, 7, 8], "games": [{{games}}]
-            }
-            """));
+        server.Serve("/cpv2/config", Configuration);
         foreach (var name in new[] { "rec", "new", "feature" }.Concat(Enumerable.Range(0, 9).Select(n => $"g{n}")))
             server.Serve($"/icons/{name}.png", Answer.Png(new Texture(8, 8).ToPng()));
     }
+
+    /// <summary>Nine games, the last linking to a file.</summary>
+    private static readonly string Games = string.Join(", ", Enumerable.Range(0, 9).Select(n =>
+        $$"""{ "icon": "g{{n}}.png", "link": "{{(n == 8 ? "file:///etc/passwd" : $"https://store.example/g{n}")}}" }"""));
+
+    private Answer Configuration() => Answer.Json($$"""
+        {
+          "baseUrl": "{{server.BaseUrl}}/icons/", "hoticon": "{{hotIcon}}",
+          "rec": { "icon": "rec.png", "link": "https://store.example/rec" },
+          "newGame": { "icon": "new.png", "link": "https://store.example/new" },
+          "feature": { "icon": "feature.png", "link": "https://store.example/feature" },
+          "reclist": [2, 0, 2], "list": [0, 1, 2, 3, 4, 5, 6, 7, 8], "games": [{{Games}}]
+        }
+        """);
 
     public void Dispose()
     {
@@ -38,6 +42,10 @@ public sealed class PromoPageTests : IDisposable
     private static CPStartPage StartPage => Inspector.Find("Title/upCanvas/开场推荐").Require<CPStartPage>();
 
     private static CPDetail? Detail => CPManager.Instance.cPDetail.OrNull();
+
+    private static UiImage IconOf(UiButton button) => button.Node.Children[0].Require<UiImage>();
+
+    private static Texture? Icon(string url) => CPManager.Instance.icons[url].sprite;
 
     private static CPItem[] Tiles(Node container) => [.. container.Children.Select(tile => tile.Require<CPItem>())];
 
@@ -69,18 +77,23 @@ public sealed class PromoPageTests : IDisposable
         Assert.Single(server.Asked, path => path.StartsWith("/cpv2/config?id=com.mirelunda.starwick&p=android&r=", StringComparison.Ordinal));
         Assert.True(StartPage.Node.ActiveInTree);
         Assert.False(close.Active);
-        Assert.InRange(detail.content.Node.LocalY, -540, 18);
+        Assert.InRange(detail.content.Node.LocalY, -540, -500);
         Assert.InRange(title.SecondsUntil(() => close.Active), 0.45, 0.55);
         Assert.Equal(CPDetail.RestY, detail.content.Node.LocalY, 0.01f);
         Assert.Equal(0.9f * 1080, detail.content.Height, 0.5f);
 
         // The tiles are 240 apart from 130 on: the seventh lies beyond 1500 and waits.
         var tiles = Tiles(detail.listContainer);
-        title.UntilAnswered(() => tiles.Take(6).All(Shows) && Shows(Tiles(StartPage.itemContainer)[1]));
+        var (newGame, featured) = (IconOf(detail.newGameItem), IconOf(detail.featuredGameItem));
+        title.UntilAnswered(() => tiles.Take(6).All(Shows) && Shows(Tiles(StartPage.itemContainer)[1]) &&
+                                  newGame.Picture is Texture && featured.Picture is Texture);
         title.Frames(10);
         Assert.Equal(9, tiles.Length);
         Assert.Equal([false, false, false], tiles[6..].Select(tile => tile.handled));
         Assert.Equal(0, Asked("g6"));
+        Assert.Same(Icon($"{server.BaseUrl}/icons/new.png"), newGame.Picture);
+        Assert.Same(Icon($"{server.BaseUrl}/icons/feature.png"), featured.Picture);
+        title.Tap(detail.newGameItem).Tap(detail.featuredGameItem);
 
         // Closed before it is scrolled to, the far tile starts waiting again when the page comes back.
         title.Tap(close);
@@ -107,11 +120,12 @@ public sealed class PromoPageTests : IDisposable
 
         title.Tap(tiles[6]).Tap(tiles[7]).Tap(tiles[8]);
         Assert.Equal(
-            ["https://store.example/g0", "https://store.example/rec", "https://store.example/g6", "https://store.example/g7"],
+            ["https://store.example/new", "https://store.example/feature", "https://store.example/g0",
+             "https://store.example/rec", "https://store.example/g6", "https://store.example/g7"],
             OpenedLinks);
         Assert.Equal(
-            ["外推荐2位置的点击次数 after 0 links", "热门推荐按钮点击次数 after 1 links", "弹窗推荐按钮点击次数 after 2 links",
-             "内推荐7位置的点击次数 after 2 links"],
+            ["更新位置的点击次数 after 0 links", "热门推荐的点击次数 after 1 links", "外推荐2位置的点击次数 after 2 links",
+             "热门推荐按钮点击次数 after 3 links", "弹窗推荐按钮点击次数 after 4 links", "内推荐7位置的点击次数 after 4 links"],
             told);
         Assert.Contains(Reports, report => report.Name == "内推荐7位置的点击次数");
         Assert.True(server.MostOpen <= CPManager.MAX_THREADS);
@@ -129,7 +143,62 @@ public sealed class PromoPageTests : IDisposable
         Assert.False(button.Node.Active);
         hot.SetResult();
         title.UntilAnswered(() => button.Node.Active);
-        Assert.Same(CPManager.Instance.icons[$"{server.BaseUrl}/icons/hot.png"].sprite, button.Require<UiImage>().Picture);
+        Assert.Same(Icon($"{server.BaseUrl}/icons/hot.png"), button.Require<UiImage>().Picture);
+    }
+
+    [Fact]
+    public void A_configuration_there_before_the_start_page_opens_the_page_as_the_start_page_begins()
+    {
+        game = Play.Start(host =>
+        {
+            host.Storage.Write(Settings.FileName, Encoding.UTF8.GetBytes($"promoAddress = {server.BaseUrl}"));
+            return host with { Content = Content, Web = new HttpWebClient() };
+        });
+        game.UntilAnswered(() => KeluData.config.IsReady);
+        var start = StartPage;
+        Assert.False(start.HasBegun);
+        Assert.Null(Detail);
+
+        game.Tap("bg").Until(() => start.HasBegun, 0.1f);
+        Assert.True(Detail?.Node.ActiveInTree);
+        Assert.Equal(3, start.itemContainer.Children.Count);
+    }
+
+    [Fact]
+    public void A_configuration_that_comes_after_start_is_tapped_opens_no_page_over_the_comic_or_the_town()
+    {
+        var hold = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        server.Serve("/cpv2/config", () => Configuration() with { Hold = hold });
+        var title = Title($"promoAddress = {server.BaseUrl}");
+        title.UntilAnswered(() => Configs > 0).Wait(2).Tap("StartButton");
+        var comic = title.Get<OPAnim>("Comic");
+        title.Until(() => comic.HasBegun, 0.1f);
+
+        hold.SetResult();
+        title.UntilAnswered(() => KeluData.config.IsReady).Wait(1);
+        Assert.False(Detail?.Node.ActiveInTree ?? false);
+
+        // Were the title shown again, the page would open there, and go once more as the title goes off.
+        var upCanvas = title["upCanvas"];
+        upCanvas.Active = true;
+        Assert.True(Detail?.Node.ActiveInTree);
+        upCanvas.Active = false;
+        Assert.False(Detail!.Node.ActiveInTree);
+
+        title.Until(() => Loading.IsOpen).Until(() => !Loading.IsOpen);
+        Assert.Equal(SceneNameType.SelectRoom, ActiveRoom);
+        Assert.False(Detail?.Node.ActiveInTree ?? false);
+    }
+
+    [Fact]
+    public void An_open_page_goes_with_the_title()
+    {
+        var title = Title($"promoAddress = {server.BaseUrl}");
+        title.UntilAnswered(() => Detail is { Node.ActiveInTree: true });
+
+        Start_Anim.LoadMainScene();
+        title.Until(() => Loading.IsOpen).Until(() => !Loading.IsOpen);
+        Assert.False(Detail?.Node.ActiveInTree ?? false);
     }
 
     [Theory]

@@ -6,6 +6,10 @@ namespace Kelu;
 /// The strip of the maker's other games on the title. It shows nothing until the server's configuration is there;
 /// then it opens the detail page by itself and fills in a hot button, the featured app and a tile for each app.
 /// </summary>
+/// <remarks>
+/// The detail page stands only over the title: it opens by itself only while this page is shown, waits for it to be
+/// shown again when the answer comes while it is off (the comic plays, say), and goes when this page goes.
+/// </remarks>
 public sealed class CPStartPage : Component, IChecked
 {
     /// <summary>Slides the detail page in again. It shows the scene's picture unless the server names one.</summary>
@@ -23,12 +27,19 @@ public sealed class CPStartPage : Component, IChecked
 
     public CPManager.IconItem? featureIconItem { get; private set; }
 
+    /// <summary>The detail page this page opened, to take away with it.</summary>
+    private CPDetail? detail;
+
+    /// <summary>The detail page is to open as soon as this page is shown.</summary>
+    private bool detailWaiting;
+
     private static Config Config => KeluData.config;
 
     public void OnConfigReady()
     {
         Config.OnReady -= OnConfigReady;
-        CPManager.Instance.ShowRecDetail();
+        if (IsOn) ShowDetail();
+        else detailWaiting = true;
         var config = Config.config;
 
         featureIconItem = CPManager.Instance.AppendIcon(config.rec.icon);
@@ -76,7 +87,7 @@ public sealed class CPStartPage : Component, IChecked
         {
             DontDestory.Instance.PlayClickSound();
             KeluData.LogEvent("弹窗推荐按钮点击次数");
-            CPManager.Instance.ShowRecDetail();
+            ShowDetail();
         };
         btnFeatured.Clicked += () =>
         {
@@ -90,10 +101,31 @@ public sealed class CPStartPage : Component, IChecked
         else Config.OnReady += OnConfigReady;
     }
 
+    protected override void OnEnabled()
+    {
+        if (!detailWaiting) return;
+        detailWaiting = false;
+        ShowDetail();
+    }
+
+    /// <summary>Takes the detail page away with this page, the scene's end included; it opens again when this does.</summary>
+    protected override void OnDisabled()
+    {
+        if (detail.OrNull() is not { Node.Active: true } open) return;
+        open.Node.Active = false;
+        detailWaiting = true;
+    }
+
     protected override void OnDestroyed()
     {
         Config.OnReady -= OnConfigReady;
         if (hotIconItem is not null) hotIconItem.OnLoaded -= OnHotIconLoaded;
         if (featureIconItem is not null) featureIconItem.OnLoaded -= OnFeaturedIconLoaded;
+    }
+
+    private void ShowDetail()
+    {
+        CPManager.Instance.ShowRecDetail();
+        detail = CPManager.Instance.cPDetail;
     }
 }
