@@ -41,6 +41,29 @@ public static class Maths
     public static float Fraction(float from, float to, float value) =>
         from == to ? 0 : Clamp((value - from) / (to - from), 0, 1);
 
+    /// <summary>
+    /// One step of a critically damped spring from a value towards a target, with no limit on its speed: the value
+    /// comes to rest on the target after about <paramref name="smoothTime"/> without ever passing it.
+    /// </summary>
+    /// <param name="velocity">The spring's speed, kept by the caller from one step to the next.</param>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var omega = 2 / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var offset = current - target;
+        var pull = (velocity + omega * offset) * deltaTime;
+        velocity = (velocity - omega * pull) * decay;
+        var next = target + (offset + pull) * decay;
+        if (target - current > 0 == next > target)
+        {
+            velocity = 0;
+            return target;
+        }
+
+        return next;
+    }
+
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {
         var distance = Vector3.Distance(from, to);
