@@ -45,6 +45,11 @@ public sealed class Camera : Component
 
     public bool Sees(string layer) => Layers?.Contains(layer) ?? true;
 
+    /// <summary>Whether it sees the layer that a node takes from itself or the nearest parent that names one.</summary>
+    public bool Sees(Node node) => Sees(LayerOf(node));
+
+    private static string LayerOf(Node? node) => node is null ? "" : node.Layer ?? LayerOf(node.Parent);
+
     protected override void OnEnabled() => SwitchedOn.Value.Add(this);
 
     protected override void OnDisabled() => SwitchedOn.Value.Remove(this);

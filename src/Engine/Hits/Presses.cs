@@ -38,9 +38,7 @@ internal sealed class Presses
     }
 
     private static bool Catches(Collider collider, Camera camera) =>
-        camera.Sees(LayerOf(collider.Node)) && (!collider.IsTrigger || collider.Node.Components.Any(IsPressable));
-
-    private static string LayerOf(Node? node) => node is null ? "" : node.Layer ?? LayerOf(node.Parent);
+        camera.Sees(collider.Node) && (!collider.IsTrigger || collider.Node.Components.Any(IsPressable));
 
     private static bool IsPressable(Component component) => component is IPressable && component.IsOn;
 
