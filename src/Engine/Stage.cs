@@ -52,6 +52,8 @@ public sealed class Stage : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal GestureReader Gestures { get; } = new();
+
     /// <summary>Plays one frame.</summary>
     public void Step()
     {
@@ -65,6 +67,7 @@ public sealed class Stage : IDisposable
 
         Hooks.Begin();
         presses.Step();
+        Gestures.Step();
 
         while (Clock.TakeFixedStep())
         {
