@@ -9,7 +9,9 @@ public class GestureTests : StageTest
     // With the camera at the origin, 100 px to a unit: the door spans pixels 910..1010, the cup in front 960..1060.
     private static readonly Dictionary<string, Vector2> Places = new()
     {
-        ["door"] = new(930, 540), ["both"] = new(990, 540), ["none"] = new(300, 300),
+        ["door"] = new(930, 540),
+        ["both"] = new(990, 540),
+        ["none"] = new(300, 300),
     };
 
     private readonly List<(string Name, Gesture Gesture)> heard = [];
