@@ -5,7 +5,8 @@ namespace com.mirelunda.apps.WuzoInteract;
 /// <summary>What shows a unit: a template's instance under the scene's root. The concrete view makes the object.</summary>
 public abstract class AbsWuzoView : IWuzoView
 {
-    public const string WUZO_OBJ_LAYER = "WuzoObj";
+    /// <summary>The render layer of the framework's objects, which only its camera sees.</summary>
+    public const string WuzoObjLayer = "WuzoObj";
 
     private Node? transWuzo;
 
@@ -15,7 +16,10 @@ public abstract class AbsWuzoView : IWuzoView
     {
         (SceneRoot, WuzoAssetCfg) = (sceneRoot, assetCfg);
         RenderOrder = new WuzoRenderOrder(0, 0);
+        AddEvent();
     }
+
+    private static GameEventDispatcher Bus => GameEventDispatcher.Instance;
 
     public Node? SceneRoot { get; }
 
@@ -35,11 +39,35 @@ public abstract class AbsWuzoView : IWuzoView
     /// <summary>The world height of its node.</summary>
     public virtual float OrderCondition() => TrsWuzo?.Position.Y ?? 0;
 
+    /// <summary>Hears when this view is to be drawn only inside sprite masks, and when it is to be drawn freely again.</summary>
+    public virtual void AddEvent()
+    {
+        Bus.addEventListener(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, ChangeSpViewHideInMaskHandle);
+        Bus.addEventListener(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, ResetSpMaskStateHandle);
+    }
+
+    public virtual void RemoveEvent()
+    {
+        Bus.removeEventListener(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, ChangeSpViewHideInMaskHandle);
+        Bus.removeEventListener(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, ResetSpMaskStateHandle);
+    }
+
     public virtual void Dispose()
     {
+        RemoveEvent();
         WuzoObj.DestroyObj();
         WuzoObj = null;
         transWuzo = null;
         GC.SuppressFinalize(this);
+    }
+
+    private void ChangeSpViewHideInMaskHandle(CEvent e) => Mask(e, MaskMode.Inside);
+
+    private void ResetSpMaskStateHandle(CEvent e) => Mask(e, MaskMode.None);
+
+    private void Mask(CEvent e, MaskMode mode)
+    {
+        if (!ReferenceEquals(e.data, this) || TrsWuzo is not { } node) return;
+        foreach (var sprite in node.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
     }
 }

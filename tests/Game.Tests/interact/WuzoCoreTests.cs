@@ -230,6 +230,54 @@ public sealed class WuzoCoreTests
         Assert.Empty(table.Root.Children);
     }
 
+    [Fact]
+    public void A_view_is_masked_and_unmasked_only_by_the_events_that_name_it_until_it_is_disposed()
+    {
+        using var game = Framework.With();
+        var table = new WuzoFixture(game);
+        table.Unit(1);
+        table.Unit(2);
+        var views = table.Open(WuzoFixture.SceneRow(1, 1, 2)).SceneUnitDict.Values.Select(unit => unit.UnitView).ToArray();
+        var sprites = views.Select(view => view.TrsWuzo!.Add<Sprite>()).ToArray();
+        var bus = GameEventDispatcher.Instance;
+
+        bus.dispatchEvent(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, views[0]);
+        Assert.Equal([MaskMode.Inside, MaskMode.None], sprites.Select(sprite => sprite.Masked));
+        bus.dispatchEvent(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, views[1]);
+        Assert.Equal(MaskMode.Inside, sprites[0].Masked);
+        bus.dispatchEvent(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, views[0]);
+        Assert.Equal(MaskMode.None, sprites[0].Masked);
+
+        views[1].Dispose();
+        Assert.Null(views[1].WuzoObj);
+        bus.dispatchEvent(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, views[1]);
+        Assert.Equal(MaskMode.None, sprites[1].Masked);
+    }
+
+    [Fact]
+    public void A_clothes_view_stands_on_the_frameworks_layer_with_its_clothes_row_and_sheet()
+    {
+        const string Shirt = """<svg xmlns="http://www.w3.org/2000/svg"><g id="shirt"><rect width="9" height="9"/></g></svg>""";
+        using var game = Framework.With();
+        var table = new WuzoFixture(game);
+        GameCore.Modules.AssetbundleModule.AssetBundleDict["wuzo/clothes"] = AssetBundle.Open(AssetBundle.Pack(
+            new ContentFile("Resources/wuzo/clothes/shirt.svg", Shirt),
+            new ContentFile(
+                "Resources/wuzo/clothes/Shirt.yaml",
+                "children:\n  - { name: clothes, picture: Resources/wuzo/clothes/shirt#shirt }")))!;
+        WuzoClassRegistry.Register<EWuzoViewType>(8, typeof(WuzoClothesView));
+        table.Unit(1, assetType: 8);
+        (table.Assets[1].assetPath, table.Assets[1].clothesId) = ("wuzo/clothes|Shirt.yaml", 3);
+        table.Clothes[3] = new wuzoClothesItem { id = 3, clothesResPath = "yifu/clothes" };
+
+        var view = (WuzoClothesView)table.Open(WuzoFixture.SceneRow(1, 1)).SceneUnitDict.Values.Single().UnitView;
+
+        Assert.True(view.IfLoaded);
+        Assert.Equal(("WuzoObj", "WuzoObj"), (view.TrsWuzo!.Layer, view.spClothes!.Node.Layer));
+        Assert.Same(table.Clothes[3], view.ClothesCfg);
+        Assert.Contains(view.ClothesSprites, picture => picture.Name == "dungarees_body");
+    }
+
     /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
     private sealed class HolderUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : AbsWuzoUnit(index, row, scene)
     {

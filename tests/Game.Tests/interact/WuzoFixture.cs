@@ -30,6 +30,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoAssetItem> Assets { get; } = [];
 
+    public Dictionary<int, wuzoClothesItem> Clothes { get; } = [];
+
     public static wuzoSceneItem SceneRow(int id, params int[] units) =>
         new() { id = id, scenePrefab = $"{Bundle}|Scene.yaml", sceneUnits = [.. units] };
 
@@ -53,7 +55,7 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoAssetItem? GetWuzoAssetItemByID(int id) => Assets.GetValueOrDefault(id);
 
-    public wuzoClothesItem? GetWuzoClothesItemByID(int id) => null;
+    public wuzoClothesItem? GetWuzoClothesItemByID(int id) => Clothes.GetValueOrDefault(id);
 
     public wuzoGenerateBehaviourItem? GetWuzoGenerateBehaviourItemByID(int id) => null;
 
