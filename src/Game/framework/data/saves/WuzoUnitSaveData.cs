@@ -29,6 +29,12 @@ public record struct WuzoUnitSaveData
         UnitScale = scale.Vector2ConfigVal(Decimals);
     }
 
+    /// <summary>Every field zero or empty: no record was kept.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public readonly bool IsEmpty =>
+        (InstanceID, UnitID, SceneID, SortingOrder, ContainedInsID) == (0, 0, 0, 0, 0)
+        && string.IsNullOrEmpty(UnitPos) && string.IsNullOrEmpty(UnitRot) && string.IsNullOrEmpty(UnitScale);
+
     /// <summary>
     /// Where the unit's view stands in its scene, as the unit loads it back. The engine's scale is flat, so z is 1; a
     /// unit outside every scene has scene 0.
