@@ -150,7 +150,6 @@ public abstract class AbsWuzoScene : IWuzoScene
         if (template is null)
             throw new WuzoBuildException($"scene {sceneCfg.id}: no template \"{sceneCfg.scenePrefab}\"");
         var scene = template.Instantiate(root);
-        scene.SetParent(root, keepWorldPose: false);
         scene.LocalPosition = Default_Scene_Local_Pos;
         scene.LocalAngles = Vector3.Zero;
         scene.Scale = Vector2.One;

@@ -76,11 +76,21 @@ public abstract class AbsWuzoUnit : IWuzoUnit
 
     public Vector2 DropNodeOffset => HeightAbove(TrsDropRoot);
 
-    /// <summary>The colliders of the children that <c>syncTriggers</c> names, when the row follows the camera.</summary>
-    public Collider?[] SyncColliders => _colliders ??= WuzoUnitCfg is { isSyncWithCameraMove: 1, syncTriggers: [_, ..] names }
-        && UnitView.TrsWuzo is { } node
-            ? [.. names.Select(name => node.Find(name)?.Get<Collider>())]
-            : DefaultColliders;
+    /// <summary>
+    /// The colliders of the children that <c>syncTriggers</c> names, when the row follows the camera; else
+    /// <see cref="DefaultColliders"/>. Kept from the first read while the view stands.
+    /// </summary>
+    public Collider?[] SyncColliders
+    {
+        get
+        {
+            if (_colliders is not null) return _colliders;
+            if (UnitView.TrsWuzo is not { } node) return DefaultColliders;
+            return _colliders = WuzoUnitCfg is { isSyncWithCameraMove: 1, syncTriggers: [_, ..] names }
+                ? [.. names.Select(name => node.Find(name)?.Get<Collider>())]
+                : DefaultColliders;
+        }
+    }
 
     public virtual bool IfLoaded => UnitView.IfLoaded;
 
@@ -113,7 +123,7 @@ public abstract class AbsWuzoUnit : IWuzoUnit
     public virtual void LoadSaveData(WuzoUnitSaveData data)
     {
         if (UnitView.TrsWuzo is not { } node) return;
-        if (data == default)
+        if (data.IsEmpty)
         {
             node.LocalPosition = new Vector3(WuzoUnitCfg.unitPos.String2Vec2(), 0);
             return;
