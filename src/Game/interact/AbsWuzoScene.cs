@@ -1,0 +1,166 @@
+using System.Globalization;
+using com.mirelunda.apps.Save;
+using QVExcelDataClass;
+
+namespace com.mirelunda.apps.WuzoInteract;
+
+/// <summary>
+/// A play scene: its template's instance under the framework's root, and the units its row lists, each stored as its
+/// outermost layer in the order they were built.
+/// </summary>
+public abstract class AbsWuzoScene : IWuzoScene
+{
+    public static readonly Vector3 Default_Scene_Local_Pos = new(0, 0, 10);
+
+    private Node? wuzoScene;
+
+    /// <exception cref="WuzoBuildException">The scene's template is not in a loaded bundle.</exception>
+    protected AbsWuzoScene(Node? root, QVWuzoSaveData saveProfile, wuzoSceneItem sceneCfg)
+    {
+        (WuzoSceneCfg, SaveData) = (sceneCfg, saveProfile);
+        if (!ReferenceEquals(saveProfile, QVWuzoSaveData.Default)) SaveDataDict = RecordsByUnit(saveProfile);
+        wuzoScene = Instantiate(sceneCfg, root);
+    }
+
+    public wuzoSceneItem WuzoSceneCfg { get; }
+
+    /// <summary>The unit save read at the framework's start.</summary>
+    public QVWuzoSaveData SaveData { get; }
+
+    /// <summary>The saved records by unit row id; none while the save is the empty default.</summary>
+    public Dictionary<int, WuzoUnitSaveData>? SaveDataDict { get; }
+
+    public OrderedDictionary<WuzoIndex, IWuzoUnit> SceneUnitDict { get; private set; } = [];
+
+    public OrderedDictionary<WuzoIndex, IWuzoUnit> OrderUnitDict { get; } = [];
+
+    public Dictionary<WuzoIndex, DSceneRolePos> SceneRolePosDict { get; } = [];
+
+    public List<(WuzoIndex Index, WuzoRenderOrder Order)> OrderedUnits { get; } = [];
+
+    public Node? WuzoScene => wuzoScene.OrNull();
+
+    public abstract EWuzoSceneType SceneType { get; }
+
+    public WuzoRenderOrder RenderOrder { get; set; } = new(0, 0);
+
+    /// <summary>Loaded once it has units, its root stands and every unit's view is loaded.</summary>
+    public bool IfLoaded => SceneUnitDict.Count > 0 && WuzoScene is not null && SceneUnitDict.Values.All(unit => unit.IfLoaded);
+
+    public virtual float OrderCondition() => 0;
+
+    /// <summary>
+    /// Builds the row's units in the order it lists them. A unit whose rows, template or class are missing is logged
+    /// and left out; the others stand as they would without it.
+    /// </summary>
+    public virtual void LoadSceneData()
+    {
+        foreach (var unitId in WuzoSceneCfg.sceneUnits ?? [])
+        {
+            if (BuildUnit(unitId) is { } unit) SceneUnitDict.Add(unit.UnitIndex, unit);
+        }
+    }
+
+    /// <summary>Only looks whether the row names default characters.</summary>
+    public virtual void LoadSceneDefaultRoleData() => _ = WuzoSceneCfg.sceneDefaultRoles.isNullOrEmpty();
+
+    /// <summary>
+    /// Both ranges are the row's <c>camRange</c> ("low;high"); the target's x is the first number of
+    /// <c>camDefaultPos</c>. Empty fields give (0, 0) and 0.
+    /// </summary>
+    public Vector3 InitSceneCamera(Camera? cam, out Vector2 range, out Vector2 curRatioRange)
+    {
+        range = curRatioRange = WuzoSceneCfg.camRange.String2Vec2();
+        var first = WuzoSceneCfg.camDefaultPos?.Split(Extensions.VECTOR_SEP)[0];
+        return new Vector3(string.IsNullOrEmpty(first) ? 0 : Number(first), 0, 0);
+    }
+
+    /// <summary>
+    /// Disposes every stored unit, outermost layer first, then the root. It walks a copy, since a holder's disposal takes
+    /// what it holds out of the map, and skips what is already disposed.
+    /// </summary>
+    public virtual void Dispose()
+    {
+        foreach (var unit in SceneUnitDict.Values.ToList())
+        {
+            if (!unit.ifDisposed) unit.Dispose();
+        }
+
+        SceneUnitDict.Clear();
+        SceneUnitDict = [];
+        wuzoScene.DestroyObj();
+        wuzoScene = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private IWuzoUnit? BuildUnit(int unitId)
+    {
+        if (WuzoRows.Source.GetWuzoUnitItemByID(unitId) is not { } row)
+            return LeftOut($"scene {WuzoSceneCfg.id}: no unit row {unitId}");
+        if ((row.behaviourResId?.Count ?? 0) < (row.behaviourID?.Count ?? 0))
+            return LeftOut($"unit {unitId}: fewer behaviourResId than behaviourID");
+        IWuzoUnit? unit;
+        try
+        {
+            unit = WuzoClassRegistry.Create<EWuzoUnitType, IWuzoUnit>(row.unitType, new WuzoIndex(), row, this);
+        }
+        catch (WuzoBuildException fault)
+        {
+            return LeftOut(fault.Message);
+        }
+
+        if (unit is null) return LeftOut($"unit {unitId}: no class for unit type {row.unitType}");
+        Pose(unit, row);
+        unit.LoadSaveData(SavedRecord(unitId));
+        return unit;
+    }
+
+    // Set before anything reads AssetSize, which keeps its first product. A zero scale would shrink the unit to
+    // nothing at the end of every drag.
+    private static void Pose(IWuzoUnit unit, wuzoUnitItem row)
+    {
+        var scale = string.IsNullOrEmpty(row.unitScale) ? Vector2.One : row.unitScale.String2Vec2();
+        unit.DefaultScale = new Vector3(scale, 1);
+        if (unit.UnitView.TrsWuzo is not { } node) return;
+        node.Scale = scale;
+        node.LocalAngle = string.IsNullOrEmpty(row.unitRotate) ? 0 : Number(row.unitRotate);
+    }
+
+    private WuzoUnitSaveData SavedRecord(int unitId) =>
+        SaveDataDict?.GetValueOrDefault(unitId) ?? default;
+
+    private static Dictionary<int, WuzoUnitSaveData> RecordsByUnit(QVWuzoSaveData save)
+    {
+        var records = new Dictionary<int, WuzoUnitSaveData>();
+        foreach (var record in save.Datas ?? [])
+        {
+            if (!records.TryAdd(record.UnitID, record))
+                Log.Error($"two saved records for unit {record.UnitID}; the first counts");
+        }
+
+        return records;
+    }
+
+    private static Node Instantiate(wuzoSceneItem sceneCfg, Node? root)
+    {
+        var parts = (sceneCfg.scenePrefab ?? "").Split('|');
+        var template = parts.Length == 2
+            ? GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(parts[0], parts[1])
+            : null;
+        if (template is null)
+            throw new WuzoBuildException($"scene {sceneCfg.id}: no template \"{sceneCfg.scenePrefab}\"");
+        var scene = template.Instantiate(root);
+        scene.LocalPosition = Default_Scene_Local_Pos;
+        scene.LocalAngles = Vector3.Zero;
+        scene.Scale = Vector2.One;
+        return scene;
+    }
+
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static IWuzoUnit? LeftOut(string message)
+    {
+        Log.Error(message);
+        return null;
+    }
+}

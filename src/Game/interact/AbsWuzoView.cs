@@ -1,0 +1,73 @@
+using QVExcelDataClass;
+
+namespace com.mirelunda.apps.WuzoInteract;
+
+/// <summary>What shows a unit: a template's instance under the scene's root. The concrete view makes the object.</summary>
+public abstract class AbsWuzoView : IWuzoView
+{
+    /// <summary>The render layer of the framework's objects, which only its camera sees.</summary>
+    public const string WuzoObjLayer = "WuzoObj";
+
+    private Node? transWuzo;
+
+    protected bool _ifLoaded;
+
+    protected AbsWuzoView(Node? sceneRoot, wuzoAssetItem assetCfg)
+    {
+        (SceneRoot, WuzoAssetCfg) = (sceneRoot, assetCfg);
+        RenderOrder = new WuzoRenderOrder(0, 0);
+        AddEvent();
+    }
+
+    private static GameEventDispatcher Bus => GameEventDispatcher.Instance;
+
+    public Node? SceneRoot { get; }
+
+    public wuzoAssetItem WuzoAssetCfg { get; }
+
+    public virtual EWuzoViewType ViewType => EWuzoViewType.Invalid;
+
+    /// <summary>Set by the concrete view, which also sets <see cref="_ifLoaded"/> once it stands.</summary>
+    public Node? WuzoObj { get; protected set; }
+
+    public Node? TrsWuzo => transWuzo.OrNull() ?? (transWuzo = WuzoObj.OrNull());
+
+    public bool IfLoaded => _ifLoaded;
+
+    public WuzoRenderOrder RenderOrder { get; set; }
+
+    /// <summary>The world height of its node.</summary>
+    public virtual float OrderCondition() => TrsWuzo?.Position.Y ?? 0;
+
+    /// <summary>Hears when this view is to be drawn only inside sprite masks, and when it is to be drawn freely again.</summary>
+    public virtual void AddEvent()
+    {
+        Bus.addEventListener(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, ChangeSpViewHideInMaskHandle);
+        Bus.addEventListener(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, ResetSpMaskStateHandle);
+    }
+
+    public virtual void RemoveEvent()
+    {
+        Bus.removeEventListener(EGameEvent.CHANGE_VIEW_UNDER_SPRITE_MASK, ChangeSpViewHideInMaskHandle);
+        Bus.removeEventListener(EGameEvent.RESET_VIEW_NORMAL_MASK_STATE, ResetSpMaskStateHandle);
+    }
+
+    public virtual void Dispose()
+    {
+        RemoveEvent();
+        WuzoObj.DestroyObj();
+        WuzoObj = null;
+        transWuzo = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private void ChangeSpViewHideInMaskHandle(CEvent e) => Mask(e, MaskMode.Inside);
+
+    private void ResetSpMaskStateHandle(CEvent e) => Mask(e, MaskMode.None);
+
+    private void Mask(CEvent e, MaskMode mode)
+    {
+        if (!ReferenceEquals(e.data, this) || TrsWuzo is not { } node) return;
+        foreach (var sprite in node.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
+    }
+}

@@ -1,0 +1,40 @@
+using QVExcelDataClass;
+
+namespace com.mirelunda.apps.WuzoInteract;
+
+/// <summary>
+/// A garment: the asset row's template on the framework's layer, with the clothes row of its <c>clothesId</c> and the
+/// pictures of the sheet that row names, from which a character's view picks by name.
+/// </summary>
+public sealed class WuzoClothesView : AbsWuzoView
+{
+    public const string CLOTHES_NODE_NAME = "clothes";
+
+    public WuzoClothesView(Node? sceneRoot, wuzoAssetItem assetCfg) : base(sceneRoot, assetCfg)
+    {
+        var parts = (assetCfg.assetPath ?? "").Split('|');
+        if (parts.Length != 2
+            || GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(parts[0], parts[1]) is not { } template)
+        {
+            Log.Error($"no template \"{assetCfg.assetPath}\" for asset {assetCfg.id}");
+            return;
+        }
+
+        var node = template.Instantiate(sceneRoot);
+        node.TraverseChildrenToDo(static (child, layer) => child.Layer = layer, WuzoObjLayer, ifparent: true);
+        spClothes = node.Find(CLOTHES_NODE_NAME)?.Get<Sprite>();
+        ClothesCfg = WuzoRows.Source.GetWuzoClothesItemByID(assetCfg.clothesId);
+        ClothesSprites = string.IsNullOrEmpty(ClothesCfg?.clothesResPath)
+            ? []
+            : [.. GameCore.Modules.AssetbundleModule.LoadAll<Picture>(ClothesCfg.clothesResPath)];
+        WuzoObj = node;
+        _ifLoaded = true;
+    }
+
+    /// <summary>The sprite on the child "clothes".</summary>
+    public Sprite? spClothes { get; }
+
+    public wuzoClothesItem? ClothesCfg { get; }
+
+    public Picture[] ClothesSprites { get; } = [];
+}

@@ -1,0 +1,108 @@
+using com.mirelunda.apps.Save;
+using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
+
+namespace Starwick.Game.Tests.Interact;
+
+/// <summary>Scenes of rows built in the test, with a template bundle, a bare scene class and plain test views.</summary>
+internal sealed class WuzoFixture : IWuzoRowSource
+{
+    public const string Bundle = "wuzoscenedata/prefab";
+
+    /// <summary>The asset type of <see cref="TestView"/>.</summary>
+    public const int ViewType = 7;
+
+    public WuzoFixture(Play game)
+    {
+        Game = game;
+        GameCore.Modules.AssetbundleModule.AssetBundleDict[Bundle] = AssetBundle.Open(AssetBundle.Pack(
+            new ContentFile($"Resources/{Bundle}/Scene.yaml", "name: Scene")))!;
+        WuzoClassRegistry.Register<EWuzoViewType>(ViewType, typeof(TestView));
+        WuzoRows.Source = this;
+        Root = new Node("SceenRoot");
+    }
+
+    public Play Game { get; }
+
+    public Node Root { get; }
+
+    public Dictionary<int, wuzoUnitItem> Units { get; } = [];
+
+    public Dictionary<int, wuzoAssetItem> Assets { get; } = [];
+
+    public Dictionary<int, wuzoClothesItem> Clothes { get; } = [];
+
+    public static wuzoSceneItem SceneRow(int id, params int[] units) =>
+        new() { id = id, scenePrefab = $"{Bundle}|Scene.yaml", sceneUnits = [.. units] };
+
+    public wuzoUnitItem Unit(int id, string? pos = null, int assetType = ViewType, string? asset = null)
+    {
+        Assets[id] = new wuzoAssetItem { id = id, assetType = assetType, assetName = asset ?? $"item{id}" };
+        return Units[id] = new wuzoUnitItem
+        {
+            id = id, unitType = (int)EWuzoUnitType.Normal, unitAssetID = id, unitPos = pos,
+        };
+    }
+
+    public TestScene Open(wuzoSceneItem row, QVWuzoSaveData? save = null)
+    {
+        var scene = new TestScene(Root, save ?? QVWuzoSaveData.Default, row);
+        scene.LoadSceneData();
+        return scene;
+    }
+
+    public wuzoUnitItem? GetWuzoUnitItemByID(int id) => Units.GetValueOrDefault(id);
+
+    public wuzoAssetItem? GetWuzoAssetItemByID(int id) => Assets.GetValueOrDefault(id);
+
+    public wuzoClothesItem? GetWuzoClothesItemByID(int id) => Clothes.GetValueOrDefault(id);
+
+    public wuzoGenerateBehaviourItem? GetWuzoGenerateBehaviourItemByID(int id) => null;
+
+    public wuzoClickableBehaviourItem? GetWuzoClickableBehaviourItemByID(int id) => null;
+
+    public wuzoEatableBehaviourItem? GetWuzoEatableBehaviourItemByID(int id) => null;
+
+    public wuzoRoleItem? GetWuzoRoleItemByID(int id) => null;
+
+    public wuzoHolderBehaviourItem? GetWuzoHolderBehaviourItemByID(int id) => null;
+
+    public wuzoDisposeBResultItem? GetWuzoDisposeBResultItemByID(int id) => null;
+
+    public wuzoDropperBehaviourItem? GetWuzoDropperBehaviourItemByID(int id) => null;
+
+    public wuzoCreateBResultItem? GetWuzoCreateBResultItemByID(int id) => null;
+
+    public wuzoDefaultBResultItem? GetWuzoDefaultBResultItemByID(int id) => null;
+
+    public wuzoSceneItem? GetWuzoSceneItemByID(int id) => null;
+
+    public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => null;
+
+    public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => null;
+
+    public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => null;
+
+    public sealed class TestScene(Node? root, QVWuzoSaveData save, wuzoSceneItem row) : AbsWuzoScene(root, save, row)
+    {
+        public override EWuzoSceneType SceneType => EWuzoSceneType.Invalid;
+    }
+
+    /// <summary>
+    /// A node named by the asset row, with a box collider. The name "sorted" adds a "sortpoint" 1 above, "dropped" also
+    /// a "droppoint" 2 above, "late" never loads and "missing" makes no object.
+    /// </summary>
+    public sealed class TestView : AbsWuzoView
+    {
+        public TestView(Node? sceneRoot, wuzoAssetItem asset) : base(sceneRoot, asset)
+        {
+            if (asset.assetName == "missing") return;
+            var node = new Node(asset.assetName!, sceneRoot);
+            node.Add<BoxCollider>(box => box.Size = Vector2.One);
+            if (asset.assetName is "sorted" or "dropped") new Node(AbsWuzoUnit.SORT_NODE_NAME, node).LocalY = 1;
+            if (asset.assetName is "dropped") new Node(AbsWuzoUnit.DROP_NODE_NAME, node).LocalY = 2;
+            WuzoObj = node;
+            _ifLoaded = asset.assetName != "late";
+        }
+    }
+}
