@@ -126,8 +126,12 @@ public sealed class WuzoCoreTests
         Assert.Equal(
             new WuzoUnitSaveData
             {
-                InstanceID = moved.UnitIndex.InstanceID, UnitID = 1, SceneID = 1, UnitPos = "1.00;-2.00;0.50",
-                UnitRot = "0.00;0.00;0.00", UnitScale = "1.00;1.00;1.00",
+                InstanceID = moved.UnitIndex.InstanceID,
+                UnitID = 1,
+                SceneID = 1,
+                UnitPos = "1.00;-2.00;0.50",
+                UnitRot = "0.00;0.00;0.00",
+                UnitScale = "1.00;1.00;1.00",
             },
             record);
         moved.UnitInScene = null;

@@ -40,7 +40,10 @@ internal sealed class WuzoFixture : IWuzoRowSource
         Assets[id] = new wuzoAssetItem { id = id, assetType = assetType, assetName = asset ?? $"item{id}" };
         return Units[id] = new wuzoUnitItem
         {
-            id = id, unitType = (int)EWuzoUnitType.Normal, unitAssetID = id, unitPos = pos,
+            id = id,
+            unitType = (int)EWuzoUnitType.Normal,
+            unitAssetID = id,
+            unitPos = pos,
         };
     }
 
