@@ -108,8 +108,10 @@ public abstract class AbsWuzoUnit : IWuzoUnit
     public bool CanBeSelected(
         (WuzoIndex Unit, Vector2 Hit) current, List<(WuzoIndex Unit, Vector2 Hit)> triggers) => SelectedState;
 
+    /// <summary>A plain unit has no state of its own to reset; behaviours that keep some answer for themselves.</summary>
     public void StateReset() { }
 
+    /// <summary>A plain unit has nothing to do once its scene is loaded.</summary>
     public void OnSceneLoaded() { }
 
     public virtual void SetDirty() => IsDirty = true;
