@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using BaseAdapt;
+using DufaFMK;
 
 namespace Starwick.Game.Tests.Services;
 
@@ -228,7 +229,7 @@ public sealed class IconBarTests : IDisposable
         {
             "500" => Services.Answer.Status(500),
             "cut" => Services.Answer.Json(Answer(3)) with { Cut = true },
-            "long" => Services.Answer.Json(Answer(3) + new string(' ', ServerData.MaxAnswer)),
+            "long" => Services.Answer.Json(Answer(3) + new string(' ', DufaFMKUtils.MaxAnswer)),
             _ => Services.Answer.Json(answer.Replace("BASE", server.BaseUrl, StringComparison.Ordinal)),
         });
         var bars = Bars();

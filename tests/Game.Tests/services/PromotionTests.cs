@@ -1,4 +1,5 @@
 using System.Text;
+using DufaFMK;
 using Kelu;
 using static System.StringComparison;
 
@@ -91,7 +92,7 @@ public sealed class PromotionTests : IDisposable
     {
         answer = bad switch
         {
-            "big" => Configuration("") + new string(' ', CPManager.MaxAnswer),
+            "big" => Configuration("") + new string(' ', DufaFMKUtils.MaxAnswer),
             "off" => Configuration("hot.png", status: "off"),
             "outside" => Configuration("hot.png", reclist: "[0, 9]"),
             _ => bad,
@@ -170,7 +171,7 @@ public sealed class PromotionTests : IDisposable
         game.UntilAnswered(() => first.IsReady);
 
         game.Restart();
-        DufaFMK.DufaFMKUtils.Init();
+        DufaFMKUtils.Init();
         var kept = CPManager.Instance.AppendIcon(url);
         game.Frames();
 

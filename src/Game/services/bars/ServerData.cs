@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using DufaFMK;
 
 namespace Starwick.Game;
 
@@ -9,9 +10,6 @@ namespace Starwick.Game;
 /// </summary>
 public sealed class ServerData
 {
-    /// <summary>The most an answer may hold; a larger one is a failed request.</summary>
-    public const int MaxAnswer = 256 * 1024;
-
     public string baseUrl = "";
 
     public List<app> apps = [];
@@ -22,7 +20,7 @@ public sealed class ServerData
     /// <summary>The list an answer gives; none if it is too long or does not parse as one.</summary>
     public static ServerData? Read(byte[] answer)
     {
-        if (answer.Length > MaxAnswer) return null;
+        if (answer.Length > DufaFMKUtils.MaxAnswer) return null;
         try
         {
             var data = JsonSerializer.Deserialize(answer, BarJson.Default.ServerData);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DufaFMK;
 
 namespace Kelu;
 
@@ -15,9 +16,6 @@ public sealed partial class CPManager : Component
 
     /// <summary>The most icons started and not finished at once.</summary>
     public const int MAX_THREADS = 3;
-
-    /// <summary>The largest configuration read; a longer answer is a failed request.</summary>
-    public const int MaxAnswer = 256 * 1024;
 
     /// <summary>The detail page's template.</summary>
     public const string RecDetail = "cp/recdetail";
@@ -112,7 +110,7 @@ public sealed partial class CPManager : Component
         yield return Wait.Until(() => request.IsDone);
 
         var error = request.Error ??
-                    (request.Body.Length > MaxAnswer ? $"the answer's {request.Body.Length} bytes are too many" : null);
+                    (request.Body.Length > DufaFMKUtils.MaxAnswer ? $"the answer's {request.Body.Length} bytes are too many" : null);
         if (error is null && !KeluData.config.Parse(request.Text)) error = "the answer is no configuration";
         if (error is not null) Log.Error($"the promotions' configuration failed: {error}");
     }

@@ -15,8 +15,6 @@ public sealed class PromoIconManager : MonoSingleton<PromoIconManager>
 {
     public const string SERVER = "{0}/bcp/getTorvelInfo?ver=2&app_id={1}&platform={2}&cache={3}";
 
-    private const int MaxAnswer = 256 * 1024;
-
     public PromoJsonData jsonData = new();
 
     public PromoLoadingData loadingData = new();
@@ -74,7 +72,7 @@ public sealed class PromoIconManager : MonoSingleton<PromoIconManager>
     private IEnumerator<Wait> Fetch(WebRequest request)
     {
         yield return Wait.Until(() => request.IsDone);
-        if (request.Error is not null || request.Body.Length > MaxAnswer) yield break;
+        if (request.Error is not null || request.Body.Length > DufaFMKUtils.MaxAnswer) yield break;
         if (Parse(request.Text) is not { } data) yield break;
 
         (jsonData, loadingData, ready) = (data, data.loading, true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using DufaFMK;
 using Kelu;
 
 namespace Vexa.Kelu;
@@ -82,7 +83,7 @@ public sealed class LoadingCpManager : Component
         var request = Web.Get(url);
         yield return Wait.Until(() => request.IsDone);
 
-        var error = request.Error ?? (request.Body.Length > CPManager.MaxAnswer
+        var error = request.Error ?? (request.Body.Length > DufaFMKUtils.MaxAnswer
             ? $"the answer's {request.Body.Length} bytes are too many"
             : Parse(request.Text) ? null : "the answer is no list of apps");
         if (error is not null) Log.Error($"the loading panel's apps failed: {error}");
