@@ -103,10 +103,10 @@ public abstract class AbsWuzoUnit : IWuzoUnit
     public virtual float OrderCondition() => WuzoUnitCfg.defaultSortOrder;
 
     public float GetSelectPriority(
-        (WuzoIndex Unit, Vector2 Hit) current, List<(WuzoIndex Unit, Vector2 Hit)> triggers) => RenderOrder.OrderMin;
+        (WuzoIndex Unit, RayHit Hit) current, List<(WuzoIndex Unit, RayHit Hit)> triggers) => RenderOrder.OrderMin;
 
     public bool CanBeSelected(
-        (WuzoIndex Unit, Vector2 Hit) current, List<(WuzoIndex Unit, Vector2 Hit)> triggers) => SelectedState;
+        (WuzoIndex Unit, RayHit Hit) current, List<(WuzoIndex Unit, RayHit Hit)> triggers) => SelectedState;
 
     /// <summary>A plain unit has no state of its own to reset; behaviours that keep some answer for themselves.</summary>
     public void StateReset() { }

@@ -65,9 +65,9 @@ public interface IWuzoUnit : IWuzoSorter, IPreservable, ILoadState, IDisposable
 
     bool ifDisposed { get; }
 
-    float GetSelectPriority((WuzoIndex Unit, Vector2 Hit) current, List<(WuzoIndex Unit, Vector2 Hit)> triggers);
+    float GetSelectPriority((WuzoIndex Unit, RayHit Hit) current, List<(WuzoIndex Unit, RayHit Hit)> triggers);
 
-    bool CanBeSelected((WuzoIndex Unit, Vector2 Hit) current, List<(WuzoIndex Unit, Vector2 Hit)> triggers);
+    bool CanBeSelected((WuzoIndex Unit, RayHit Hit) current, List<(WuzoIndex Unit, RayHit Hit)> triggers);
 
     bool SelectedState { get; set; }
 
