@@ -18,6 +18,18 @@ public sealed partial class WuzoInteractManager
 
     public static WuzoInteractManager Instance => instance.Value;
 
+    /// <summary>The instance of the framework's root template.</summary>
+    public Node? WuzoRoot { get; private set; }
+
+    /// <summary>Parent of the shown scene.</summary>
+    public Node? SceneRoot { get; private set; }
+
+    /// <summary>Parent of the kept, hidden scenes.</summary>
+    public Node? HideSceneRoot { get; private set; }
+
+    /// <summary>The framework's camera, which sees only its layer.</summary>
+    public Camera? WuzoCam { get; private set; }
+
     /// <summary>Every unit's outermost layer by index, filled as scenes build their units.</summary>
     public Dictionary<WuzoIndex, IWuzoUnit> AllUnitDict { get; } = [];
 
