@@ -49,4 +49,10 @@ public sealed partial class WuzoInteractManager
 
     public event WuzoDragEventDelegate? DragEndEvent;
 #pragma warning restore CS0067
+
+    /// <summary>Takes the root's effect templates and switches them off (the effects' part of <c>Init</c>).</summary>
+    partial void TakeEffectTemplates();
+
+    /// <summary>Destroys the live smokes and stars (the effects' part of <c>Dispose</c>).</summary>
+    partial void DestroySmokesAndStars();
 }
