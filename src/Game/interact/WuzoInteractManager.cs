@@ -50,9 +50,11 @@ public sealed partial class WuzoInteractManager
     public event WuzoDragEventDelegate? DragEndEvent;
 #pragma warning restore CS0067
 
+#pragma warning disable IDE0051 // called by Init and Dispose, which come next
     /// <summary>Takes the root's effect templates and switches them off (the effects' part of <c>Init</c>).</summary>
     partial void TakeEffectTemplates();
 
     /// <summary>Destroys the live smokes and stars (the effects' part of <c>Dispose</c>).</summary>
     partial void DestroySmokesAndStars();
+#pragma warning restore IDE0051
 }
