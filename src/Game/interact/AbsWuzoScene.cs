@@ -115,8 +115,8 @@ public abstract class AbsWuzoScene : IWuzoScene
     }
 
     /// <summary>
-    /// Builds the row's units in the order it lists them. A unit whose rows, template or class are missing is logged
-    /// and left out; the others stand as they would without it.
+    /// Builds the row's units in the order it lists them, then packs the scene from 0. A unit whose rows, template or
+    /// class are missing is logged and left out; the others stand as they would without it.
     /// </summary>
     public virtual void LoadSceneData()
     {
@@ -124,6 +124,8 @@ public abstract class AbsWuzoScene : IWuzoScene
         {
             if (BuildUnit(unitId) is { } unit) SceneUnitDict.Add(unit.UnitIndex, unit);
         }
+
+        ReOrder(0, true);
     }
 
     /// <summary>Only looks whether the row names default characters.</summary>
