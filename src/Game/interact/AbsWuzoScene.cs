@@ -12,6 +12,12 @@ public abstract class AbsWuzoScene : IWuzoScene
 {
     public static readonly Vector3 Default_Scene_Local_Pos = new(0, 0, 10);
 
+    /// <summary>How near the engine's highest sorting order the scene's span may come before it is packed afresh.</summary>
+    public const int MAX_SORTORDER_THRESHOLD = 10;
+
+    /// <summary>The engine's highest sorting order.</summary>
+    private const int HighestSortingOrder = 32767;
+
     private Node? wuzoScene;
 
     /// <exception cref="WuzoBuildException">The scene's template is not in a loaded bundle.</exception>
@@ -48,6 +54,65 @@ public abstract class AbsWuzoScene : IWuzoScene
     public bool IfLoaded => SceneUnitDict.Count > 0 && WuzoScene is not null && SceneUnitDict.Values.All(unit => unit.IfLoaded);
 
     public virtual float OrderCondition() => 0;
+
+    /// <summary>
+    /// Packs every unit stored in the scene's own units, lowest key first (equal keys as the units are stored), each
+    /// span right above the one before, and takes the whole as the scene's span, whatever
+    /// <paramref name="ifSaveOrder"/> says.
+    /// </summary>
+    public virtual void ReOrder(int baseOrder, bool ifSaveOrder)
+    {
+        OrderedUnits.Clear();
+        OrderedUnits.AddRange(SceneUnitDict
+            .Where(static pair => pair.Value.IsStoredInSceneUnits)
+            .OrderBy(static pair => pair.Value.OrderCondition())
+            .Select(static pair => (pair.Key, WuzoRenderOrder.RenderDefault)));
+        var cursor = baseOrder + 1;
+        for (var i = 0; i < OrderedUnits.Count; i++) cursor = Pack(i, cursor);
+        RenderOrder = new WuzoRenderOrder(baseOrder + 1, cursor);
+        Log.Info($"order :{RenderOrder.OrderMin} {RenderOrder.OrderMax}");
+    }
+
+    public virtual void ReorderAll(WuzoIndex index)
+    {
+        if (SceneUnitDict.TryGetValue(index, out var unit)) ReorderAll(unit);
+    }
+
+    /// <summary>
+    /// Numbers <paramref name="unit"/> afresh where it stands and moves the units packed after it to fit; a unit the
+    /// scene does not pack (one held by another) is numbered in place only. Near the engine's highest order the whole
+    /// scene is packed again from 0.
+    /// </summary>
+    public virtual void ReorderAll(IWuzoUnit unit)
+    {
+        Log.Info($"重新排序 {unit.WuzoUnitCfg.unitName}");
+        if (Math.Abs(RenderOrder.OrderMax - HighestSortingOrder) <= MAX_SORTORDER_THRESHOLD)
+        {
+            ReOrder(0, true);
+            return;
+        }
+
+        unit.ReOrder(unit.RenderOrder.OrderMin - 1, true);
+        var at = OrderedUnits.FindIndex(entry => entry.Index == unit.UnitIndex);
+        if (at < 0) return;
+        var span = unit.RenderOrder;
+        OrderedUnits[at] = (unit.UnitIndex, span);
+        var next = OrderedUnits[Math.Min(at + 1, OrderedUnits.Count - 1)];
+        if (next.Order.OrderMin == span.OrderMax) return;
+        var cursor = span.OrderMax;
+        for (var i = at + 1; i < OrderedUnits.Count; i++) cursor = Pack(i, cursor);
+        RenderOrder = new WuzoRenderOrder(RenderOrder.OrderMin, cursor);
+    }
+
+    /// <summary>Numbers the unit of entry <paramref name="entry"/> from <paramref name="cursor"/>; gives its top.</summary>
+    private int Pack(int entry, int cursor)
+    {
+        var index = OrderedUnits[entry].Index;
+        var unit = SceneUnitDict[index];
+        unit.ReOrder(cursor, true);
+        OrderedUnits[entry] = (index, unit.RenderOrder);
+        return unit.RenderOrder.OrderMax;
+    }
 
     /// <summary>
     /// Builds the row's units in the order it lists them. A unit whose rows, template or class are missing is logged
