@@ -102,6 +102,26 @@ public abstract class WuzoBehaviourDecoratorBase : IWuzoUnit, IWuzoBehaviourDeco
 
     public virtual void LoadUnitBaseData() => Decorator.LoadUnitBaseData();
 
+    /// <summary>
+    /// The unit row's <c>specificOrderMethod</c> names the kind whose layer orders the unit (found from the unit's
+    /// outermost layer); 0 passes the request inwards, down to the view. A kind the chain lacks, or one with no packing
+    /// of its own (which would only select itself again), or a unit the manager does not know, passes it inwards too.
+    /// </summary>
+    public virtual void ReOrder(int baseOrder, bool ifSaveOrder)
+    {
+        var method = WuzoUnitCfg.specificOrderMethod;
+        if (method == 0)
+        {
+            Decorator.ReOrder(baseOrder, ifSaveOrder);
+            return;
+        }
+
+        // The kind's own packing may number its unit through this, which must then go inwards.
+        var layer = OrderingLayer(method);
+        if (layer is not null && !ReferenceEquals(layer, this)) layer.ReOrder(baseOrder, ifSaveOrder);
+        else PastPlainLayers().ReOrder(baseOrder, ifSaveOrder);
+    }
+
     public virtual float OrderCondition() => ((IWuzoSorter)Decorator).OrderCondition();
 
     public virtual float GetSelectPriority(
@@ -165,5 +185,41 @@ public abstract class WuzoBehaviourDecoratorBase : IWuzoUnit, IWuzoBehaviourDeco
             _ => null,
         };
         return config is not null;
+    }
+
+    private static bool PacksItsOwn(object layer) =>
+        layer.GetType().GetMethod(nameof(ReOrder), [typeof(int), typeof(bool)])?.DeclaringType
+            != typeof(WuzoBehaviourDecoratorBase);
+
+    /// <summary>The layer of the kind that <paramref name="method"/> names, when it packs for itself; none, logged, else.</summary>
+    private IWuzoUnit? OrderingLayer(int method)
+    {
+        var kind = WuzoBehaviourId.Flag(method);
+        if (!WuzoInteractManager.Instance.AllUnitDict.TryGetValue(UnitIndex, out var outermost)
+            || outermost is not IWuzoBehaviourDecorator start)
+        {
+            Log.Error($"unit {WuzoUnitCfg.id}: not among the manager's units; ordered by its inner layers");
+            return null;
+        }
+
+        var found = WuzoClassRegistry.ClassFor<EWuzoBehaviourType>((int)kind) is { } type
+            ? GetTargetBehaviourDecorator(start, type)
+            : null;
+        if (found is IWuzoUnit layer && PacksItsOwn(layer)) return layer;
+        Log.Error(found is null
+            ? $"unit {WuzoUnitCfg.id}: order method {method} names {kind}, which it lacks; ordered by its inner layers"
+            : $"unit {WuzoUnitCfg.id}: its {kind} layer has no ordering of its own; ordered by its inner layers");
+        return null;
+    }
+
+    /// <summary>
+    /// The first layer inside this one that orders for itself, or the bare unit: every plain layer between would only
+    /// look the same kind up again and pass the request on.
+    /// </summary>
+    private IWuzoUnit PastPlainLayers()
+    {
+        var inner = Decorator;
+        while (inner is WuzoBehaviourDecoratorBase { Decorator: var next } layer && !PacksItsOwn(layer)) inner = next;
+        return inner;
     }
 }
