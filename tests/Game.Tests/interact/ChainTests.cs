@@ -106,8 +106,9 @@ public sealed class ChainTests
         Layered(table, 5, [Holder, Clickable, Refused]);
         Layered(table, 6, [Holder, Placer], [Nothing]);
         Layered(table, 7, [60200]);
+        Layered(table, 8, [310100]);
 
-        var scene = Open(table, 1, 2, 3, 4, 5, 6, 7);
+        var scene = Open(table, 1, 2, 3, 4, 5, 6, 7, 8);
         game.Frames();
 
         var kept = Assert.Single(scene.SceneUnitDict);
@@ -118,7 +119,7 @@ public sealed class ChainTests
         [
             "unit 2: no layer class for behaviour 30100", "unit 3: no result class for 40100",
             "unit 4: no result class for 10200", "unit 5: refused", "unit 6: fewer behaviourResId than behaviourID",
-            "unit 7: no layer class for behaviour 60200",
+            "unit 7: no layer class for behaviour 60200", "unit 8: no layer class for behaviour 310100",
         ];
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
     }
