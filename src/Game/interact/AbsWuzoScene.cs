@@ -12,6 +12,12 @@ public abstract class AbsWuzoScene : IWuzoScene
 {
     public static readonly Vector3 Default_Scene_Local_Pos = new(0, 0, 10);
 
+    /// <summary>How near the engine's highest sorting order the scene's span may come before it is packed afresh.</summary>
+    public const int MAX_SORTORDER_THRESHOLD = 10;
+
+    /// <summary>The engine's highest sorting order.</summary>
+    private const int HighestSortingOrder = 32767;
+
     private Node? wuzoScene;
 
     /// <exception cref="WuzoBuildException">The scene's template is not in a loaded bundle.</exception>
@@ -48,6 +54,65 @@ public abstract class AbsWuzoScene : IWuzoScene
     public bool IfLoaded => SceneUnitDict.Count > 0 && WuzoScene is not null && SceneUnitDict.Values.All(unit => unit.IfLoaded);
 
     public virtual float OrderCondition() => 0;
+
+    /// <summary>
+    /// Packs every unit stored in the scene's own units, lowest key first (equal keys as the units are stored), each
+    /// span right above the one before, and takes the whole as the scene's span, whatever
+    /// <paramref name="ifSaveOrder"/> says.
+    /// </summary>
+    public virtual void ReOrder(int baseOrder, bool ifSaveOrder)
+    {
+        OrderedUnits.Clear();
+        OrderedUnits.AddRange(SceneUnitDict
+            .Where(static pair => pair.Value.IsStoredInSceneUnits)
+            .OrderBy(static pair => pair.Value.OrderCondition())
+            .Select(static pair => (pair.Key, WuzoRenderOrder.RenderDefault)));
+        var cursor = baseOrder + 1;
+        for (var i = 0; i < OrderedUnits.Count; i++) cursor = Pack(i, cursor);
+        RenderOrder = new WuzoRenderOrder(baseOrder + 1, cursor);
+        Log.Info($"order :{RenderOrder.OrderMin} {RenderOrder.OrderMax}");
+    }
+
+    public virtual void ReorderAll(WuzoIndex index)
+    {
+        if (SceneUnitDict.TryGetValue(index, out var unit)) ReorderAll(unit);
+    }
+
+    /// <summary>
+    /// Numbers <paramref name="unit"/> afresh where it stands and moves the units packed after it to fit; a unit the
+    /// scene does not pack (one held by another) is numbered in place only. Near the engine's highest order the whole
+    /// scene is packed again from 0.
+    /// </summary>
+    public virtual void ReorderAll(IWuzoUnit unit)
+    {
+        Log.Info($"重新排序 {unit.WuzoUnitCfg.unitName}");
+        if (Math.Abs(RenderOrder.OrderMax - HighestSortingOrder) <= MAX_SORTORDER_THRESHOLD)
+        {
+            ReOrder(0, true);
+            return;
+        }
+
+        unit.ReOrder(unit.RenderOrder.OrderMin - 1, true);
+        var at = OrderedUnits.FindIndex(entry => entry.Index == unit.UnitIndex);
+        if (at < 0) return;
+        var span = unit.RenderOrder;
+        OrderedUnits[at] = (unit.UnitIndex, span);
+        var next = OrderedUnits[Math.Min(at + 1, OrderedUnits.Count - 1)];
+        if (next.Order.OrderMin == span.OrderMax) return;
+        var cursor = span.OrderMax;
+        for (var i = at + 1; i < OrderedUnits.Count; i++) cursor = Pack(i, cursor);
+        RenderOrder = new WuzoRenderOrder(RenderOrder.OrderMin, cursor);
+    }
+
+    /// <summary>Numbers the unit of entry <paramref name="entry"/> from <paramref name="cursor"/>; gives its top.</summary>
+    private int Pack(int entry, int cursor)
+    {
+        var index = OrderedUnits[entry].Index;
+        var unit = SceneUnitDict[index];
+        unit.ReOrder(cursor, true);
+        OrderedUnits[entry] = (index, unit.RenderOrder);
+        return unit.RenderOrder.OrderMax;
+    }
 
     /// <summary>
     /// Builds the row's units in the order it lists them. A unit whose rows, template or class are missing is logged
@@ -99,6 +164,7 @@ public abstract class AbsWuzoScene : IWuzoScene
             return LeftOut($"scene {WuzoSceneCfg.id}: no unit row {unitId}");
         if ((row.behaviourResId?.Count ?? 0) < (row.behaviourID?.Count ?? 0))
             return LeftOut($"unit {unitId}: fewer behaviourResId than behaviourID");
+        if (LayerClasses(row) is not { } layers) return null;
         IWuzoUnit? unit;
         try
         {
@@ -110,9 +176,58 @@ public abstract class AbsWuzoScene : IWuzoScene
         }
 
         if (unit is null) return LeftOut($"unit {unitId}: no class for unit type {row.unitType}");
-        Pose(unit, row);
-        unit.LoadSaveData(SavedRecord(unitId));
-        return unit;
+        if (Wrapped(unit, row, layers) is not { } outermost) return null;
+        Pose(outermost, row);
+        outermost.LoadSaveData(SavedRecord(unitId));
+        WuzoInteractManager.Instance.AllUnitDict[outermost.UnitIndex] = outermost;
+        return outermost;
+    }
+
+    /// <summary>The class of each layer the row lists, innermost first; none, logged, when one has no class or result.</summary>
+    private static List<Type>? LayerClasses(wuzoUnitItem row)
+    {
+        var (ids, results) = (row.behaviourID ?? [], row.behaviourResId ?? []);
+        var layers = new List<Type>(ids.Count);
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (WuzoBehaviourId.LayerClass(ids[i]) is not { } layer)
+                return Missing($"unit {row.id}: no layer class for behaviour {ids[i]}");
+            if (WuzoBehaviourId.ResultClass(results[i]) is null)
+                return Missing($"unit {row.id}: no result class for {results[i]}");
+            layers.Add(layer);
+        }
+
+        return layers;
+
+        static List<Type>? Missing(string message)
+        {
+            Log.Error(message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The unit in its layers, the first listed innermost, each with the result id of its place. A layer that cannot be
+    /// made disposes what was made, so that nothing of the unit is left.
+    /// </summary>
+    private static IWuzoUnit? Wrapped(IWuzoUnit unit, wuzoUnitItem row, List<Type> layers)
+    {
+        var outermost = unit;
+        try
+        {
+            for (var i = 0; i < layers.Count; i++)
+            {
+                outermost = (IWuzoUnit)Activator.CreateInstance(
+                    layers[i], outermost, row.behaviourID![i], row.behaviourResId![i])!;
+            }
+
+            return outermost;
+        }
+        catch (System.Reflection.TargetInvocationException thrown) when (thrown.InnerException is WuzoBuildException fault)
+        {
+            outermost.Dispose();
+            return LeftOut(fault.Message);
+        }
     }
 
     // Set before anything reads AssetSize, which keeps its first product. A zero scale would shrink the unit to

@@ -100,6 +100,9 @@ public abstract class AbsWuzoUnit : IWuzoUnit
         set => UnitView.RenderOrder = value;
     }
 
+    /// <summary>A unit's span is its view's.</summary>
+    public virtual void ReOrder(int baseOrder, bool ifSaveOrder) => UnitView.ReOrder(baseOrder, ifSaveOrder);
+
     public virtual float OrderCondition() => WuzoUnitCfg.defaultSortOrder;
 
     public float GetSelectPriority(

@@ -36,6 +36,32 @@ public abstract class AbsWuzoView : IWuzoView
 
     public WuzoRenderOrder RenderOrder { get; set; }
 
+    public virtual void ReOrder(int baseOrder, bool ifSaveOrder) => DefaultReorder(baseOrder, ifSaveOrder);
+
+    /// <summary>
+    /// Numbers the renderers of the view's tree, a parent before its children, from <paramref name="baseOrder"/> + 2
+    /// on. A rig takes one order and keeps its own parts: nothing below it is numbered. The span runs from
+    /// <paramref name="baseOrder"/> + 1 to the last order given, so a view that draws nothing spans one order.
+    /// </summary>
+    public void DefaultReorder(int baseOrder, bool ifSaveOrder)
+    {
+        var counter = baseOrder + 1;
+        void Number(Node node, int _)
+        {
+            if (node.Components.FirstOrDefault(static component => component is Renderer and not Rig) is Renderer drawn)
+                drawn.Order = ++counter;
+            if (node.Get<Rig>() is { } rig) rig.Order = ++counter;
+        }
+
+        if (TrsWuzo is { } root)
+        {
+            if (HasRig(root)) Number(root, 0);
+            else root.TraverseChildrenToDo(Number, 0, HasRig, ifparent: true);
+        }
+
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, counter);
+    }
+
     /// <summary>The world height of its node.</summary>
     public virtual float OrderCondition() => TrsWuzo?.Position.Y ?? 0;
 
@@ -60,6 +86,8 @@ public abstract class AbsWuzoView : IWuzoView
         transWuzo = null;
         GC.SuppressFinalize(this);
     }
+
+    private static bool HasRig(Node node) => node.Get<Rig>() is not null;
 
     private void ChangeSpViewHideInMaskHandle(CEvent e) => Mask(e, MaskMode.Inside);
 

@@ -13,6 +13,12 @@ public interface IWuzoSorter
 {
     WuzoRenderOrder RenderOrder { get; set; }
 
+    /// <summary>
+    /// Numbers what it draws from <paramref name="baseOrder"/> up, the lowest order of its span kept free; with
+    /// <paramref name="ifSaveOrder"/> it stores the span it now takes.
+    /// </summary>
+    void ReOrder(int baseOrder, bool ifSaveOrder);
+
     /// <summary>The key that orders it among its neighbours.</summary>
     float OrderCondition();
 }

@@ -37,4 +37,12 @@ public sealed class WuzoClothesView : AbsWuzoView
     public wuzoClothesItem? ClothesCfg { get; }
 
     public Picture[] ClothesSprites { get; } = [];
+
+    /// <summary>Numbers only the "clothes" sprite, at <paramref name="baseOrder"/> + 2; without it the span is one order.</summary>
+    public override void ReOrder(int baseOrder, bool ifSaveOrder)
+    {
+        var top = baseOrder + 1;
+        if (spClothes.OrNull() is { } sprite) sprite.Order = ++top;
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, top);
+    }
 }
