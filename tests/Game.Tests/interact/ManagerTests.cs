@@ -172,9 +172,9 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void A_press_lists_the_selectable_units_under_it_best_first_and_only_its_first_ten_colliders_count()
     {
-        foreach (var id in Enumerable.Range(1, 12)) table.Unit(id, id <= 4 ? "0;0" : "4;0");
+        foreach (var id in Enumerable.Range(1, 16)) table.Unit(id, id <= 4 ? "0;0" : "4;0");
         table.Scene(1, 1, 2, 3, 4);
-        table.Scene(2, 5, 6, 7, 8, 9, 10, 11, 12);
+        table.Scene(2, [.. Enumerable.Range(5, 12)]);
         StartIn(1);
         var units = Manager.CurScene!.SceneUnitDict.Values.ToList();
         (units[0].RenderOrder, units[1].RenderOrder, units[3].RenderOrder) = (new(5, 5), new(9, 9), new(5, 5));
@@ -191,9 +191,9 @@ public sealed class ManagerTests : IDisposable
 
         Manager.ChangeToScene(2);
         game.Tap(At(4, 0));
-        Assert.Equal(
-            Hits.At(new Vector2(4, 0)).Take(10).ToHashSet(),
-            pressed[1].RaycastRes!.Select(pair => pair.Hit.Collider).ToHashSet());
+        var twelve = Hits.At(new Vector2(4, 0));
+        Assert.Equal((12, 10), (twelve.Count, pressed[1].RaycastRes!.Count));
+        Assert.Equal(twelve.Take(10).ToHashSet(), pressed[1].RaycastRes!.Select(pair => pair.Hit.Collider).ToHashSet());
     }
 
     [Fact]
