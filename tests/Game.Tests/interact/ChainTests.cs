@@ -183,8 +183,9 @@ public sealed class ChainTests
 
         scene.ReOrder(0, true);
 
-        // The holder takes the request and numbers its unit through the base, 10 higher: it must not select itself.
-        Assert.Equal([1], ((TestHolder)((IWuzoBehaviourDecorator)units[0]).Decorator).Requests);
+        // The holder takes the request, once as the scene loaded and once now, and numbers its unit through the base,
+        // 10 higher: it must not select itself.
+        Assert.Equal([1, 1], ((TestHolder)((IWuzoBehaviourDecorator)units[0]).Decorator).Requests);
         Assert.Equal([(12, 12), (13, 13), (14, 14), (15, 15)], units.Select(unit => (unit.RenderOrder.OrderMin, unit.RenderOrder.OrderMax)));
         Assert.True(game.Logged("unit 2: order method 80100 names DropperCatcher, which it lacks; ordered by its inner layers"));
         Assert.True(game.Logged("unit 3: its Placer layer has no ordering of its own; ordered by its inner layers"));
