@@ -166,6 +166,7 @@ public abstract class AbsWuzoScene : IWuzoScene
             return LeftOut($"scene {WuzoSceneCfg.id}: no unit row {unitId}");
         if ((row.behaviourResId?.Count ?? 0) < (row.behaviourID?.Count ?? 0))
             return LeftOut($"unit {unitId}: fewer behaviourResId than behaviourID");
+        if (LayerClasses(row) is not { } layers) return null;
         IWuzoUnit? unit;
         try
         {
@@ -177,9 +178,58 @@ public abstract class AbsWuzoScene : IWuzoScene
         }
 
         if (unit is null) return LeftOut($"unit {unitId}: no class for unit type {row.unitType}");
-        Pose(unit, row);
-        unit.LoadSaveData(SavedRecord(unitId));
-        return unit;
+        if (Wrapped(unit, row, layers) is not { } outermost) return null;
+        Pose(outermost, row);
+        outermost.LoadSaveData(SavedRecord(unitId));
+        WuzoInteractManager.Instance.AllUnitDict[outermost.UnitIndex] = outermost;
+        return outermost;
+    }
+
+    /// <summary>The class of each layer the row lists, innermost first; none, logged, when one has no class or result.</summary>
+    private static List<Type>? LayerClasses(wuzoUnitItem row)
+    {
+        var (ids, results) = (row.behaviourID ?? [], row.behaviourResId ?? []);
+        var layers = new List<Type>(ids.Count);
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (WuzoBehaviourId.LayerClass(ids[i]) is not { } layer)
+                return Missing($"unit {row.id}: no layer class for behaviour {ids[i]}");
+            if (WuzoBehaviourId.ResultClass(results[i]) is null)
+                return Missing($"unit {row.id}: no result class for {results[i]}");
+            layers.Add(layer);
+        }
+
+        return layers;
+
+        static List<Type>? Missing(string message)
+        {
+            Log.Error(message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The unit in its layers, the first listed innermost, each with the result id of its place. A layer that cannot be
+    /// made disposes what was made, so that nothing of the unit is left.
+    /// </summary>
+    private static IWuzoUnit? Wrapped(IWuzoUnit unit, wuzoUnitItem row, List<Type> layers)
+    {
+        var outermost = unit;
+        try
+        {
+            for (var i = 0; i < layers.Count; i++)
+            {
+                outermost = (IWuzoUnit)Activator.CreateInstance(
+                    layers[i], outermost, row.behaviourID![i], row.behaviourResId![i])!;
+            }
+
+            return outermost;
+        }
+        catch (System.Reflection.TargetInvocationException thrown) when (thrown.InnerException is WuzoBuildException fault)
+        {
+            outermost.Dispose();
+            return LeftOut(fault.Message);
+        }
     }
 
     // Set before anything reads AssetSize, which keeps its first product. A zero scale would shrink the unit to

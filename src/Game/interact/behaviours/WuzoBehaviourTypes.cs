@@ -1,0 +1,149 @@
+namespace com.mirelunda.apps.WuzoInteract;
+
+/// <summary>
+/// The kinds of behaviour layer, one flag each: kind k of a behaviour id is the flag <c>1 &lt;&lt; k</c>. A chain's
+/// <see cref="IWuzoBehaviourDecorator.BehaviourType"/> always holds <see cref="Invalid"/>.
+/// </summary>
+[Flags]
+public enum EWuzoBehaviourType : uint
+{
+    Invalid = 1,
+    Dropper = 2,
+    Holder = 4,
+    Dragger = 8,
+
+    [WuzoDescription(typeof(WuzoClickableDecoratorBase))]
+    Clickable = 16,
+
+    Placer = 32,
+
+    [WuzoDescription(typeof(WuzoGenerateBehaviourDecoratorBase))]
+    Generate = 64,
+
+    /// <summary>Adds no flag to a chain of its own.</summary>
+    [WuzoDescription(typeof(WuzoCustomDecoratorBase))]
+    Custom = 128,
+
+    DropperCatcher = 256,
+    Rollback = 512,
+
+    [WuzoDescription(typeof(WuzoEatableDecoratorBase))]
+    Eatable = 1024,
+}
+
+/// <summary>The kinds of behaviour result.</summary>
+[Flags]
+public enum EBResultType
+{
+    Invalid = 0,
+    Default_Nothing = 2,
+    Create_New_Units = 4,
+    Dispose_Existed_Units = 8,
+}
+
+/// <summary>Results of kind 1 by sub-type.</summary>
+public enum EResDefaultType
+{
+    Invalid = 0,
+
+    [WuzoDescription(typeof(DefaultNothingBResult))]
+    Nothing = 1,
+}
+
+/// <summary>Results of kind 2 by sub-type.</summary>
+public enum EResCreateType
+{
+    Invalid = 0,
+
+    [WuzoDescription(typeof(CreateNUnitsBResult))]
+    Create_N_Units = 1,
+
+    [WuzoDescription(typeof(CreateRuledByUnit))]
+    Create_by_Unit = 2,
+}
+
+/// <summary>Results of kind 3 by sub-type.</summary>
+public enum EResDisposeType
+{
+    Invalid = 0,
+
+    [WuzoDescription(typeof(DisposeNUnitsBResult))]
+    Dispose_N_Units = 1,
+}
+
+/// <summary>Draggers by sub-type.</summary>
+public enum EDraggerType
+{
+    Invalid = 0,
+    RoleDragger = 1,
+    ClothesDragger = 2,
+}
+
+/// <summary>Droppers by sub-type.</summary>
+public enum EDropperType
+{
+    Invalid = 0,
+    Role = 1,
+    RoleClothes = 2,
+    Normal = 3,
+    Balloon = 4,
+    RoleHeadwear = 5,
+}
+
+/// <summary>Holders by sub-type.</summary>
+public enum EHolderType
+{
+    Invalid = 0,
+    RoleHolder = 1,
+    CoveredHolder = 2,
+}
+
+/// <summary>Placers by sub-type.</summary>
+public enum EPlacerType
+{
+    Invalid = 0,
+    RoleRelatedPlacer = 1,
+    RoleClothes = 2,
+}
+
+/// <summary>Clickable layers by sub-type.</summary>
+public enum EClickableType
+{
+    Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoClickableDoorStateBroadcast))]
+    Change_Door_State_And_Broadcast = 1,
+}
+
+/// <summary>Roll-back layers by sub-type.</summary>
+public enum ERollbackType
+{
+    Invalid = 0,
+    Holder = 1,
+    Dispose = 2,
+}
+
+/// <summary>No sub-type of its own: concrete custom layers are registered by number.</summary>
+public enum ECustomType
+{
+    Invalid = 0,
+}
+
+/// <summary>No sub-type of its own: concrete eatable layers are registered by number.</summary>
+public enum EEatType
+{
+    Invalid = 0,
+}
+
+/// <summary>Dropper catchers by sub-type.</summary>
+public enum EDropperCatcherType
+{
+    Invalid = 0,
+}
+
+/// <summary>Generate layers by sub-type; none has a class of its own, so concrete ones are registered by number.</summary>
+public enum EGenerateType
+{
+    Invalid = 0,
+    Generate_With_Random_Tex = 1,
+}
