@@ -1,6 +1,14 @@
+using System.Text.Json;
+using com.mirelunda.apps.Save;
+using QVExcelDataClass;
+
 namespace com.mirelunda.apps.WuzoInteract;
 
 /// <summary>Runs an interaction scene: builds and keeps scenes, shows one, and turns touches into hits on its units.</summary>
+/// <remarks>
+/// It listens to the bus and steps its camera from its first use on; <see cref="Init"/> loads the root, takes the
+/// touches and reads the unit save, once in a run.
+/// </remarks>
 public sealed partial class WuzoInteractManager
 {
     public const string WUZOROOT_BUNDLE_PATH = "wuzoscenedata/prefab";
@@ -14,7 +22,12 @@ public sealed partial class WuzoInteractManager
     public const float FoodSmokeStayDuration = 3.0f;
     public const float FoodSmokeStopDuration = 3.0f;
 
+    /// <summary>The local position of a shown scene's root.</summary>
+    public static readonly Vector3 OriginSceneOffset = new(0, 0, 10);
+
     private static readonly PerRun<WuzoInteractManager> instance = new(() => new WuzoInteractManager());
+
+    private WuzoInteractManager() => AddEvent();
 
     public static WuzoInteractManager Instance => instance.Value;
 
@@ -38,7 +51,26 @@ public sealed partial class WuzoInteractManager
     /// <summary>The shown scene.</summary>
     public AbsWuzoScene? CurScene { get; private set; }
 
-#pragma warning disable CS0067 // raised by the touch handlers, which come next
+    /// <summary>The row of the scene last built.</summary>
+    public wuzoSceneItem? CurSceneCfg { get; private set; }
+
+    /// <summary>The unit save read by <see cref="Init"/>; none before.</summary>
+    public QVWuzoSaveData? SaveProfile { get; private set; }
+
+    /// <summary>Whether the save file was there, damaged or not.</summary>
+    public bool hasSaveData { get; private set; }
+
+    public bool ifInitialized { get; private set; }
+
+    /// <summary>Scene switches since <see cref="Init"/>.</summary>
+    public int LoadSceneTimes { get; private set; }
+
+    /// <summary>Whether the framework is shown and takes touches; only event 55 changes it.</summary>
+    public bool curSceneShowState { get; private set; } = true;
+
+    /// <summary>Set by event 19; nothing reads it.</summary>
+    public bool ifChangingScene { get; private set; }
+
     public event WuzoTouchStartEventDelegate? TouchStartEvent;
 
     public event WuzoClickDelegate? ClickEvent;
@@ -48,13 +80,103 @@ public sealed partial class WuzoInteractManager
     public event WuzoDragEventDelegate? DraggingEvent;
 
     public event WuzoDragEventDelegate? DragEndEvent;
-#pragma warning restore CS0067
 
-#pragma warning disable IDE0051 // called by Init and Dispose, which come next
+    /// <summary>
+    /// Loads the root with its camera and effect templates, takes the touches and reads the unit save. It does nothing
+    /// a second time, nor when the root template is missing, which it logs.
+    /// </summary>
+    public void Init()
+    {
+        if (ifInitialized || !TakeRoot()) return;
+        TakeEffectTemplates();
+        GameEventDispatcher.Instance.dispatch(EGameEvent.CHANGE_SCREEN_ORIENTATION, (int)screenOrientation);
+        AddTouches();
+        LoadSaveProfile();
+        (ifInitialized, LoadSceneTimes) = (true, 0);
+    }
+
+    /// <summary>
+    /// Reads "WuzoSave.dat" when it is there. A damaged or unreadable file is logged and set aside, and the empty save
+    /// taken in its place, as when there is none; a file without records reads as one with none.
+    /// </summary>
+    public void LoadSaveProfile()
+    {
+        var handler = QVSaveDataHandlerImpl.Instance;
+        SaveProfile = QVWuzoSaveData.Default;
+        if (!Files.Exists(handler.SAVEDATA_FILEPATH)) return;
+
+        hasSaveData = true;
+        try
+        {
+            SaveProfile = handler.LoadDataFromFile("");
+            SaveProfile.Datas ??= [];
+        }
+        catch (Exception fault) when (fault is JsonException or IOException)
+        {
+            Log.Error($"the unit save cannot be read, and starts afresh: {fault.Message}");
+            Files.SetAside(handler.SAVEDATA_FILEPATH);
+        }
+    }
+
+    /// <summary>Disposes the unit of that index, when the manager knows it.</summary>
+    public void DisposeUnit(WuzoIndex index)
+    {
+        if (AllUnitDict.TryGetValue(index, out var unit)) DiposeUnit(unit);
+    }
+
+    /// <summary>Takes the unit out of its scene and of the manager, then disposes it.</summary>
+    public void DiposeUnit(IWuzoUnit unit)
+    {
+        Log.Info($"销毁{unit.WuzoUnitCfg.unitName}");
+        unit.UnitInScene?.SceneUnitDict.Remove(unit.UnitIndex);
+        AllUnitDict.Remove(unit.UnitIndex);
+        unit.Dispose();
+    }
+
+    /// <summary>
+    /// Stops listening and disposes the shown scene and the smokes and stars. Kept scenes, food smokes and clothes
+    /// effects stay as they are, and <see cref="Init"/> does not run again.
+    /// </summary>
+    public void Dispose()
+    {
+        SceneTweener?.Kill();
+        SceneTweener = null;
+        RemoveEvent();
+        RemoveTouches();
+        CurScene?.Dispose();
+        CurScene = null;
+        DestroySmokesAndStars();
+    }
+
     /// <summary>Takes the root's effect templates and switches them off (the effects' part of <c>Init</c>).</summary>
     partial void TakeEffectTemplates();
 
     /// <summary>Destroys the live smokes and stars (the effects' part of <c>Dispose</c>).</summary>
     partial void DestroySmokesAndStars();
-#pragma warning restore IDE0051
+
+    private bool TakeRoot()
+    {
+        if (WuzoRoot.OrNull() is not null) return true;
+        var template = GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(
+            WUZOROOT_BUNDLE_PATH, WUZOROOT_PREFAB_NAME);
+        if (template is null)
+        {
+            Log.Error($"no root template \"{WUZOROOT_BUNDLE_PATH}|{WUZOROOT_PREFAB_NAME}\"");
+            return false;
+        }
+
+        var root = template.Instantiate();
+        (SceneRoot, HideSceneRoot) = (root.Find("SceenRoot"), root.Find("HideSceneRoot"));
+        WuzoCam = root.Find("WuzoCam")?.Get<Camera>();
+        if (SceneRoot is null || HideSceneRoot is null || WuzoCam is null)
+        {
+            Log.Error($"the root template lacks \"SceenRoot\", \"HideSceneRoot\" or the camera on \"WuzoCam\"");
+            (SceneRoot, HideSceneRoot, WuzoCam) = (null, null, null);
+            root.Destroy();
+            return false;
+        }
+
+        WuzoRoot = root;
+        return true;
+    }
 }
