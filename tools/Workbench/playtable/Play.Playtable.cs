@@ -5,8 +5,11 @@ namespace Starwick.Workbench;
 // The play-table: the interaction framework on a stage of its own.
 public sealed partial class Play
 {
-    /// <summary>The play-table showing a scene of its rows, started as the framework is: <c>Init</c>, then the scene.</summary>
-    public static Play Playtable(int sceneId, Func<Host, Host>? change = null) =>
+    /// <summary>
+    /// The play-table showing a scene of its rows, started as the framework is: <c>Init</c>, then the scene. Without a
+    /// scene, it stops after <c>Init</c>.
+    /// </summary>
+    public static Play Playtable(int? sceneId = null, Func<Host, Host>? change = null) =>
         new(host => StartPlaytable(host, sceneId), change);
 
     /// <summary>Whether this run is the play-table's.</summary>
@@ -30,11 +33,11 @@ public sealed partial class Play
         return Frames();
     }
 
-    private static Stage StartPlaytable(Host host, int sceneId)
+    private static Stage StartPlaytable(Host host, int? sceneId)
     {
         var stage = PlayTable.Start(host);
         WuzoInteractManager.Instance.Init();
-        WuzoInteractManager.Instance.ChangeToScene(sceneId);
+        if (sceneId is { } id) WuzoInteractManager.Instance.ChangeToScene(id);
         return stage;
     }
 }

@@ -1,0 +1,158 @@
+using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
+
+namespace Starwick.Game.Tests;
+
+/// <summary>The interaction framework as a whole, on the play-table's own scenes, played by touch.</summary>
+public sealed class PlayTableTests : IDisposable
+{
+    private const string Door = "2001 door";
+
+    private readonly List<string> heard = [];
+    private Play? game;
+
+    private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
+
+    private static Camera Camera => Manager.WuzoCam!;
+
+    private static bool IsOpen => Inspector.Find($"{Door}/on").Active && !Inspector.Find($"{Door}/off").Active;
+
+    private Play Game => game!;
+
+    public void Dispose() => game?.Dispose();
+
+    /// <summary>Starts the play-table with no scene shown, and hears the framework's events.</summary>
+    private void Begin()
+    {
+        game = Play.Playtable();
+        var bus = GameEventDispatcher.Instance;
+        bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH, e => heard.Add($"40 {e.data}"));
+        bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH_ROAD_STATE, () => heard.Add("42"));
+        bus.addEventListener(EGameEvent.ON_SCENE_START_TO_HIDE, e => heard.Add(e.data is DKValue<int, int>(var from, var to)
+            ? $"44 {from} {to}"
+            : "44 ?"));
+        bus.addEventListener(EGameEvent.FORCE_TO_HIDE_ROLE_PANEL, () => heard.Add("45"));
+        bus.addEventListener(ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => heard.Add(
+            e.data is (wuzoClickableBehaviourItem row, WuzoClickableDoorStateBroadcast.EDoorState state)
+                ? $"1265 {row.id} {state}"
+                : "1265 ?"));
+    }
+
+    [Fact]
+    public void Scenes_are_built_once_and_switched_and_the_door_opens_and_shuts_by_touch_with_its_sounds()
+    {
+        Begin();
+        Show(1);
+        Assert.Equal(["45", "40 1"], heard);
+        var glasses = Manager.CurScene!.SceneUnitDict.Values.ToList();
+        Assert.Equal([3, 5], glasses.Select(unit => unit.UnitView.TrsWuzo!.Get<Sprite>()!.Order));
+        Assert.Equal([(2, 3), (4, 5)], glasses.Select(unit => (unit.RenderOrder.OrderMin, unit.RenderOrder.OrderMax)));
+        Assert.Equal((1, 5), (Manager.CurScene.RenderOrder.OrderMin, Manager.CurScene.RenderOrder.OrderMax));
+
+        Show(2);
+        Assert.Equal(["45", "44 1 2", "1265 40100 Off", "40 2"], heard);
+        Assert.False(IsOpen);
+        Assert.Empty(Framework.HeldSounds);
+
+        heard.Clear();
+        Game.Tap($"{Door}/off");
+        Assert.True(IsOpen);
+        Assert.Contains(Framework.HeldSounds, GameConfig.ClickAudioIds.Contains);
+        Assert.Contains(11043, Framework.HeldSounds);
+        Game.Wait(2).Tap($"{Door}/on");
+        Assert.False(IsOpen);
+        Assert.Contains(11032, Framework.HeldSounds);
+        Assert.Equal(["1265 40100 On", "1265 40100 Off"], heard);
+
+        Show(2);
+        Assert.Equal(["42"], heard);
+        Show(1);
+        Assert.Equal(["45", "44 2 1", "40 1"], heard);
+        Assert.Equal(glasses, Manager.CurScene!.SceneUnitDict.Values);
+        Assert.Equal(3, Manager.LoadSceneTimes);
+
+        Show(3);
+        Assert.False(Manager.CurScene!.IfLoaded);
+        Assert.Equal((1, 1), (Manager.CurScene.RenderOrder.OrderMin, Manager.CurScene.RenderOrder.OrderMax));
+    }
+
+    [Fact]
+    public void A_tap_goes_to_the_best_hit_only_so_a_hat_hung_over_the_door_keeps_it_shut()
+    {
+        Begin();
+        Show(2);
+        var colliders = new[] { Door, "2002 crown", "2003 partyhat" }.Select(path => Inspector.Find(path).Get<Collider>()!);
+        var overlap = colliders.Select(collider => collider.Bounds).Aggregate(Intersection);
+        Assert.True(overlap.Width > 0 && overlap.Height > 0, "The hats and the door should overlap.");
+
+        Game.Tap(OnTable(overlap.Center));
+        Assert.False(IsOpen);
+        Game.Tap(OnTable(new Vector2(0, -3)));
+        Assert.True(IsOpen);
+
+        // A press on nothing after one on a hat has no collider of its own, and does not inherit the hat's.
+        Game.Press(OnTable(overlap.Center)).Release().Press(Target.Pixel(100, 100));
+        Assert.Null(Manager.GestureDict[0].FirstCollider);
+        Game.Release();
+    }
+
+    [Fact]
+    public void A_swipe_over_empty_space_moves_the_view_only_within_the_scenes_range_and_eases_back_inside_its_margin()
+    {
+        Begin();
+        Show(1);
+        Game.Drag(Target.Pixel(1800, 200), Target.Pixel(200, 200), 0.5f).Wait(1);
+        Assert.Equal(0, Camera.Node.X, 0.001f);
+
+        Show(4);
+        var (farthest, farthestAim) = (0f, 0f);
+        Game.Stepped += () => (farthest, farthestAim) =
+            (MathF.Max(farthest, Camera.Node.X), MathF.Max(farthestAim, Manager.TargetCamPosX));
+        Game.Press(Target.Pixel(1800, 200)).Move(Target.Pixel(200, 200), seconds: 0.5f).Wait(0.5f).Release().Wait(1);
+        Assert.Equal(10, farthestAim);
+        Assert.InRange(farthest, 9, 10);
+        Assert.Equal(8.8f, Camera.Node.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_script_takes_the_game_to_the_play_table_and_plays_its_door()
+    {
+        using var played = Play.Start();
+        new Script(played, TextWriter.Null).Run($"""
+            playtable 2
+            tap "{Door}/off"
+            expect "{Door}/on:Node.Active" true
+            playtable 1
+            expect "1002 goblet:Node.Active" true
+            """);
+        Assert.True(played.IsPlaytable);
+    }
+
+    [Fact]
+    public void The_check_finds_every_reference_of_the_play_table_and_names_a_broken_one_at_its_row()
+    {
+        Assert.Empty(PlayTableCheck.Run().Problems);
+
+        var tables = PlayTable.TableFiles().Select(file => file.Name != "wuzoAsset" ? file : new ContentFile(file.Path,
+            file.ReadText().Replace("prefab|goblet.prefab", "prefab|gobblet.prefab").Replace("clothesId: 1", "clothesId: 7")));
+        Assert.Equal(
+            [$"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml:3: there is no template \"gobblet.prefab\" in the play-table's prefab",
+             $"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml:7: there is no wuzoClothesItem with the id 7"],
+            PlayTableCheck.Run(PlayTable.BundleFiles(), [.. tables]).Problems);
+    }
+
+    /// <summary>A point of the framework's world, which only its camera sees.</summary>
+    private static Target OnTable(Vector2 point)
+    {
+        var pixel = Camera.WorldToScreen(point);
+        return Target.Pixel(pixel.X, pixel.Y);
+    }
+
+    private static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    private void Show(int sceneId)
+    {
+        heard.Clear();
+        Game.ShowPlaytable(sceneId);
+    }
+}
