@@ -80,13 +80,13 @@ public abstract class AbsWuzoScene : IWuzoScene
 
     /// <summary>
     /// Numbers <paramref name="unit"/> afresh where it stands and moves the units packed after it to fit; a unit the
-    /// scene does not pack (one held by another) is numbered in place only. Near the engine's highest order the whole
-    /// scene is packed again from 0.
+    /// scene does not pack (one held by another) is numbered in place only. Near the engine's highest order, or once
+    /// the units the scene packs are no longer those of its last packing, the whole scene is packed again from 0.
     /// </summary>
     public virtual void ReorderAll(IWuzoUnit unit)
     {
         Log.Info($"重新排序 {unit.WuzoUnitCfg.unitName}");
-        if (Math.Abs(RenderOrder.OrderMax - HighestSortingOrder) <= MAX_SORTORDER_THRESHOLD)
+        if (Math.Abs(RenderOrder.OrderMax - HighestSortingOrder) <= MAX_SORTORDER_THRESHOLD || PackedUnitsChanged())
         {
             ReOrder(0, true);
             return;
@@ -102,6 +102,24 @@ public abstract class AbsWuzoScene : IWuzoScene
         var cursor = span.OrderMax;
         for (var i = at + 1; i < OrderedUnits.Count; i++) cursor = Pack(i, cursor);
         RenderOrder = new WuzoRenderOrder(RenderOrder.OrderMin, cursor);
+    }
+
+    /// <summary>
+    /// Whether a unit of the last packing is gone, or no longer one the scene packs (it went into a holder), or one the
+    /// scene packs came in since. Going on from the old packing would number the gone again, or a held unit outside
+    /// its holder's span, or leave the newcomer out.
+    /// </summary>
+    private bool PackedUnitsChanged()
+    {
+        var listed = new HashSet<WuzoIndex>();
+        foreach (var (index, _) in OrderedUnits)
+        {
+            if (!SceneUnitDict.TryGetValue(index, out var unit) || unit.ifDisposed || !unit.IsStoredInSceneUnits)
+                return true;
+            listed.Add(index);
+        }
+
+        return SceneUnitDict.Any(pair => pair.Value.IsStoredInSceneUnits && !listed.Contains(pair.Key));
     }
 
     /// <summary>Numbers the unit of entry <paramref name="entry"/> from <paramref name="cursor"/>; gives its top.</summary>

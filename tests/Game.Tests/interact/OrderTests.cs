@@ -158,6 +158,39 @@ public sealed class OrderTests
         Assert.Equal((5, 1), (scene.RenderOrder.OrderMax, scene.RenderOrder.OrderMin));
     }
 
+    /// <summary>Since the last packing a listed unit left, went into a holder, or a new one came in.</summary>
+    [Theory]
+    [InlineData("left", "1 3", 5)]
+    [InlineData("held", "1 3", 5)]
+    [InlineData("came", "1 2 3 4", 9)]
+    public void A_change_after_the_scene_s_units_changed_packs_them_all_afresh(string change, string ids, int sceneMax)
+    {
+        using var game = Framework.With();
+        var (scene, units, table) = Packed(game, 3);
+        switch (change)
+        {
+            case "left":
+                scene.SceneUnitDict.Remove(units[1].UnitIndex);
+                units[1].Dispose();
+                break;
+            case "held":
+                units[1].Stored = false;
+                break;
+            default:
+                var newcomer = table.Open(WuzoFixture.SceneRow(2, 4)).SceneUnitDict.Values.Single();
+                newcomer.UnitView.TrsWuzo!.Add<Sprite>();
+                newcomer.ChangeCurSceneToTargetScene(scene);
+                break;
+        }
+
+        scene.ReorderAll(units[0]);
+
+        Assert.Equal(ids, string.Join(' ', Ids(scene)));
+        Assert.Equal(sceneMax, scene.OrderedUnits[^1].Order.OrderMax);
+        Assert.Equal((sceneMax, 1), (scene.RenderOrder.OrderMax, scene.RenderOrder.OrderMin));
+        Assert.Equal("(5, 4)", Span(units[1].RenderOrder));
+    }
+
     private static (WuzoFixture.TestScene Scene, HoldableUnit[] Units, WuzoFixture Table) Packed(Play game, int count)
     {
         var table = new WuzoFixture(game);
