@@ -32,6 +32,18 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoClothesItem> Clothes { get; } = [];
 
+    public Dictionary<int, wuzoClickableBehaviourItem> Clickables { get; } = [];
+
+    public Dictionary<int, wuzoEatableBehaviourItem> Eatables { get; } = [];
+
+    public Dictionary<int, wuzoGenerateBehaviourItem> Generates { get; } = [];
+
+    public Dictionary<int, wuzoDefaultBResultItem> DefaultResults { get; } = [];
+
+    public Dictionary<int, wuzoCreateBResultItem> CreateResults { get; } = [];
+
+    public Dictionary<int, wuzoDisposeBResultItem> DisposeResults { get; } = [];
+
     public static wuzoSceneItem SceneRow(int id, params int[] units) =>
         new() { id = id, scenePrefab = $"{Bundle}|Scene.yaml", sceneUnits = [.. units] };
 
@@ -60,23 +72,23 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoClothesItem? GetWuzoClothesItemByID(int id) => Clothes.GetValueOrDefault(id);
 
-    public wuzoGenerateBehaviourItem? GetWuzoGenerateBehaviourItemByID(int id) => null;
+    public wuzoGenerateBehaviourItem? GetWuzoGenerateBehaviourItemByID(int id) => Generates.GetValueOrDefault(id);
 
-    public wuzoClickableBehaviourItem? GetWuzoClickableBehaviourItemByID(int id) => null;
+    public wuzoClickableBehaviourItem? GetWuzoClickableBehaviourItemByID(int id) => Clickables.GetValueOrDefault(id);
 
-    public wuzoEatableBehaviourItem? GetWuzoEatableBehaviourItemByID(int id) => null;
+    public wuzoEatableBehaviourItem? GetWuzoEatableBehaviourItemByID(int id) => Eatables.GetValueOrDefault(id);
 
     public wuzoRoleItem? GetWuzoRoleItemByID(int id) => null;
 
     public wuzoHolderBehaviourItem? GetWuzoHolderBehaviourItemByID(int id) => null;
 
-    public wuzoDisposeBResultItem? GetWuzoDisposeBResultItemByID(int id) => null;
+    public wuzoDisposeBResultItem? GetWuzoDisposeBResultItemByID(int id) => DisposeResults.GetValueOrDefault(id);
 
     public wuzoDropperBehaviourItem? GetWuzoDropperBehaviourItemByID(int id) => null;
 
-    public wuzoCreateBResultItem? GetWuzoCreateBResultItemByID(int id) => null;
+    public wuzoCreateBResultItem? GetWuzoCreateBResultItemByID(int id) => CreateResults.GetValueOrDefault(id);
 
-    public wuzoDefaultBResultItem? GetWuzoDefaultBResultItemByID(int id) => null;
+    public wuzoDefaultBResultItem? GetWuzoDefaultBResultItemByID(int id) => DefaultResults.GetValueOrDefault(id);
 
     public wuzoSceneItem? GetWuzoSceneItemByID(int id) => null;
 

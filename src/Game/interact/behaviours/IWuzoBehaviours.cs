@@ -6,7 +6,8 @@ public interface IWuzoBehaviour;
 /// <summary>What holds other units: holders and dropper catchers.</summary>
 public interface IWuzoContainer
 {
-    Dictionary<WuzoIndex, IWuzoUnit> ContainedUnits { get; }
+    /// <summary>Keeps the order units came in, also after removals.</summary>
+    OrderedDictionary<WuzoIndex, IWuzoUnit> ContainedUnits { get; }
 }
 
 /// <summary>A behaviour layer around a unit or an inner layer.</summary>
