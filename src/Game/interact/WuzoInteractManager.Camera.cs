@@ -29,7 +29,8 @@ public sealed partial class WuzoInteractManager
     public Vector3 tmpCamPos { get; private set; }
 
     /// <summary>The pixels across the screen within which a dragged unit does not scroll the view.</summary>
-    public Vector2 CamBorderCheckRange { get; } = new(VIEWPORT_BORDER_THRESHOULD, Screen.Width - VIEWPORT_BORDER_THRESHOULD);
+    public Vector2 CamBorderCheckRange { get; } =
+        new(VIEWPORT_BORDER_THRESHOULD, Screen.Width - VIEWPORT_BORDER_THRESHOULD);
 
     /// <summary>How far the shown scene stands above its place.</summary>
     public float MoveOffset { get; private set; }

@@ -70,7 +70,7 @@ public sealed partial class WuzoInteractManager
     public void _ChangeSceneHandle(int data) =>
         GameEventDispatcher.Instance.dispatch(EGameEvent.RESET_CURRENT_SCENE_STATE, CurScene);
 
-    /// <summary>The row of a scene that can be built now, whose class and template are there; none, logged, otherwise.</summary>
+    /// <summary>The row of a scene that can be built now, with its class and template; else none, logged.</summary>
     private wuzoSceneItem? Buildable(int sceneId)
     {
         if (!ifInitialized) return Refused($"scene {sceneId}: the framework has not been started");

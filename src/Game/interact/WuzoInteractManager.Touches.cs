@@ -142,7 +142,7 @@ public sealed partial class WuzoInteractManager
         if (curSceneShowState) MoveCamera(touch.Delta.X, touch.Delta.Y, DRAG_OUTOFBORDER_RANGE);
     }
 
-    /// <summary>The finger's record, told to the listeners at the touch's position; none for a finger without one.</summary>
+    /// <summary>The finger's record, told to the listeners at the touch's position; none without one.</summary>
     private WuzoGesture? Dragged(Gesture touch, WuzoDragEventDelegate? listeners)
     {
         if (!curSceneShowState || !GestureDict.TryGetValue(touch.Finger, out var gesture)) return null;

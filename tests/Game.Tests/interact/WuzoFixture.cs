@@ -12,12 +12,34 @@ internal sealed class WuzoFixture : IWuzoRowSource
     /// <summary>The asset type of <see cref="TestView"/>.</summary>
     public const int ViewType = 7;
 
+    /// <summary>The scene type of <see cref="TestScene"/>, for the rows that <see cref="Scene"/> makes.</summary>
+    public const int SceneType = 7;
+
+    /// <summary>
+    /// The framework's root: its scene parents, the hidden one off, a camera of the size that gives 100 pixels to a
+    /// unit and sees only the framework's layer, and the four effect templates.
+    /// </summary>
+    public const string RootTemplate = """
+        name: WuzoRoot
+        layer: WuzoObj
+        children:
+          - { name: SceenRoot }
+          - { name: HideSceneRoot, active: false }
+          - { name: WuzoCam, Camera: { size: 5.4, layers: [WuzoObj], depth: 10 } }
+          - { name: smoke_eff, Particles: {} }
+          - { name: star_eff, Particles: {} }
+          - { name: food_smoke, Particles: {} }
+          - { name: clothes_eff, children: [{ name: puff, Particles: {} }] }
+        """;
+
     public WuzoFixture(Play game)
     {
         Game = game;
         GameCore.Modules.AssetbundleModule.AssetBundleDict[Bundle] = AssetBundle.Open(AssetBundle.Pack(
-            new ContentFile($"Resources/{Bundle}/Scene.yaml", "name: Scene")))!;
+            new ContentFile($"Resources/{Bundle}/Scene.yaml", "name: Scene"),
+            new ContentFile($"Resources/{Bundle}/WuzoRoot.yaml", RootTemplate)))!;
         WuzoClassRegistry.Register<EWuzoViewType>(ViewType, typeof(TestView));
+        WuzoClassRegistry.Register<EWuzoSceneType>(SceneType, typeof(TestScene));
         WuzoRows.Source = this;
         Root = new Node("SceenRoot");
     }
@@ -31,6 +53,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
     public Dictionary<int, wuzoAssetItem> Assets { get; } = [];
 
     public Dictionary<int, wuzoClothesItem> Clothes { get; } = [];
+
+    public Dictionary<int, wuzoSceneItem> Scenes { get; } = [];
 
     public Dictionary<int, wuzoClickableBehaviourItem> Clickables { get; } = [];
 
@@ -57,6 +81,14 @@ internal sealed class WuzoFixture : IWuzoRowSource
             unitAssetID = id,
             unitPos = pos,
         };
+    }
+
+    /// <summary>A row of <see cref="TestScene"/> that the manager can find.</summary>
+    public wuzoSceneItem Scene(int id, params int[] units)
+    {
+        var row = SceneRow(id, units);
+        row.sceneType = SceneType;
+        return Scenes[id] = row;
     }
 
     public TestScene Open(wuzoSceneItem row, QVWuzoSaveData? save = null)
@@ -90,7 +122,7 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoDefaultBResultItem? GetWuzoDefaultBResultItemByID(int id) => DefaultResults.GetValueOrDefault(id);
 
-    public wuzoSceneItem? GetWuzoSceneItemByID(int id) => null;
+    public wuzoSceneItem? GetWuzoSceneItemByID(int id) => Scenes.GetValueOrDefault(id);
 
     public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => null;
 
