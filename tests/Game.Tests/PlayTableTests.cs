@@ -115,6 +115,33 @@ public sealed class PlayTableTests : IDisposable
     }
 
     [Fact]
+    public void The_roots_effects_play_over_the_shown_scene_for_their_times_and_the_food_smoke_smokes_until_stopped()
+    {
+        Begin();
+        Show(1);
+        var mug = Manager.CurScene!.SceneUnitDict.Values.First();
+        Manager.PlaySmokeEffAtPos(new Vector3(2, 1, 0));
+        Manager.PlayClothesEffAtPos(Vector3.Zero);
+        Manager.PlayFoodSmoke(mug);
+        Game.Frames();
+        var (smoke, clothes, food) = (Manager.Smokes.Single(), Manager.ClothesEffs.Single(), Manager.FoodSmokes.Single());
+        Assert.Equal((new Vector2(2, 1), 5), (smoke.Node.XY, smoke.Order));
+        Assert.Equal([6, 7, 8, 9], clothes.GetAllInChildren<Renderer>().Select(renderer => renderer.Order).Order());
+        Assert.Equal(mug.UnitView.TrsWuzo!.XY + new Vector2(0, 0.5f), food.Node.XY);
+
+        Game.Wait(1.1f);
+        Assert.Empty(Manager.Smokes);
+        Assert.True(smoke.Node.OrNull() is null);
+        Game.Wait(1);
+        Assert.Empty(Manager.ClothesEffs);
+        Assert.True(food.IsEmitting, "The food smoke should go on until it is stopped.");
+        Game.Wait(1);
+        Assert.False(food.IsEmitting);
+        Game.Wait(3.1f);
+        Assert.Empty(Manager.FoodSmokes);
+    }
+
+    [Fact]
     public void A_script_takes_the_game_to_the_play_table_and_plays_its_door()
     {
         using var played = Play.Start();
