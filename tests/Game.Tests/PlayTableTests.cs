@@ -1,3 +1,4 @@
+using com.mirelunda.apps.Save;
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
 
@@ -139,6 +140,25 @@ public sealed class PlayTableTests : IDisposable
         Assert.False(food.IsEmitting);
         Game.Wait(3.1f);
         Assert.Empty(Manager.FoodSmokes);
+    }
+
+    [Fact]
+    public void A_unit_written_to_the_save_stands_where_it_was_after_a_restart_and_the_others_at_their_rows()
+    {
+        Begin();
+        Show(1);
+        var mug = (AbsWuzoUnit)Manager.CurScene!.SceneUnitDict.Values.First();
+        mug.UnitView.TrsWuzo!.LocalPosition = new Vector3(1.005f, -2, 0.5f);
+        var record = WuzoUnitSaveData.CreateSaveDataFromUnit(mug);
+        Assert.Equal(("1.00;-2.00;0.50", "0.00;0.00;0.00", "2.00;2.00;1.00", 1001, 1), (record.UnitPos, record.UnitRot,
+            record.UnitScale, record.UnitID, record.SceneID));
+        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record]));
+
+        Game.Restart();
+        Show(1);
+        Assert.Equal(
+            [new Vector3(1, -2, 0.5f), new Vector3(2, -1.5f, 0)],
+            Manager.CurScene!.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
     }
 
     [Fact]
