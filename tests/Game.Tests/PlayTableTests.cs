@@ -29,9 +29,8 @@ public sealed class PlayTableTests : IDisposable
         var bus = GameEventDispatcher.Instance;
         bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH, e => heard.Add($"40 {e.data}"));
         bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH_ROAD_STATE, () => heard.Add("42"));
-        bus.addEventListener(EGameEvent.ON_SCENE_START_TO_HIDE, e => heard.Add(e.data is DKValue<int, int>(var from, var to)
-            ? $"44 {from} {to}"
-            : "44 ?"));
+        bus.addEventListener(EGameEvent.ON_SCENE_START_TO_HIDE, e => heard.Add(
+            e.data is DKValue<int, int>(var from, var to) ? $"44 {from} {to}" : "44 ?"));
         bus.addEventListener(EGameEvent.FORCE_TO_HIDE_ROLE_PANEL, () => heard.Add("45"));
         bus.addEventListener(ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => heard.Add(
             e.data is (wuzoClickableBehaviourItem row, WuzoClickableDoorStateBroadcast.EDoorState state)
@@ -82,8 +81,8 @@ public sealed class PlayTableTests : IDisposable
     {
         Begin();
         Show(2);
-        var colliders = new[] { Door, "2002 crown", "2003 partyhat" }.Select(path => Inspector.Find(path).Get<Collider>()!);
-        var overlap = colliders.Select(collider => collider.Bounds).Aggregate(Intersection);
+        string[] overlapping = [Door, "2002 crown", "2003 partyhat"];
+        var overlap = overlapping.Select(path => Inspector.Find(path).Get<Collider>()!.Bounds).Aggregate(Intersection);
         Assert.True(overlap.Width > 0 && overlap.Height > 0, "The hats and the door should overlap.");
 
         Game.Tap(OnTable(overlap.Center));
@@ -125,7 +124,8 @@ public sealed class PlayTableTests : IDisposable
         Manager.PlayClothesEffAtPos(Vector3.Zero);
         Manager.PlayFoodSmoke(mug);
         Game.Frames();
-        var (smoke, clothes, food) = (Manager.Smokes.Single(), Manager.ClothesEffs.Single(), Manager.FoodSmokes.Single());
+        var (smoke, clothes) = (Manager.Smokes.Single(), Manager.ClothesEffs.Single());
+        var food = Manager.FoodSmokes.Single();
         Assert.Equal((new Vector2(2, 1), 5), (smoke.Node.XY, smoke.Order));
         Assert.Equal([6, 7, 8, 9], clothes.GetAllInChildren<Renderer>().Select(renderer => renderer.Order).Order());
         Assert.Equal(mug.UnitView.TrsWuzo!.XY + new Vector2(0, 0.5f), food.Node.XY);
@@ -180,11 +180,13 @@ public sealed class PlayTableTests : IDisposable
     {
         Assert.Empty(PlayTableCheck.Run().Problems);
 
-        var tables = PlayTable.TableFiles().Select(file => file.Name != "wuzoAsset" ? file : new ContentFile(file.Path,
-            file.ReadText().Replace("prefab|goblet.prefab", "prefab|gobblet.prefab").Replace("clothesId: 1", "clothesId: 7")));
+        var tables = PlayTable.TableFiles().Select(file => file.Name != "wuzoAsset" ? file : new ContentFile(
+            file.Path,
+            file.ReadText().Replace("|goblet.prefab", "|gobblet.prefab").Replace("clothesId: 1", "clothesId: 7")));
+        var assets = $"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml";
         Assert.Equal(
-            [$"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml:3: there is no template \"gobblet.prefab\" in the play-table's prefab",
-             $"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml:7: there is no wuzoClothesItem with the id 7"],
+            [$"{assets}:3: there is no template \"gobblet.prefab\" in the play-table's prefab",
+             $"{assets}:7: there is no wuzoClothesItem with the id 7"],
             PlayTableCheck.Run(PlayTable.BundleFiles(), [.. tables]).Problems);
     }
 

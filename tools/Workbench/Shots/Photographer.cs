@@ -1,3 +1,6 @@
+using System.Globalization;
+using com.mirelunda.apps.WuzoInteract;
+
 namespace Starwick.Workbench;
 
 /// <summary>Makes a picture of a piece of content by itself.</summary>
@@ -66,23 +69,26 @@ public sealed class Photographer(ContentLibrary content)
         return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
     }
 
-    private static int? PlaytableScene(string target) =>
-        target.StartsWith(PlaytablePrefix, StringComparison.Ordinal)
-            ? int.TryParse(target[PlaytablePrefix.Length..], System.Globalization.CultureInfo.InvariantCulture, out var id)
-                ? id
-                : throw new WorkbenchException($"Expected a scene's row id after \"{PlaytablePrefix}\".")
-            : null;
+    private static int? PlaytableScene(string target)
+    {
+        if (!target.StartsWith(PlaytablePrefix, StringComparison.Ordinal)) return null;
+        return int.TryParse(target[PlaytablePrefix.Length..], CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw new WorkbenchException($"Expected a scene's row id after \"{PlaytablePrefix}\".");
+    }
 
-    /// <summary>A scene of the play-table through the framework's camera, from one end of its travel to the other.</summary>
+    /// <summary>A scene of the play-table through the framework's camera, from end to end of its travel.</summary>
     private Texture ShootPlaytable(int sceneId)
     {
         if (ByNight) throw new WorkbenchException("Only a room, given by its name, has a night.");
         using var game = Play.Playtable(sceneId);
         game.Wait(1);
-        var manager = com.mirelunda.apps.WuzoInteract.WuzoInteractManager.Instance;
+        var manager = WuzoInteractManager.Instance;
         var camera = manager.WuzoCam ?? throw new WorkbenchException("The play-table has no camera.");
         var (view, range) = (camera.View, manager.CameraMoveRange);
-        view = new Rect(view.Min with { X = view.Min.X + range.X - camera.Node.X }, view.Max with { X = view.Max.X + range.Y - camera.Node.X });
+        view = new Rect(
+            view.Min with { X = view.Min.X + range.X - camera.Node.X },
+            view.Max with { X = view.Max.X + range.Y - camera.Node.X });
         return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class Play
     /// <summary>Whether this run is the play-table's.</summary>
     public bool IsPlaytable => Scenes.Loaded.Any(scene => scene.Name == PlayTable.SceneName);
 
-    /// <summary>Shows a scene of the play-table, first swapping the game for the play-table if this run is the game's.</summary>
+    /// <summary>Shows a scene of the play-table, which first takes the game's place in a run of the game.</summary>
     public Play ShowPlaytable(int sceneId)
     {
         if (!IsPlaytable)

@@ -12,7 +12,7 @@ namespace Starwick.Workbench;
 /// </remarks>
 public static class PlayTable
 {
-    /// <summary>The play-table's own scene, which stands in for what the framework needs of the game's main scene.</summary>
+    /// <summary>The play-table's own scene: what the framework needs of the game's main scene.</summary>
     public const string SceneName = "Playtable";
 
     /// <summary>The scene types, asset types and kind sub-types that the play-table's rows use.</summary>
@@ -27,8 +27,8 @@ public static class PlayTable
     private const string TemplateFolder = "prefab";
     private const string TableFolder = "tables";
 
-    private static readonly Lazy<ContentLibrary> Shared = new(() => ShippedContent.Library.With(
-        [new ContentFile($"Scenes/{SceneName}.yaml", () => File.ReadAllBytes(Path.Combine(FolderPath, $"{SceneName}.yaml")))]));
+    private static readonly Lazy<ContentLibrary> Shared = new(() => ShippedContent.Library.With([new ContentFile(
+        $"Scenes/{SceneName}.yaml", () => File.ReadAllBytes(Path.Combine(FolderPath, $"{SceneName}.yaml")))]));
 
     /// <summary>The game's content with the play-table's scene: the content of every play-table run.</summary>
     public static ContentLibrary Library => Shared.Value;

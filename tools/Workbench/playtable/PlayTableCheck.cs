@@ -6,7 +6,7 @@ namespace Starwick.Workbench;
 
 /// <summary>
 /// The framework takes for granted that whatever a row names is there, and where it is not, leaves a unit out with only
-/// a line in the log. This makes sure of it for the play-table: every row, template, picture and class that a row names.
+/// a line in the log. This makes sure of it for the play-table: every row, template, picture and class a row names.
 /// </summary>
 public sealed class PlayTableCheck
 {
@@ -42,7 +42,8 @@ public sealed class PlayTableCheck
         return new PlayTableCheck(bundle, [.. tables.Select(Placed)]);
     }
 
-    private static ContentFile Placed(ContentFile file) => new($"{PlayTable.RepositoryPath}/{file.Path}", file.ReadBytes);
+    private static ContentFile Placed(ContentFile file) =>
+        new($"{PlayTable.RepositoryPath}/{file.Path}", file.ReadBytes);
 
     private void CheckRow(TableRow row)
     {
@@ -65,10 +66,9 @@ public sealed class PlayTableCheck
                 break;
             case wuzoClothesItem clothes:
                 Require(clothes.clothesResPath is not null, "expected a clothesResPath, the sheet of the pictures");
-                foreach (var part in (string?[])[clothes.body, clothes.leftArm, clothes.rightArm, clothes.leftLeg, clothes.rightLeg])
-                {
-                    if (part is not null && clothes.clothesResPath is not null) Picture($"{clothes.clothesResPath}#{part}");
-                }
+                string?[] parts = [clothes.body, clothes.leftArm, clothes.rightArm, clothes.leftLeg, clothes.rightLeg];
+                foreach (var part in parts.OfType<string>().Where(_ => clothes.clothesResPath is not null))
+                    Picture($"{clothes.clothesResPath}#{part}");
 
                 break;
         }
@@ -118,14 +118,16 @@ public sealed class PlayTableCheck
     /// <summary>"bundle|name", of a template in the play-table's bundle.</summary>
     private void Template(string? bundleAndName)
     {
-        if (bundleAndName?.Split('|') is not [var bundle, var name] || bundle != WuzoInteractManager.WUZOROOT_BUNDLE_PATH)
+        if (bundleAndName?.Split('|') is not [var bundle, var name]
+            || bundle != WuzoInteractManager.WUZOROOT_BUNDLE_PATH)
         {
             Require(false, $"expected \"{WuzoInteractManager.WUZOROOT_BUNDLE_PATH}|NAME\", found \"{bundleAndName}\"");
             return;
         }
 
         var path = BundleFolder + (name.IndexOf('.') is var dot and >= 0 ? name[..dot] : name);
-        Require(library.Find<Template>(path) is not null, $"there is no template \"{name}\" in the play-table's prefab");
+        Require(
+            library.Find<Template>(path) is not null, $"there is no template \"{name}\" in the play-table's prefab");
     }
 
     private void Picture(string path) =>
@@ -146,7 +148,8 @@ public sealed class PlayTableCheck
         catch (ContentException exception)
         {
             // A template is read where the bundle holds it; its mistake belongs to its file here.
-            problems.Add(exception.Message.Replace(BundleFolder, $"{PlayTable.RepositoryPath}/prefab/", StringComparison.Ordinal));
+            var own = $"{PlayTable.RepositoryPath}/prefab/";
+            problems.Add(exception.Message.Replace(BundleFolder, own, StringComparison.Ordinal));
         }
     }
 }

@@ -17,7 +17,8 @@ public sealed class PlayTableRows : IWuzoRowSource
     public PlayTableRows(IEnumerable<ContentFile> files)
     {
         var compiled = TableSource.Compile(new ContentLibrary(files));
-        foreach (var file in compiled.Files.Where(file => file.Path.StartsWith($"{GameConfig.BINDATA_FOLDER_NAME}/", StringComparison.Ordinal)))
+        var binaries = $"{GameConfig.BINDATA_FOLDER_NAME}/";
+        foreach (var file in compiled.Files.Where(file => file.Path.StartsWith(binaries, StringComparison.Ordinal)))
         {
             var tableType = typeof(TableRow).Assembly.GetType($"{TableReader.Library}.{file.Name}")!;
             var rowType = tableType.BaseType!.GenericTypeArguments[0];
