@@ -63,6 +63,13 @@ public sealed class PlayTableCheck
                 Class<EWuzoViewType>(asset.assetType, "assetType");
                 Template(asset.assetPath);
                 Rows<wuzoClothesItem>(asset.clothesId);
+                if (asset.assetType == PlayTable.ClothesViewType && TemplateAt(asset.assetPath ?? "") is { } garment)
+                {
+                    Require(
+                        garment.Prototype.Find(WuzoClothesView.CLOTHES_NODE_NAME) is not null,
+                        $"a garment's template needs a child \"{WuzoClothesView.CLOTHES_NODE_NAME}\"");
+                }
+
                 break;
             case wuzoClothesItem clothes:
                 Require(clothes.clothesResPath is not null, "expected a clothesResPath, the sheet of the pictures");
@@ -83,8 +90,12 @@ public sealed class PlayTableCheck
             Require(WuzoBehaviourId.LayerClass(id) is not null, $"there is no layer class for the behaviour {id}");
             switch (WuzoBehaviourId.Flag(id))
             {
-                case EWuzoBehaviourType.Clickable: Rows<wuzoClickableBehaviourItem>(id); break;
-                case EWuzoBehaviourType.Generate: Rows<wuzoGenerateBehaviourItem>(id); break;
+                case EWuzoBehaviourType.Clickable:
+                    Rows<wuzoClickableBehaviourItem>(id);
+                    if (WuzoBehaviourId.LayerClass(id) == typeof(WuzoClickableDoorStateBroadcast))
+                        Nodes(unit, $"the door {id}", "on", "off");
+                    break;
+                case EWuzoBehaviourType.Generate: Generates(unit, id); break;
                 case EWuzoBehaviourType.Eatable: Rows<wuzoEatableBehaviourItem>(id); break;
             }
         }
@@ -100,6 +111,30 @@ public sealed class PlayTableCheck
             }
         }
     }
+
+    /// <summary>A generate row names pictures, and a node of the template of each unit that carries it.</summary>
+    private void Generates(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoGenerateBehaviourItem>(id);
+        if (Row<wuzoGenerateBehaviourItem>(id) is not { } generate) return;
+        foreach (var picture in generate.randomTexes ?? []) Picture(picture);
+        if (generate.changeTexNode is { Length: > 0 } node) Nodes(unit, $"the generate row {id}", node);
+    }
+
+    /// <summary>The children that a layer of the unit finds on its template.</summary>
+    private void Nodes(wuzoUnitItem unit, string forWhat, params string[] names)
+    {
+        var template = Row<wuzoAssetItem>(unit.unitAssetID)?.assetPath is { } path ? TemplateAt(path) : null;
+        foreach (var name in names)
+        {
+            Require(
+                template?.Prototype.Find(name) is not null,
+                $"the template of unit {unit.id} has no node \"{name}\" for {forWhat}");
+        }
+    }
+
+    private TRow? Row<TRow>(int id) where TRow : TableRow =>
+        rows.Select(each => each.Row).OfType<TRow>().FirstOrDefault(row => row.id == id);
 
     private void Class<TKind>(int value, string column) where TKind : struct, Enum =>
         Require(WuzoClassRegistry.ClassFor<TKind>(value) is not null, $"there is no class for the {column} {value}");
@@ -125,9 +160,14 @@ public sealed class PlayTableCheck
             return;
         }
 
-        var path = BundleFolder + (name.IndexOf('.') is var dot and >= 0 ? name[..dot] : name);
-        Require(
-            library.Find<Template>(path) is not null, $"there is no template \"{name}\" in the play-table's prefab");
+        Require(TemplateAt(bundleAndName) is not null, $"there is no template \"{name}\" in the play-table's prefab");
+    }
+
+    /// <summary>The template that "bundle|name" loads from the play-table's bundle.</summary>
+    private Template? TemplateAt(string bundleAndName)
+    {
+        if (bundleAndName.Split('|') is not [_, var name]) return null;
+        return library.Find<Template>(BundleFolder + (name.IndexOf('.') is var dot and >= 0 ? name[..dot] : name));
     }
 
     private void Picture(string path) =>
