@@ -77,7 +77,7 @@ public sealed class PlayTableTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_goes_to_the_best_hit_only_so_a_hat_hung_over_the_door_keeps_it_shut()
+    public void A_tap_goes_to_the_best_hit_only_so_a_hat_on_the_doors_step_keeps_it_shut()
     {
         Begin();
         Show(2);
@@ -87,7 +87,7 @@ public sealed class PlayTableTests : IDisposable
 
         Game.Tap(OnTable(overlap.Center));
         Assert.False(IsOpen);
-        Game.Tap(OnTable(new Vector2(0, -3)));
+        Game.Tap(OnTable(new Vector2(0, -1.3f)));
         Assert.True(IsOpen);
 
         // A press on nothing after one on a hat has no collider of its own, and does not inherit the hat's.
