@@ -1,5 +1,6 @@
 using com.mirelunda.apps.Save;
 using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
 
 namespace Starwick.Game.Tests.Interact;
 
@@ -171,9 +172,9 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void A_press_lists_the_selectable_units_under_it_best_first_and_only_its_first_ten_colliders_count()
     {
-        foreach (var id in Enumerable.Range(1, 12)) table.Unit(id, id <= 4 ? "0;0" : "4;0");
+        foreach (var id in Enumerable.Range(1, 16)) table.Unit(id, id <= 4 ? "0;0" : "4;0");
         table.Scene(1, 1, 2, 3, 4);
-        table.Scene(2, 5, 6, 7, 8, 9, 10, 11, 12);
+        table.Scene(2, [.. Enumerable.Range(5, 12)]);
         StartIn(1);
         var units = Manager.CurScene!.SceneUnitDict.Values.ToList();
         (units[0].RenderOrder, units[1].RenderOrder, units[3].RenderOrder) = (new(5, 5), new(9, 9), new(5, 5));
@@ -190,9 +191,45 @@ public sealed class ManagerTests : IDisposable
 
         Manager.ChangeToScene(2);
         game.Tap(At(4, 0));
-        Assert.Equal(
-            Hits.At(new Vector2(4, 0)).Take(10).ToHashSet(),
-            pressed[1].RaycastRes!.Select(pair => pair.Hit.Collider).ToHashSet());
+        var twelve = Hits.At(new Vector2(4, 0));
+        Assert.Equal((12, 10), (twelve.Count, pressed[1].RaycastRes!.Count));
+        Assert.Equal(twelve.Take(10).ToHashSet(), pressed[1].RaycastRes!.Select(pair => pair.Hit.Collider).ToHashSet());
+    }
+
+    [Fact]
+    public void A_tap_toggles_a_door_only_where_it_is_the_best_hit_under_items_drawn_above_it()
+    {
+        const int door = 40100, doorView = 8;
+        WuzoClassRegistry.Register<EWuzoViewType>(doorView, typeof(DoorTests.DoorLooks));
+        table.Unit(1, "0;0", assetType: doorView);
+        (table.Units[1].behaviourID, table.Units[1].behaviourResId) = ([door], [10100]);
+        table.Clickables[door] = new wuzoClickableBehaviourItem { id = door, defaultState = 0 };
+        table.Unit(2, "0.6;0");
+        table.Unit(3, "0.6;0.2");
+        table.Unit(4);
+        table.Scene(1, 4);
+        table.Scene(2, 1, 2, 3);
+        Bus.addEventListener(ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => heard.Add($"1265 {DoorState(e)}"));
+        StartIn(1);
+
+        Manager.ChangeToScene(2);
+        Assert.Equal(["45", "44 1 2", "1265 Off", "40 2"], heard);
+        Assert.DoesNotContain(Framework.HeldSounds, id => id is 11043 or 11032);
+        var units = Manager.CurScene!.SceneUnitDict.Values.ToList();
+        (units[0].RenderOrder, units[1].RenderOrder, units[2].RenderOrder) = (new(2, 3), new(4, 5), new(6, 7));
+        var looks = units[0].UnitView.TrsWuzo!;
+
+        game.Tap(At(0.3f, 0.05f));
+        Assert.Equal((false, true), (looks.Child("on").Active, looks.Child("off").Active));
+        Assert.Contains(Framework.HeldSounds, GameConfig.ClickAudioIds.Contains);
+        Assert.DoesNotContain(Framework.HeldSounds, id => id is 11043 or 11032);
+
+        game.Tap(At(-0.3f, 0));
+        Assert.Equal((true, false), (looks.Child("on").Active, looks.Child("off").Active));
+        Assert.Contains(11043, Framework.HeldSounds);
+        game.Tap(At(-0.3f, 0));
+        Assert.Equal((false, true), (looks.Child("on").Active, looks.Child("off").Active));
+        Assert.Contains(11032, Framework.HeldSounds);
     }
 
     [Fact]
@@ -338,6 +375,9 @@ public sealed class ManagerTests : IDisposable
         Assert.Null(Manager.CurScene);
         Assert.False(Manager.WuzoSceneDict[2].SceneUnitDict.Values.Single().ifDisposed);
     }
+
+    private static WuzoClickableDoorStateBroadcast.EDoorState DoorState(CEvent e) =>
+        (((wuzoClickableBehaviourItem?, WuzoClickableDoorStateBroadcast.EDoorState))e.data!).Item2;
 
     /// <summary>A pixel of a world point while the framework's camera stands at the origin.</summary>
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
