@@ -176,6 +176,17 @@ public sealed class PlayTableTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_of_a_wide_scene_shows_it_through_the_framework_camera_from_end_to_end_of_its_travel()
+    {
+        using var shot = new Photographer(ShippedContent.Library).Shoot("playtable:4");
+        var background = shot[1960, 100];
+        Assert.Equal((3920, 1080, "#efe4fbff"), (shot.Width, shot.Height, background.ToString()));
+        var column = (int x) => Enumerable.Range(0, shot.Height).Select(y => shot[x, y]);
+        Assert.Contains(column(3160), pixel => pixel != background);  // the glass at the far end, at x 12
+        Assert.All(column(3600), pixel => Assert.Equal(background, pixel));
+    }
+
+    [Fact]
     public void The_check_finds_every_reference_of_the_play_table_and_names_a_broken_one_at_its_row()
     {
         Assert.Empty(PlayTableCheck.Run().Problems);
