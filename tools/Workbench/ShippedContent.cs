@@ -5,7 +5,8 @@ namespace Starwick.Workbench;
 /// <summary>The repository's own content folder, read in place so that an edit needs no build.</summary>
 public static class ShippedContent
 {
-    private static readonly Lazy<ContentLibrary> Shared = new(() => TableSource.Compile(Boot.Content(FindFolder())));
+    private static readonly Lazy<ContentLibrary> Shared =
+        new(() => TableSource.Compile(Boot.Content(Path.Combine(RepositoryFolder, "content"))));
 
     public static ContentLibrary Library => Shared.Value;
 
@@ -25,14 +26,17 @@ public static class ShippedContent
         .Where(type => !check.Placed.Any(type.IsAssignableFrom))
         .OrderBy(type => type.Name, StringComparer.Ordinal);
 
-    private static string FindFolder()
+    /// <summary>The repository that the workbench was built in.</summary>
+    public static string RepositoryFolder
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        get
         {
-            if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx")))
-                return Path.Combine(folder.FullName, "content");
-        }
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Starwick.slnx"))) return folder.FullName;
+            }
 
-        throw new WorkbenchException("The workbench runs only from within the repository.");
+            throw new WorkbenchException("The workbench runs only from within the repository.");
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Starwick.Workbench;
 /// </summary>
 public sealed partial class Play : IDisposable
 {
-    private readonly Func<Host, Stage> start;
+    private Func<Host, Stage> start;
     private readonly Dictionary<int, Vector2> fingers = [];
 
     private Play(Func<Host, Stage> start, Func<Host, Host>? change)

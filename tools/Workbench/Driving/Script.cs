@@ -15,6 +15,7 @@ public sealed partial class Script(Play game, TextWriter output)
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
+        playtable N: shows scene N of the play-table, which takes the game's place if it is not already running
         """;
 
     [GeneratedRegex("""
@@ -91,6 +92,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["use", var tool, var target]: game.UseTool(Tool(tool), Aim(target)); break;
             case ["walk", var goal]: Walk(goal); break;
             case ["hear"]: game.HearOut(); break;
+            case ["playtable", var scene]: game.ShowPlaytable((int)Number(scene)); break;
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;

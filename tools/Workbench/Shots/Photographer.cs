@@ -1,3 +1,6 @@
+using System.Globalization;
+using com.mirelunda.apps.WuzoInteract;
+
 namespace Starwick.Workbench;
 
 /// <summary>Makes a picture of a piece of content by itself.</summary>
@@ -8,6 +11,7 @@ public sealed class Photographer(ContentLibrary content)
 
     private const float MostPixels = 8192;
     private const float LeastPixels = 600;
+    private const string PlaytablePrefix = "playtable:";
 
     public bool ShowsColliders { get; init; }
 
@@ -21,11 +25,13 @@ public sealed class Photographer(ContentLibrary content)
     public TextWriter Captions { get; init; } = TextWriter.Null;
 
     /// <param name="target">
-    /// The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml"; or the name of a room.
+    /// The path of a template, of a sheet with ".svg" or of a rig with ".rig.yaml"; the name of a room; or
+    /// "playtable:N" for scene N of the play-table.
     /// </param>
     public Texture Shoot(string target)
     {
         if (Enum.GetNames<SceneNameType>().Contains(target)) return Shoot(Enum.Parse<SceneNameType>(target));
+        if (PlaytableScene(target) is { } sceneId) return ShootPlaytable(sceneId);
         if (ByNight) throw new WorkbenchException("Only a room, given by its name, has a night.");
         if (FilmSubject(target) is { } subject) return new FilmStrip(content, subject).Shoot(Captions);
 
@@ -60,6 +66,29 @@ public sealed class Photographer(ContentLibrary content)
             view = new Rect(view.Min with { X = left.X }, view.Max with { X = right.X });
 
         BanShi.Instance.Node.Active = false;
+        return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
+    }
+
+    private static int? PlaytableScene(string target)
+    {
+        if (!target.StartsWith(PlaytablePrefix, StringComparison.Ordinal)) return null;
+        return int.TryParse(target[PlaytablePrefix.Length..], CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw new WorkbenchException($"Expected a scene's row id after \"{PlaytablePrefix}\".");
+    }
+
+    /// <summary>A scene of the play-table through the framework's camera, from end to end of its travel.</summary>
+    private Texture ShootPlaytable(int sceneId)
+    {
+        if (ByNight) throw new WorkbenchException("Only a room, given by its name, has a night.");
+        using var game = Play.Playtable(sceneId);
+        game.Wait(1);
+        var manager = WuzoInteractManager.Instance;
+        var camera = manager.WuzoCam ?? throw new WorkbenchException("The play-table has no camera.");
+        var (view, range) = (camera.View, manager.CameraMoveRange);
+        view = new Rect(
+            view.Min with { X = view.Min.X + range.X - camera.Node.X },
+            view.Max with { X = view.Max.X + range.Y - camera.Node.X });
         return Shoot(camera, view, MathF.Min(Screen.PixelsPerUnit, MostPixels / view.Width));
     }
 

@@ -20,8 +20,11 @@ internal static class CheckVerb
         var check = ShippedContent.Check(ShippedContent.Library);
         foreach (var problem in check.Problems) Console.Error.WriteLine($"content/{problem}");
         foreach (var type in listUnplaced ? ShippedContent.Unplaced(check) : []) Console.WriteLine(type.Name);
+        var table = PlayTableCheck.Run();
+        foreach (var problem in table.Problems) Console.Error.WriteLine(problem);
 
-        Console.WriteLine($"{check.Library.Files.Count} files, {check.Problems.Count} problems");
-        return check.Problems.Count == 0 ? 0 : 1;
+        var count = check.Problems.Count + table.Problems.Count;
+        Console.WriteLine($"{check.Library.Files.Count} files and the play-table, {count} problems");
+        return count == 0 ? 0 : 1;
     }
 }

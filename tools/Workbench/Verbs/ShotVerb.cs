@@ -8,7 +8,7 @@ internal static class ShotVerb
     {
         var target = new Argument<string>("TARGET")
         {
-            Description = "A room's name, a template, a sheet (NAME.svg) or a rig.",
+            Description = "A room's name, a template, a sheet (NAME.svg), a rig, or playtable:N for a scene of the play-table.",
         };
         var output = new Argument<string>("OUT.png");
         var colliders = new Option<bool>("--colliders") { Description = "Outline the colliders." };

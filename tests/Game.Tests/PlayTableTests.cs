@@ -1,0 +1,218 @@
+using com.mirelunda.apps.Save;
+using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
+
+namespace Starwick.Game.Tests;
+
+/// <summary>The interaction framework as a whole, on the play-table's own scenes, played by touch.</summary>
+public sealed class PlayTableTests : IDisposable
+{
+    private const string Door = "2001 door";
+
+    private readonly List<string> heard = [];
+    private Play? game;
+
+    private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
+
+    private static Camera Camera => Manager.WuzoCam!;
+
+    private static bool IsOpen => Inspector.Find($"{Door}/on").Active && !Inspector.Find($"{Door}/off").Active;
+
+    private Play Game => game!;
+
+    public void Dispose() => game?.Dispose();
+
+    /// <summary>Starts the play-table with no scene shown, and hears the framework's events.</summary>
+    private void Begin()
+    {
+        game = Play.Playtable();
+        var bus = GameEventDispatcher.Instance;
+        bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH, e => heard.Add($"40 {e.data}"));
+        bus.addEventListener(EGameEvent.ON_SCENE_LOAD_FINISH_ROAD_STATE, () => heard.Add("42"));
+        bus.addEventListener(EGameEvent.ON_SCENE_START_TO_HIDE, e => heard.Add(
+            e.data is DKValue<int, int>(var from, var to) ? $"44 {from} {to}" : "44 ?"));
+        bus.addEventListener(EGameEvent.FORCE_TO_HIDE_ROLE_PANEL, () => heard.Add("45"));
+        bus.addEventListener(ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => heard.Add(
+            e.data is (wuzoClickableBehaviourItem row, WuzoClickableDoorStateBroadcast.EDoorState state)
+                ? $"1265 {row.id} {state}"
+                : "1265 ?"));
+    }
+
+    [Fact]
+    public void Scenes_are_built_once_and_switched_and_the_door_opens_and_shuts_by_touch_with_its_sounds()
+    {
+        Begin();
+        Show(1);
+        Assert.Equal(["45", "40 1"], heard);
+        var glasses = Manager.CurScene!.SceneUnitDict.Values.ToList();
+        Assert.Equal([3, 5], glasses.Select(unit => unit.UnitView.TrsWuzo!.Get<Sprite>()!.Order));
+        Assert.Equal([(2, 3), (4, 5)], glasses.Select(unit => (unit.RenderOrder.OrderMin, unit.RenderOrder.OrderMax)));
+        Assert.Equal((1, 5), (Manager.CurScene.RenderOrder.OrderMin, Manager.CurScene.RenderOrder.OrderMax));
+
+        Show(2);
+        Assert.Equal(["45", "44 1 2", "1265 40100 Off", "40 2"], heard);
+        Assert.False(IsOpen);
+        Assert.Empty(Framework.HeldSounds);
+
+        heard.Clear();
+        Game.Tap($"{Door}/off");
+        Assert.True(IsOpen);
+        Assert.Contains(Framework.HeldSounds, GameConfig.ClickAudioIds.Contains);
+        Assert.Contains(11043, Framework.HeldSounds);
+        Game.Wait(2).Tap($"{Door}/on");
+        Assert.False(IsOpen);
+        Assert.Contains(11032, Framework.HeldSounds);
+        Assert.Equal(["1265 40100 On", "1265 40100 Off"], heard);
+
+        Show(2);
+        Assert.Equal(["42"], heard);
+        Show(1);
+        Assert.Equal(["45", "44 2 1", "40 1"], heard);
+        Assert.Equal(glasses, Manager.CurScene!.SceneUnitDict.Values);
+        Assert.Equal(3, Manager.LoadSceneTimes);
+
+        Show(3);
+        Assert.False(Manager.CurScene!.IfLoaded);
+        Assert.Equal((1, 1), (Manager.CurScene.RenderOrder.OrderMin, Manager.CurScene.RenderOrder.OrderMax));
+    }
+
+    [Fact]
+    public void A_tap_goes_to_the_best_hit_only_so_a_hat_on_the_doors_step_keeps_it_shut()
+    {
+        Begin();
+        Show(2);
+        string[] overlapping = [Door, "2002 crown", "2003 partyhat"];
+        var overlap = overlapping.Select(path => Inspector.Find(path).Get<Collider>()!.Bounds).Aggregate(Intersection);
+        Assert.True(overlap.Width > 0 && overlap.Height > 0, "The hats and the door should overlap.");
+
+        Game.Tap(OnTable(overlap.Center));
+        Assert.False(IsOpen);
+        Game.Tap(OnTable(new Vector2(0, -1.3f)));
+        Assert.True(IsOpen);
+
+        // A press on nothing after one on a hat has no collider of its own, and does not inherit the hat's.
+        Game.Press(OnTable(overlap.Center)).Release().Press(Target.Pixel(100, 100));
+        Assert.Null(Manager.GestureDict[0].FirstCollider);
+        Game.Release();
+    }
+
+    [Fact]
+    public void A_swipe_over_empty_space_moves_the_view_only_within_the_scenes_range_and_eases_back_inside_its_margin()
+    {
+        Begin();
+        Show(1);
+        Game.Drag(Target.Pixel(1800, 200), Target.Pixel(200, 200), 0.5f).Wait(1);
+        Assert.Equal(0, Camera.Node.X, 0.001f);
+
+        Show(4);
+        var (farthest, farthestAim) = (0f, 0f);
+        Game.Stepped += () => (farthest, farthestAim) =
+            (MathF.Max(farthest, Camera.Node.X), MathF.Max(farthestAim, Manager.TargetCamPosX));
+        Game.Press(Target.Pixel(1800, 200)).Move(Target.Pixel(200, 200), seconds: 0.5f).Wait(0.5f).Release().Wait(1);
+        Assert.Equal(10, farthestAim);
+        Assert.InRange(farthest, 9, 10);
+        Assert.Equal(8.8f, Camera.Node.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_roots_effects_play_over_the_shown_scene_for_their_times_and_the_food_smoke_smokes_until_stopped()
+    {
+        Begin();
+        Show(1);
+        var mug = Manager.CurScene!.SceneUnitDict.Values.First();
+        Manager.PlaySmokeEffAtPos(new Vector3(2, 1, 0));
+        Manager.PlayClothesEffAtPos(Vector3.Zero);
+        Manager.PlayFoodSmoke(mug);
+        Game.Frames();
+        var (smoke, clothes) = (Manager.Smokes.Single(), Manager.ClothesEffs.Single());
+        var food = Manager.FoodSmokes.Single();
+        Assert.Equal((new Vector2(2, 1), 5), (smoke.Node.XY, smoke.Order));
+        Assert.Equal([6, 7, 8, 9], clothes.GetAllInChildren<Renderer>().Select(renderer => renderer.Order).Order());
+        Assert.Equal(mug.UnitView.TrsWuzo!.XY + new Vector2(0, 0.5f), food.Node.XY);
+
+        Game.Wait(1.1f);
+        Assert.Empty(Manager.Smokes);
+        Assert.True(smoke.Node.OrNull() is null);
+        Game.Wait(1);
+        Assert.Empty(Manager.ClothesEffs);
+        Assert.True(food.IsEmitting, "The food smoke should go on until it is stopped.");
+        Game.Wait(1);
+        Assert.False(food.IsEmitting);
+        Game.Wait(3.1f);
+        Assert.Empty(Manager.FoodSmokes);
+    }
+
+    [Fact]
+    public void A_unit_written_to_the_save_stands_where_it_was_after_a_restart_and_the_others_at_their_rows()
+    {
+        Begin();
+        Show(1);
+        var mug = (AbsWuzoUnit)Manager.CurScene!.SceneUnitDict.Values.First();
+        mug.UnitView.TrsWuzo!.LocalPosition = new Vector3(1.005f, -2, 0.5f);
+        var record = WuzoUnitSaveData.CreateSaveDataFromUnit(mug);
+        Assert.Equal(("1.00;-2.00;0.50", "0.00;0.00;0.00", "2.00;2.00;1.00", 1001, 1), (record.UnitPos, record.UnitRot,
+            record.UnitScale, record.UnitID, record.SceneID));
+        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record]));
+
+        Game.Restart();
+        Show(1);
+        Assert.Equal(
+            [new Vector3(1, -2, 0.5f), new Vector3(2, -1.5f, 0)],
+            Manager.CurScene!.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
+    }
+
+    [Fact]
+    public void A_script_takes_the_game_to_the_play_table_and_plays_its_door()
+    {
+        using var played = Play.Start();
+        new Script(played, TextWriter.Null).Run($"""
+            playtable 2
+            tap "{Door}/off"
+            expect "{Door}/on:Node.Active" true
+            playtable 1
+            expect "1002 goblet:Node.Active" true
+            """);
+        Assert.True(played.IsPlaytable);
+    }
+
+    [Fact]
+    public void A_shot_of_a_wide_scene_shows_it_through_the_framework_camera_from_end_to_end_of_its_travel()
+    {
+        using var shot = new Photographer(ShippedContent.Library).Shoot("playtable:4");
+        var background = shot[1960, 100];
+        Assert.Equal((3920, 1080, "#efe4fbff"), (shot.Width, shot.Height, background.ToString()));
+        var column = (int x) => Enumerable.Range(0, shot.Height).Select(y => shot[x, y]);
+        Assert.Contains(column(3160), pixel => pixel != background);  // the glass at the far end, at x 12
+        Assert.All(column(3600), pixel => Assert.Equal(background, pixel));
+    }
+
+    [Fact]
+    public void The_check_finds_every_reference_of_the_play_table_and_names_a_broken_one_at_its_row()
+    {
+        Assert.Empty(PlayTableCheck.Run().Problems);
+
+        var tables = PlayTable.TableFiles().Select(file => file.Name != "wuzoAsset" ? file : new ContentFile(
+            file.Path,
+            file.ReadText().Replace("|goblet.prefab", "|gobblet.prefab").Replace("clothesId: 1", "clothesId: 7")));
+        var assets = $"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml";
+        Assert.Equal(
+            [$"{assets}:3: there is no template \"gobblet.prefab\" in the play-table's prefab",
+             $"{assets}:7: there is no wuzoClothesItem with the id 7"],
+            PlayTableCheck.Run(PlayTable.BundleFiles(), [.. tables]).Problems);
+    }
+
+    /// <summary>A point of the framework's world, which only its camera sees.</summary>
+    private static Target OnTable(Vector2 point)
+    {
+        var pixel = Camera.WorldToScreen(point);
+        return Target.Pixel(pixel.X, pixel.Y);
+    }
+
+    private static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    private void Show(int sceneId)
+    {
+        heard.Clear();
+        Game.ShowPlaytable(sceneId);
+    }
+}

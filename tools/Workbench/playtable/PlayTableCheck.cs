@@ -1,0 +1,195 @@
+using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
+using Starwick.Tables;
+
+namespace Starwick.Workbench;
+
+/// <summary>
+/// The framework takes for granted that whatever a row names is there, and where it is not, leaves a unit out with only
+/// a line in the log. This makes sure of it for the play-table: every row, template, picture and class a row names.
+/// </summary>
+public sealed class PlayTableCheck
+{
+    private static readonly string BundleFolder =
+        $"{GameConfig.ASSETBUNDLE_COMMON_ROOT}{WuzoInteractManager.WUZOROOT_BUNDLE_PATH}/";
+
+    private readonly List<string> problems = [];
+    private readonly List<(TableRow Row, Source Source)> rows = [];
+    private readonly ContentLibrary library;
+    private Source place;
+
+    private PlayTableCheck(IReadOnlyList<ContentFile> bundle, IReadOnlyList<ContentFile> tables)
+    {
+        library = PlayTable.Library.With(bundle);
+        foreach (var table in tables.Select(file => new TableSource(file)))
+            At(new Source(table.File, 1), () => rows.AddRange(table.ReadRows()));
+        foreach (var file in bundle.Where(file => file.Path.EndsWith(".yaml", StringComparison.Ordinal)))
+            At(new Source(file, 1), () => _ = library.Find<Template>(file.ResourcePath)?.Prototype);
+        foreach (var (row, source) in rows) At(source, () => CheckRow(row));
+    }
+
+    /// <summary>One line for each mistake, beginning with its file and line.</summary>
+    public IReadOnlyList<string> Problems => [.. problems.Distinct()];
+
+    /// <summary>Checks the play-table's files as they are in the repository.</summary>
+    public static PlayTableCheck Run() => Run(PlayTable.BundleFiles(), PlayTable.TableFiles());
+
+    /// <summary>Checks these files, named by their places in the repository, on a bare stage of its own.</summary>
+    public static PlayTableCheck Run(IReadOnlyList<ContentFile> bundle, IReadOnlyList<ContentFile> tables)
+    {
+        using var stage = Play.Bare(host => host with { Content = PlayTable.Library });
+        PlayTableClasses.Register();
+        return new PlayTableCheck(bundle, [.. tables.Select(Placed)]);
+    }
+
+    private static ContentFile Placed(ContentFile file) =>
+        new($"{PlayTable.RepositoryPath}/{file.Path}", file.ReadBytes);
+
+    private void CheckRow(TableRow row)
+    {
+        switch (row)
+        {
+            case wuzoSceneItem scene:
+                Class<EWuzoSceneType>(scene.sceneType, "sceneType");
+                Template(scene.scenePrefab);
+                Rows<wuzoUnitItem>(scene.sceneUnits ?? []);
+                break;
+            case wuzoUnitItem unit:
+                Class<EWuzoUnitType>(unit.unitType, "unitType");
+                Rows<wuzoAssetItem>(unit.unitAssetID);
+                Behaviours(unit);
+                break;
+            case wuzoAssetItem asset:
+                Class<EWuzoViewType>(asset.assetType, "assetType");
+                Template(asset.assetPath);
+                Rows<wuzoClothesItem>(asset.clothesId);
+                if (asset.assetType == PlayTable.ClothesViewType && TemplateAt(asset.assetPath ?? "") is { } garment)
+                {
+                    Require(
+                        garment.Prototype.Find(WuzoClothesView.CLOTHES_NODE_NAME) is not null,
+                        $"a garment's template needs a child \"{WuzoClothesView.CLOTHES_NODE_NAME}\"");
+                }
+
+                break;
+            case wuzoClothesItem clothes:
+                Require(clothes.clothesResPath is not null, "expected a clothesResPath, the sheet of the pictures");
+                string?[] parts = [clothes.body, clothes.leftArm, clothes.rightArm, clothes.leftLeg, clothes.rightLeg];
+                foreach (var part in parts.OfType<string>().Where(_ => clothes.clothesResPath is not null))
+                    Picture($"{clothes.clothesResPath}#{part}");
+
+                break;
+        }
+    }
+
+    private void Behaviours(wuzoUnitItem unit)
+    {
+        var (behaviours, results) = (unit.behaviourID ?? [], unit.behaviourResId ?? []);
+        Require(results.Count >= behaviours.Count, "expected a behaviourResId for every behaviourID");
+        foreach (var id in behaviours)
+        {
+            Require(WuzoBehaviourId.LayerClass(id) is not null, $"there is no layer class for the behaviour {id}");
+            switch (WuzoBehaviourId.Flag(id))
+            {
+                case EWuzoBehaviourType.Clickable:
+                    Rows<wuzoClickableBehaviourItem>(id);
+                    if (WuzoBehaviourId.LayerClass(id) == typeof(WuzoClickableDoorStateBroadcast))
+                        Nodes(unit, $"the door {id}", "on", "off");
+                    break;
+                case EWuzoBehaviourType.Generate: Generates(unit, id); break;
+                case EWuzoBehaviourType.Eatable: Rows<wuzoEatableBehaviourItem>(id); break;
+            }
+        }
+
+        foreach (var id in results)
+        {
+            Require(WuzoBehaviourId.ResultClass(id) is not null, $"there is no result class for {id}");
+            switch (WuzoBehaviourId.Kind(id))
+            {
+                case 1: Rows<wuzoDefaultBResultItem>(id); break;
+                case 2: Rows<wuzoCreateBResultItem>(id); break;
+                case 3: Rows<wuzoDisposeBResultItem>(id); break;
+            }
+        }
+    }
+
+    /// <summary>A generate row names pictures, and a node of the template of each unit that carries it.</summary>
+    private void Generates(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoGenerateBehaviourItem>(id);
+        if (Row<wuzoGenerateBehaviourItem>(id) is not { } generate) return;
+        foreach (var picture in generate.randomTexes ?? []) Picture(picture);
+        if (generate.changeTexNode is { Length: > 0 } node) Nodes(unit, $"the generate row {id}", node);
+    }
+
+    /// <summary>The children that a layer of the unit finds on its template.</summary>
+    private void Nodes(wuzoUnitItem unit, string forWhat, params string[] names)
+    {
+        var template = Row<wuzoAssetItem>(unit.unitAssetID)?.assetPath is { } path ? TemplateAt(path) : null;
+        foreach (var name in names)
+        {
+            Require(
+                template?.Prototype.Find(name) is not null,
+                $"the template of unit {unit.id} has no node \"{name}\" for {forWhat}");
+        }
+    }
+
+    private TRow? Row<TRow>(int id) where TRow : TableRow =>
+        rows.Select(each => each.Row).OfType<TRow>().FirstOrDefault(row => row.id == id);
+
+    private void Class<TKind>(int value, string column) where TKind : struct, Enum =>
+        Require(WuzoClassRegistry.ClassFor<TKind>(value) is not null, $"there is no class for the {column} {value}");
+
+    /// <summary>The id 0 names no row.</summary>
+    private void Rows<TRow>(params IEnumerable<int> ids) where TRow : TableRow
+    {
+        foreach (var id in ids.Where(id => id != 0))
+        {
+            Require(
+                rows.Exists(each => each.Row is TRow && each.Row.id == id),
+                $"there is no {typeof(TRow).Name} with the id {id}");
+        }
+    }
+
+    /// <summary>"bundle|name", of a template in the play-table's bundle.</summary>
+    private void Template(string? bundleAndName)
+    {
+        if (bundleAndName?.Split('|') is not [var bundle, var name]
+            || bundle != WuzoInteractManager.WUZOROOT_BUNDLE_PATH)
+        {
+            Require(false, $"expected \"{WuzoInteractManager.WUZOROOT_BUNDLE_PATH}|NAME\", found \"{bundleAndName}\"");
+            return;
+        }
+
+        Require(TemplateAt(bundleAndName) is not null, $"there is no template \"{name}\" in the play-table's prefab");
+    }
+
+    /// <summary>The template that "bundle|name" loads from the play-table's bundle.</summary>
+    private Template? TemplateAt(string bundleAndName)
+    {
+        if (bundleAndName.Split('|') is not [_, var name]) return null;
+        return library.Find<Template>(BundleFolder + (name.IndexOf('.') is var dot and >= 0 ? name[..dot] : name));
+    }
+
+    private void Picture(string path) =>
+        Require(library.Find<Picture>(path) is not null, $"there is no Picture at \"{path}\"");
+
+    private void Require(bool condition, string mistake)
+    {
+        if (!condition) problems.Add($"{place}: {mistake}");
+    }
+
+    private void At(Source source, Action work)
+    {
+        place = source;
+        try
+        {
+            work();
+        }
+        catch (ContentException exception)
+        {
+            // A template is read where the bundle holds it; its mistake belongs to its file here.
+            var own = $"{PlayTable.RepositoryPath}/prefab/";
+            problems.Add(exception.Message.Replace(BundleFolder, own, StringComparison.Ordinal));
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using com.mirelunda.apps.Save;
+using com.mirelunda.apps.WuzoInteract;
+using QVExcelDataClass;
+
+namespace Starwick.Workbench;
+
+/// <summary>
+/// The classes that the play-table's rows name by number. The game registers none of them, so none of its scenes could
+/// ever be built.
+/// </summary>
+public static class PlayTableClasses
+{
+    /// <summary>The sub-type of each of the play-table's custom, eatable and generate layers.</summary>
+    public const int KindSubType = 1;
+
+    public static void Register()
+    {
+        WuzoClassRegistry.Register<ECustomType>(KindSubType, typeof(PlayTableCustom));
+        WuzoClassRegistry.Register<EEatType>(KindSubType, typeof(PlayTableEatable));
+        WuzoClassRegistry.Register<EGenerateType>(KindSubType, typeof(PlayTableGenerate));
+        WuzoClassRegistry.Register<EWuzoSceneType>(PlayTable.SceneType, typeof(PlayTableScene));
+        WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.PlainViewType, typeof(PlayTableView));
+        WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.ClothesViewType, typeof(WuzoClothesView));
+    }
+}
+
+/// <summary>A scene that is its row and nothing more.</summary>
+public sealed class PlayTableScene(Node? root, QVWuzoSaveData saveProfile, wuzoSceneItem sceneCfg)
+    : AbsWuzoScene(root, saveProfile, sceneCfg)
+{
+    public override EWuzoSceneType SceneType => (EWuzoSceneType)PlayTable.SceneType;
+}
+
+/// <summary>
+/// The asset row's template under the scene's root, on the framework's layer, its renderers numbered as any view's.
+/// </summary>
+public sealed class PlayTableView : AbsWuzoView
+{
+    public PlayTableView(Node? sceneRoot, wuzoAssetItem assetCfg) : base(sceneRoot, assetCfg)
+    {
+        if ((assetCfg.assetPath ?? "").Split('|') is not [var bundle, var name]
+            || GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(bundle, name) is not { } template)
+        {
+            Log.Error($"no template \"{assetCfg.assetPath}\" for asset {assetCfg.id}");
+            return;
+        }
+
+        var node = template.Instantiate(sceneRoot);
+        node.TraverseChildrenToDo(static (child, layer) => child.Layer = layer, WuzoObjLayer, ifparent: true);
+        WuzoObj = node;
+        _ifLoaded = true;
+    }
+}
+
+/// <summary>A custom layer that only keeps what its base keeps.</summary>
+public sealed class PlayTableCustom(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoCustomDecoratorBase(unit, behaviourId, behaviourResId);
+
+/// <summary>An eatable layer that only keeps what its base keeps.</summary>
+public sealed class PlayTableEatable(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoEatableDecoratorBase(unit, behaviourId, behaviourResId);
+
+/// <summary>A generate layer that only keeps what its base keeps.</summary>
+public sealed class PlayTableGenerate(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoGenerateBehaviourDecoratorBase(unit, behaviourId, behaviourResId);
