@@ -162,13 +162,15 @@ public sealed class PlayTableTests : IDisposable
     }
 
     [Fact]
-    public void A_script_takes_the_game_to_the_play_table_and_plays_its_door()
+    public void A_script_takes_the_game_to_the_play_table_and_plays_its_door_by_path_and_by_world_point()
     {
         using var played = Play.Start();
         new Script(played, TextWriter.Null).Run($"""
             playtable 2
             tap "{Door}/off"
             expect "{Door}/on:Node.Active" true
+            tap 0,-1
+            expect "{Door}/off:Node.Active" true
             playtable 1
             expect "1002 goblet:Node.Active" true
             """);

@@ -21,7 +21,8 @@ public sealed class Target
 
     public static implicit operator Target(Component component) => component.Node;
 
-    public static implicit operator Target(Vector2 point) => new($"{point}", () => (point, CameraFor("")));
+    /// <summary>A point of the world that the game's cameras show, or, on the play-table, that the framework's does.</summary>
+    public static implicit operator Target(Vector2 point) => new($"{point}", () => (point, WorldCamera()));
 
     public static Target World(float x, float y) => new Vector2(x, y);
 
@@ -49,6 +50,10 @@ public sealed class Target
             ? rect.Bounds.Center
             : node.ToWorld(node.DrawnArea()?.Center ?? Vector2.Zero);
     }
+
+    private static Camera WorldCamera() => Camera.All.Any(camera => camera.Sees(""))
+        ? CameraFor("")
+        : CameraFor(com.mirelunda.apps.WuzoInteract.AbsWuzoView.WuzoObjLayer);
 
     private static Camera CameraFor(string layer) => Camera.Main is { } main && main.Sees(layer)
         ? main
