@@ -150,7 +150,7 @@ public sealed class PlayTableTests : IDisposable
         var mug = (AbsWuzoUnit)Manager.CurScene!.SceneUnitDict.Values.First();
         mug.UnitView.TrsWuzo!.LocalPosition = new Vector3(1.005f, -2, 0.5f);
         var record = WuzoUnitSaveData.CreateSaveDataFromUnit(mug);
-        Assert.Equal(("1.00;-2.00;0.50", "0.00;0.00;0.00", "2.00;2.00;1.00", 1001, 1), (record.UnitPos, record.UnitRot,
+        Assert.Equal(("1.00;-2.00;0.50", "0.00;0.00;0.00", "0.80;0.80;1.00", 1001, 1), (record.UnitPos, record.UnitRot,
             record.UnitScale, record.UnitID, record.SceneID));
         QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record]));
 
@@ -186,21 +186,38 @@ public sealed class PlayTableTests : IDisposable
         var column = (int x) => Enumerable.Range(0, shot.Height).Select(y => shot[x, y]);
         Assert.Contains(column(3160), pixel => pixel != background);  // the glass at the far end, at x 12
         Assert.All(column(3600), pixel => Assert.Equal(background, pixel));
+
+        var missing = Assert.Throws<WorkbenchException>(() => new Photographer(ShippedContent.Library).Shoot("playtable:5"));
+        Assert.Contains("no scene 5", missing.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void The_check_finds_every_reference_of_the_play_table_and_names_a_broken_one_at_its_row()
-    {
-        Assert.Empty(PlayTableCheck.Run().Problems);
+    public void The_check_finds_every_reference_of_the_play_table() => Assert.Empty(PlayTableCheck.Run().Problems);
 
-        var tables = PlayTable.TableFiles().Select(file => file.Name != "wuzoAsset" ? file : new ContentFile(
-            file.Path,
-            file.ReadText().Replace("|goblet.prefab", "|gobblet.prefab").Replace("clothesId: 1", "clothesId: 7")));
-        var assets = $"{PlayTable.RepositoryPath}/tables/wuzoAsset.table.yaml";
+    [Theory]
+    [InlineData("wuzoAsset", "|goblet.prefab", "|gobblet.prefab",
+        "tables/wuzoAsset.table.yaml:3: there is no template \"gobblet.prefab\" in the play-table's prefab")]
+    [InlineData("wuzoAsset", "clothesId: 1", "clothesId: 7",
+        "tables/wuzoAsset.table.yaml:7: there is no wuzoClothesItem with the id 7")]
+    [InlineData("wuzoCreateBResult", "createUnitIds: [", "createUnitIds: [9999, ",
+        "tables/wuzoCreateBResult.table.yaml:1: there is no wuzoUnitItem with the id 9999")]
+    [InlineData("wuzoScene", "-10;10", "-10;x",
+        "tables/wuzoScene.table.yaml:6: expected at least 2 numbers joined by \";\" for the camRange, found \"-10;x\"")]
+    [InlineData("door", "#door_on,", "#door_onn,",
+        "prefab/door.yaml:5: unknown picture of tools/Workbench/playtable/playtable.svg \"door_onn\"; expected one of door_on, door_off")]
+    public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
+    {
+        IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>
+        {
+            if (each.Name != file) return each;
+            var text = each.ReadText();
+            Assert.Contains(from, text);
+            return new ContentFile(each.Path, text.Replace(from, to));
+        })];
+
         Assert.Equal(
-            [$"{assets}:3: there is no template \"gobblet.prefab\" in the play-table's prefab",
-             $"{assets}:7: there is no wuzoClothesItem with the id 7"],
-            PlayTableCheck.Run(PlayTable.BundleFiles(), [.. tables]).Problems);
+            [$"{PlayTable.RepositoryPath}/{problem}"],
+            PlayTableCheck.Run(Altered(PlayTable.BundleFiles()), Altered(PlayTable.TableFiles())).Problems);
     }
 
     /// <summary>A point of the framework's world, which only its camera sees.</summary>

@@ -84,6 +84,8 @@ public sealed class Photographer(ContentLibrary content)
         using var game = Play.Playtable(sceneId);
         game.Wait(1);
         var manager = WuzoInteractManager.Instance;
+        if (manager.CurScene?.WuzoSceneCfg.id != sceneId)
+            throw new WorkbenchException($"The play-table has no scene {sceneId} that it can build; its log says why.");
         var camera = manager.WuzoCam ?? throw new WorkbenchException("The play-table has no camera.");
         var (view, range) = (camera.View, manager.CameraMoveRange);
         view = new Rect(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
 using Starwick.Tables;
@@ -15,14 +16,22 @@ public sealed class PlayTableCheck
 
     private readonly List<string> problems = [];
     private readonly List<(TableRow Row, Source Source)> rows = [];
+    private readonly HashSet<string> unreadable = [];
     private readonly ContentLibrary library;
+    private readonly List<string> sheets;
     private Source place;
 
     private PlayTableCheck(IReadOnlyList<ContentFile> bundle, IReadOnlyList<ContentFile> tables)
     {
         library = PlayTable.Library.With(bundle);
+        sheets = [.. bundle.Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal)).Select(file => file.Name)];
         foreach (var table in tables.Select(file => new TableSource(file)))
-            At(new Source(table.File, 1), () => rows.AddRange(table.ReadRows()));
+        {
+            // A table that cannot be read is named once; the rows that look into it are not blamed for it.
+            if (!At(new Source(table.File, 1), () => rows.AddRange(table.ReadRows())))
+                unreadable.Add($"{table.File.Name}Item");
+        }
+
         foreach (var file in bundle.Where(file => file.Path.EndsWith(".yaml", StringComparison.Ordinal)))
             At(new Source(file, 1), () => _ = library.Find<Template>(file.ResourcePath)?.Prototype);
         foreach (var (row, source) in rows) At(source, () => CheckRow(row));
@@ -53,14 +62,29 @@ public sealed class PlayTableCheck
                 Class<EWuzoSceneType>(scene.sceneType, "sceneType");
                 Template(scene.scenePrefab);
                 Rows<wuzoUnitItem>(scene.sceneUnits ?? []);
+                Numbers(scene.camRange, 2, "camRange");
+                Numbers(scene.camDefaultPos, 1, "camDefaultPos");
                 break;
             case wuzoUnitItem unit:
                 Class<EWuzoUnitType>(unit.unitType, "unitType");
                 Rows<wuzoAssetItem>(unit.unitAssetID);
                 Behaviours(unit);
+                Numbers(unit.unitPos, 2, "unitPos");
+                Numbers(unit.unitScale, 2, "unitScale");
+                Numbers(unit.unitRotate, 1, "unitRotate", exactly: true);
+                break;
+            case wuzoCreateBResultItem create:
+                Rows<wuzoUnitItem>([.. create.createUnitIds ?? [], create.targetUnitId]);
+                break;
+            case wuzoDisposeBResultItem dispose:
+                Rows<wuzoUnitItem>(dispose.disposeUnitIds ?? []);
+                break;
+            case wuzoGenerateBehaviourItem generate:
+                foreach (var picture in generate.randomTexes ?? []) Picture(picture);
                 break;
             case wuzoAssetItem asset:
                 Class<EWuzoViewType>(asset.assetType, "assetType");
+                Numbers(asset.assetSize, 2, "assetSize");
                 Template(asset.assetPath);
                 Rows<wuzoClothesItem>(asset.clothesId);
                 if (asset.assetType == PlayTable.ClothesViewType && TemplateAt(asset.assetPath ?? "") is { } garment)
@@ -112,13 +136,26 @@ public sealed class PlayTableCheck
         }
     }
 
-    /// <summary>A generate row names pictures, and a node of the template of each unit that carries it.</summary>
+    /// <summary>A generate row names a node of the template of each unit that carries it (its pictures, its own row).</summary>
     private void Generates(wuzoUnitItem unit, int id)
     {
         Rows<wuzoGenerateBehaviourItem>(id);
-        if (Row<wuzoGenerateBehaviourItem>(id) is not { } generate) return;
-        foreach (var picture in generate.randomTexes ?? []) Picture(picture);
-        if (generate.changeTexNode is { Length: > 0 } node) Nodes(unit, $"the generate row {id}", node);
+        if (Row<wuzoGenerateBehaviourItem>(id)?.changeTexNode is { Length: > 0 } node)
+            Nodes(unit, $"the generate row {id}", node);
+    }
+
+    /// <summary>
+    /// Numbers as the framework reads them: at least <paramref name="count"/> of them (exactly, if so marked), joined
+    /// by ";", with a point; empty is allowed.
+    /// </summary>
+    private void Numbers(string? text, int count, string column, bool exactly = false)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var parts = text.Split(Extensions.VECTOR_SEP);
+        Require(
+            (exactly ? parts.Length == count : parts.Length >= count)
+                && parts.All(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out _)),
+            $"expected {(exactly ? "" : "at least ")}{count} number{(count == 1 ? "" : "s")} joined by \";\" for the {column}, found \"{text}\"");
     }
 
     /// <summary>The children that a layer of the unit finds on its template.</summary>
@@ -142,6 +179,7 @@ public sealed class PlayTableCheck
     /// <summary>The id 0 names no row.</summary>
     private void Rows<TRow>(params IEnumerable<int> ids) where TRow : TableRow
     {
+        if (unreadable.Contains(typeof(TRow).Name)) return;
         foreach (var id in ids.Where(id => id != 0))
         {
             Require(
@@ -178,18 +216,35 @@ public sealed class PlayTableCheck
         if (!condition) problems.Add($"{place}: {mistake}");
     }
 
-    private void At(Source source, Action work)
+    /// <summary>Whether the work went through without a mistake of content.</summary>
+    private bool At(Source source, Action work)
     {
         place = source;
         try
         {
             work();
+            return true;
         }
         catch (ContentException exception)
         {
-            // A template is read where the bundle holds it; its mistake belongs to its file here.
-            var own = $"{PlayTable.RepositoryPath}/prefab/";
-            problems.Add(exception.Message.Replace(BundleFolder, own, StringComparison.Ordinal));
+            problems.Add(InRepository(exception.Message));
+            return false;
         }
+    }
+
+    /// <summary>
+    /// A file is read where the bundle holds it, all in one folder; its mistake belongs to its place here: a sheet
+    /// beside the tables, a template in "prefab/".
+    /// </summary>
+    private string InRepository(string message)
+    {
+        foreach (var sheet in sheets)
+        {
+            var own = $"{PlayTable.RepositoryPath}/{sheet}.svg";
+            message = message.Replace($"{BundleFolder}{sheet}.svg", own, StringComparison.Ordinal)
+                .Replace($"{BundleFolder}{sheet} ", $"{own} ", StringComparison.Ordinal);
+        }
+
+        return message.Replace(BundleFolder, $"{PlayTable.RepositoryPath}/prefab/", StringComparison.Ordinal);
     }
 }
