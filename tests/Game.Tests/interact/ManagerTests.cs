@@ -356,7 +356,6 @@ public sealed class ManagerTests : IDisposable
         Manager.ChangeToScene(1);
         var units = Manager.CurScene!.SceneUnitDict.Values.ToList();
         var (cup, other) = (units[0], units[1]);
-        Manager.AllUnitDict[cup.UnitIndex] = cup;
 
         Manager.DisposeUnit(cup.UnitIndex);
         Assert.True(game.Logged("销毁cup"));
