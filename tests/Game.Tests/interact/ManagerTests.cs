@@ -267,6 +267,25 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_disposed_under_a_finger_leaves_nothing_of_it_to_the_next_press_on_nothing()
+    {
+        table.Unit(1, "0;0");
+        table.Scene(1, 1);
+        StartIn(1);
+        var clicks = 0;
+        Manager.ClickEvent += _ => clicks++;
+
+        game.Press(At(0, 0));
+        Manager.DisposeUnit(Manager.CurScene!.SceneUnitDict.Keys.Single());
+        game.Frames().Release();
+        Assert.Equal((0, null, null), (clicks, Manager.DraggingColliderDict[0], Manager.CurDraggingObject));
+        Assert.Null(Manager.GestureDict[0].RaycastRes);
+
+        game.Tap(At(-3, 0));
+        Assert.Null(Manager.GestureDict[0].FirstCollider);
+    }
+
+    [Fact]
     public void A_swipe_over_nothing_moves_the_view_against_the_finger_within_the_scenes_range()
     {
         table.Scene(1).camRange = "-10;10";
