@@ -114,12 +114,16 @@ public sealed class ManagerTests : IDisposable
     [InlineData("{\"Datas\":[{\"UnitID\":1,\"UnitPos\":\"5.00;5", true)]
     [InlineData("null", true)]
     [InlineData("{\"Datas\":7}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'1;2','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'a;b;c','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitRot':'0;0;0'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitScale':'1;1;1'}]}", true)]
     [InlineData("{}", false)]
     public void A_damaged_save_is_set_aside_and_every_unit_stands_at_its_row(string text, bool setAside)
     {
         table.Unit(1, "1;2");
         table.Scene(1, 1);
-        Files.WriteText(SaveFile, text);
+        Files.WriteText(SaveFile, text.Replace('\'', '"'));
 
         Manager.Init();
         Manager.ChangeToScene(1);
