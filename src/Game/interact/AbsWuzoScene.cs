@@ -151,14 +151,32 @@ public abstract class AbsWuzoScene : IWuzoScene
 
     /// <summary>
     /// Both ranges are the row's <c>camRange</c> ("low;high"); the target's x is the first number of
-    /// <c>camDefaultPos</c>. Empty fields give (0, 0) and 0.
+    /// <c>camDefaultPos</c>. Empty fields give (0, 0) and 0, and so do fields that say something else, logged.
     /// </summary>
     public Vector3 InitSceneCamera(Camera? cam, out Vector2 range, out Vector2 curRatioRange)
     {
-        range = curRatioRange = WuzoSceneCfg.camRange.String2Vec2();
-        var first = WuzoSceneCfg.camDefaultPos?.Split(Extensions.VECTOR_SEP)[0];
-        return new Vector3(string.IsNullOrEmpty(first) ? 0 : Number(first), 0, 0);
+        var cfg = WuzoSceneCfg;
+        range = curRatioRange = CameraRange(cfg);
+        var first = cfg.camDefaultPos?.Split(Extensions.VECTOR_SEP)[0];
+        var x = string.IsNullOrEmpty(first) ? 0 : CameraNumber(first);
+        if (x is null) Log.Error($"scene {cfg.id}: camDefaultPos \"{cfg.camDefaultPos}\" begins with no number");
+        return new Vector3(x ?? 0, 0, 0);
     }
+
+    private static Vector2 CameraRange(wuzoSceneItem cfg)
+    {
+        if (string.IsNullOrEmpty(cfg.camRange)) return Vector2.Zero;
+        if (cfg.camRange.Split(Extensions.VECTOR_SEP) is [var low, var high]
+            && CameraNumber(low) is { } from && CameraNumber(high) is { } to)
+            return new Vector2(from, to);
+        Log.Error($"scene {cfg.id}: camRange \"{cfg.camRange}\" is no \"low;high\"");
+        return Vector2.Zero;
+    }
+
+    private static float? CameraNumber(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
 
     /// <summary>
     /// Disposes every stored unit, outermost layer first, then the root. It walks a copy, since a holder's disposal takes

@@ -3,8 +3,9 @@ using WaitHandle = Starwick.Game.WaitHandle;
 namespace com.mirelunda.apps.WuzoInteract;
 
 /// <summary>
-/// Short effects drawn over the shown scene: a copy of one of the root's templates, listed while it lives and destroyed
-/// at its end unless something has already taken it off its list.
+/// Short effects drawn over the shown scene: a copy of one of the root's templates beside it, so that the framework's
+/// camera draws it and it hides with the root, listed while it lives and destroyed at its end unless something has
+/// already taken it off its list. Each stands at a world position.
 /// </summary>
 public sealed partial class WuzoInteractManager
 {
@@ -49,7 +50,7 @@ public sealed partial class WuzoInteractManager
     public void PlayClothesEffAtPos(Vector3 position, Vector3? scale = null)
     {
         if (effClothes.OrNull() is not { } template) return;
-        var copy = template.Copy(position: position + ClothesEffOffset);
+        var copy = template.Copy(template.Parent, position + ClothesEffOffset);
         Place(copy, scale);
         var order = TopOrder;
         copy.TraverseChildrenToDo(
@@ -73,7 +74,7 @@ public sealed partial class WuzoInteractManager
     public void PlayFoodSmoke(IWuzoUnit unit, Vector3? scale = null)
     {
         if (ps_foodSmoke.OrNull() is not { } template) return;
-        var smoke = template.Node.Copy().Get<Particles>()!;
+        var smoke = template.Node.Copy(template.Node.Parent).Get<Particles>()!;
         smoke.Node.Scale = Flat(scale);
         smoke.Order = TopOrder;
         FoodSmokes.Add(smoke);
@@ -98,16 +99,6 @@ public sealed partial class WuzoInteractManager
         Stars.Clear();
     }
 
-    /// <summary>Stands the effects on a root and a shown scene of a test's own, as <c>Init</c> and a scene change do.</summary>
-    internal void StageEffects(Node root, AbsWuzoScene? scene)
-    {
-        (WuzoRoot, CurScene) = (root, scene);
-        TakeEffectTemplates();
-    }
-
-    /// <summary>The effects' part of <c>Dispose</c>, for tests.</summary>
-    internal void EndEffects() => DestroySmokesAndStars();
-
     private static Node? Template(Node root, string name)
     {
         if (root.Find(name) is not { } node)
@@ -123,7 +114,7 @@ public sealed partial class WuzoInteractManager
     private void PlayOnTop(Particles? template, List<Particles> live, Vector3 position, Vector3? scale, float life)
     {
         if (template.OrNull() is not { } effect) return;
-        var copy = effect.Node.Copy(position: position).Get<Particles>()!;
+        var copy = effect.Node.Copy(effect.Node.Parent, position).Get<Particles>()!;
         Place(copy.Node, scale);
         copy.Order = TopOrder;
         live.Add(copy);

@@ -1,3 +1,4 @@
+using com.mirelunda.apps.Save;
 using QVExcelDataClass;
 
 namespace com.mirelunda.apps.WuzoInteract;
@@ -7,7 +8,8 @@ public sealed partial class WuzoInteractManager
 {
     /// <summary>
     /// Shows the scene of a row, building it the first time. The shown one is parked under <see cref="HideSceneRoot"/>;
-    /// a scene that cannot be built leaves it shown, and is logged.
+    /// a scene that cannot be built leaves it shown, and is logged. One that fails while it is being built puts it back
+    /// where it stood, and tells it shown again (event 40).
     /// </summary>
     public void ChangeToScene(int sceneId)
     {
@@ -22,7 +24,9 @@ public sealed partial class WuzoInteractManager
         if (kept is null && Buildable(sceneId) is null) return;
 
         bus.dispatch(EGameEvent.FORCE_TO_HIDE_ROLE_PANEL);
-        if (CurScene is { } shown)
+        var shown = CurScene;
+        var place = shown?.WuzoScene?.LocalPosition;
+        if (shown is not null)
         {
             if (shown.WuzoScene is { } root)
             {
@@ -36,6 +40,7 @@ public sealed partial class WuzoInteractManager
         if (kept is null)
         {
             LoadScene(sceneId);
+            if (shown is not null && CurScene == shown) ShowAgain(shown, place);
             return;
         }
 
@@ -48,19 +53,17 @@ public sealed partial class WuzoInteractManager
 
     /// <summary>
     /// Builds the scene of a row under <see cref="SceneRoot"/> and makes it the shown one, unless it is that already.
-    /// A missing row, scene class or template is logged, and changes nothing.
+    /// A missing row, scene class or template is logged, and changes nothing; so is a scene that fails while it is
+    /// built, whose units and objects are then disposed.
     /// </summary>
     public void LoadScene(int sceneId)
     {
         if (CurScene?.WuzoSceneCfg.id == sceneId || Buildable(sceneId) is not { } row) return;
+        if (Build(row) is not { } scene) return;
 
         LoadSceneTimes++;
         CurSceneCfg = row;
-        var scene = WuzoClassRegistry.Create<EWuzoSceneType, AbsWuzoScene>(
-            row.sceneType, SceneRoot, SaveProfile, row)!;
         CurScene = scene;
-        scene.LoadSceneData();
-        scene.LoadSceneDefaultRoleData();
         AimCamera(scene);
         WuzoSceneDict[sceneId] = scene;
         GameEventDispatcher.Instance.dispatch(EGameEvent.ON_SCENE_LOAD_FINISH, sceneId);
@@ -78,7 +81,52 @@ public sealed partial class WuzoInteractManager
         var type = WuzoClassRegistry.ClassFor<EWuzoSceneType>(row.sceneType);
         if (type is null || !type.IsSubclassOf(typeof(AbsWuzoScene)) || type.IsAbstract)
             return Refused($"scene {sceneId}: no scene class for scene type {row.sceneType}");
+        if (type.GetConstructor([typeof(Node), typeof(QVWuzoSaveData), typeof(wuzoSceneItem)]) is null)
+            return Refused($"scene {sceneId}: {type.Name} cannot be made from a root, a save and a row");
         return HasTemplate(row) ? row : Refused($"scene {sceneId}: no template \"{row.scenePrefab}\"");
+    }
+
+    /// <summary>
+    /// The scene of a row with its units, not yet shown; none when its making fails, logged, and what it made so far
+    /// disposed.
+    /// </summary>
+    private AbsWuzoScene? Build(wuzoSceneItem row)
+    {
+        var (units, nodes) = (AllUnitDict.Keys.ToHashSet(), SceneRoot?.Children.ToHashSet() ?? []);
+        AbsWuzoScene? scene = null;
+        try
+        {
+            scene = WuzoClassRegistry.Create<EWuzoSceneType, AbsWuzoScene>(row.sceneType, SceneRoot, SaveProfile, row)!;
+            scene.LoadSceneData();
+            scene.LoadSceneDefaultRoleData();
+            return scene;
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"scene {row.id} cannot be built: {fault.Message}");
+            scene?.Dispose();
+            foreach (var (index, unit) in AllUnitDict.Where(pair => !units.Contains(pair.Key)).ToList())
+            {
+                AllUnitDict.Remove(index);
+                if (!unit.ifDisposed) unit.Dispose();
+            }
+
+            foreach (var node in SceneRoot?.Children.Where(node => !nodes.Contains(node)).ToList() ?? [])
+                node.DestroyObj();
+            return null;
+        }
+    }
+
+    /// <summary>Puts a parked scene back where it was shown, when the one to take its place could not be built.</summary>
+    private void ShowAgain(AbsWuzoScene shown, Vector3? place)
+    {
+        if (shown.WuzoScene is { } root)
+        {
+            root.SetParent(SceneRoot);
+            if (place is { } local) root.LocalPosition = local;
+        }
+
+        GameEventDispatcher.Instance.dispatch(EGameEvent.ON_SCENE_LOAD_FINISH, shown.WuzoSceneCfg.id);
     }
 
     private static bool HasTemplate(wuzoSceneItem row) => (row.scenePrefab ?? "").Split('|') is [var bundle, var name]

@@ -97,14 +97,24 @@ public sealed partial class WuzoInteractManager
         TouchStartEvent?.Invoke(gesture);
     }
 
-    /// <summary>A touch that ends on something clicks, even after a drag, and clears the finger's hits.</summary>
+    /// <summary>
+    /// A touch that ends on something clicks, even after a drag, and clears the finger's hits. One whose pressed
+    /// collider was destroyed under it ends on nothing: it clears them without a click, so that no later press inherits
+    /// them.
+    /// </summary>
     private void OnTouchUp(Gesture touch)
     {
-        if (!curSceneShowState || touch.Picked is not { } picked) return;
-        if (!GestureDict.TryGetValue(touch.Finger, out var gesture)) return;
+        if (!curSceneShowState || !GestureDict.TryGetValue(touch.Finger, out var gesture)) return;
+        if (touch.Picked is { } picked)
+        {
+            CurPickedObject = picked;
+            ClickEvent?.Invoke(gesture);
+        }
+        else if (DraggingColliderDict.GetValueOrDefault(touch.Finger) is not { IsDestroyed: true })
+        {
+            return;
+        }
 
-        CurPickedObject = picked;
-        ClickEvent?.Invoke(gesture);
         gesture.RaycastRes = null;
         CurDraggingObject = null;
         DraggingColliderDict[touch.Finger] = null;

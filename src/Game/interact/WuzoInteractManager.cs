@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using com.mirelunda.apps.Save;
 using QVExcelDataClass;
@@ -96,8 +97,9 @@ public sealed partial class WuzoInteractManager
     }
 
     /// <summary>
-    /// Reads "WuzoSave.dat" when it is there. A damaged or unreadable file is logged and set aside, and the empty save
-    /// taken in its place, as when there is none; a file without records reads as one with none.
+    /// Reads "WuzoSave.dat" when it is there. A damaged or unreadable file, or one with a record whose position, angles
+    /// or scale are not three numbers, is logged and set aside, and the empty save taken in its place, as when there is
+    /// none; a file without records reads as one with none.
     /// </summary>
     public void LoadSaveProfile()
     {
@@ -106,16 +108,29 @@ public sealed partial class WuzoInteractManager
         if (!Files.Exists(handler.SAVEDATA_FILEPATH)) return;
 
         hasSaveData = true;
+        string? damage;
+        QVWuzoSaveData? read = null;
         try
         {
-            SaveProfile = handler.LoadDataFromFile("");
-            SaveProfile.Datas ??= [];
+            read = handler.LoadDataFromFile("");
+            read.Datas ??= [];
+            damage = Array.FindIndex(read.Datas, record => !Posed(record)) is var bad and >= 0
+                ? $"record {bad} has no position, angles and scale of three numbers each"
+                : null;
         }
         catch (Exception fault) when (fault is JsonException or IOException)
         {
-            Log.Error($"the unit save cannot be read, and starts afresh: {fault.Message}");
-            Files.SetAside(handler.SAVEDATA_FILEPATH);
+            damage = fault.Message;
         }
+
+        if (damage is null)
+        {
+            SaveProfile = read;
+            return;
+        }
+
+        Log.Error($"the unit save cannot be read, and starts afresh: {damage}");
+        Files.SetAside(handler.SAVEDATA_FILEPATH);
     }
 
     /// <summary>Disposes the unit of that index, when the manager knows it.</summary>
@@ -153,6 +168,14 @@ public sealed partial class WuzoInteractManager
 
     /// <summary>Destroys the live smokes and stars (the effects' part of <c>Dispose</c>).</summary>
     partial void DestroySmokesAndStars();
+
+    /// <summary>Whether a record gives its unit a whole pose, as the writer puts it: three numbers for each part.</summary>
+    private static bool Posed(WuzoUnitSaveData record) =>
+        Triple(record.UnitPos) && Triple(record.UnitRot) && Triple(record.UnitScale);
+
+    private static bool Triple(string? text) => text?.Split(Extensions.VECTOR_SEP) is { Length: 3 } parts
+        && parts.All(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && float.IsFinite(number));
 
     private bool TakeRoot()
     {

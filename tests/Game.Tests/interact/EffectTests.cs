@@ -2,11 +2,14 @@ using com.mirelunda.apps.WuzoInteract;
 
 namespace Starwick.Game.Tests.Interact;
 
-/// <summary>The manager's effects over a scene of two one-sprite units, whose span is (5, 1).</summary>
+/// <summary>
+/// The manager's effects over a scene of two one-sprite units, whose span is (5, 1), under a root that stands off the
+/// origin.
+/// </summary>
 public sealed class EffectTests : IDisposable
 {
     private readonly Play game = Framework.With();
-    private readonly Node root = EffectRoot();
+    private readonly Node root;
     private readonly AbsWuzoScene scene;
 
     public EffectTests()
@@ -14,15 +17,34 @@ public sealed class EffectTests : IDisposable
         var table = new WuzoFixture(game);
         table.Unit(1, pos: "1;1");
         table.Unit(2, pos: "-2;0");
-        scene = table.Open(WuzoFixture.SceneRow(1, 1, 2));
+        table.Scene(1, 1, 2);
+        Manager.Init();
+        Manager.ChangeToScene(1);
+        (root, scene) = (Manager.WuzoRoot!, Manager.CurScene!);
+        root.Position = new Vector3(3, -1, 0);
         foreach (var unit in scene.SceneUnitDict.Values) unit.UnitView.TrsWuzo!.Add<Sprite>();
         scene.ReOrder(0, true);
-        Manager.StageEffects(root, scene);
     }
 
     private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_effect_is_drawn_by_the_frameworks_camera_and_hidden_with_the_framework()
+    {
+        Manager.PlaySmokeEffAtPos(Vector3.Zero);
+        Manager.PlayStarEffAtPos(Vector3.Zero);
+        Manager.PlayClothesEffAtPos(Vector3.Zero);
+        Manager.PlayFoodSmoke(scene.SceneUnitDict.Values.First());
+        Node[] effects =
+            [.. Manager.Smokes.Concat(Manager.Stars).Concat(Manager.FoodSmokes).Select(e => e.Node), .. Manager.ClothesEffs];
+
+        Assert.Equal(4, effects.Length);
+        Assert.All(effects, effect => Assert.True(Manager.WuzoCam!.Sees(effect) && effect.ActiveInTree, effect.Name));
+        GameEventDispatcher.Instance.dispatch(EGameEvent.UPDATE_WUZOROOT_STATE, false);
+        Assert.All(effects, effect => Assert.False(effect.ActiveInTree, effect.Name));
+    }
 
     [Fact]
     public void Smokes_and_stars_draw_at_the_scenes_top_where_asked_and_are_gone_after_a_second()
@@ -110,30 +132,15 @@ public sealed class EffectTests : IDisposable
         Manager.PlayFoodSmoke(scene.SceneUnitDict.Values.First());
         var ended = Manager.Smokes.Concat(Manager.Stars).ToArray();
 
-        Manager.EndEffects();
+        Manager.Dispose();
         game.Frames();
 
         Assert.Empty(Manager.Smokes.Concat(Manager.Stars));
         Assert.All(ended, effect => Assert.True(effect.Node.IsDestroyed));
-        Assert.Single(Manager.ClothesEffs);
-        Assert.True(Assert.Single(Manager.FoodSmokes).IsEmitting);
+        Assert.False(Assert.Single(Manager.ClothesEffs).IsDestroyed);
+        Assert.False(Assert.Single(Manager.FoodSmokes).Node.IsDestroyed);
         Manager.PlaySmokeEffAtPos(Vector3.Zero);
         game.Wait(1.1f);
         Assert.Empty(Manager.Smokes);
-    }
-
-    /// <summary>A root with the four effect templates, as the framework's root template carries them.</summary>
-    private static Node EffectRoot()
-    {
-        var root = new Node("WuzoRoot");
-        new Node("smoke_eff", root).Add<Particles>();
-        new Node("star_eff", root).Add<Particles>();
-        new Node("food_smoke", root).Add<Particles>(smoke => smoke.Loop = true);
-        var clothes = new Node("clothes_eff", root);
-        clothes.Add<Sprite>();
-        new Node("glow", clothes).Add<Particles>();
-        new Node("bare", clothes);
-        new Node("spark", clothes.Child("bare")).Add<Sprite>();
-        return root;
     }
 }

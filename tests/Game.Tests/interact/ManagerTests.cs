@@ -87,11 +87,13 @@ public sealed class ManagerTests : IDisposable
         table.Scene(1, 1);
         table.Scene(2).sceneType = 99;
         table.Scene(3).scenePrefab = $"{WuzoFixture.Bundle}|Nowhere.yaml";
+        WuzoClassRegistry.Register<EWuzoSceneType>(98, typeof(RowOnlyScene));
+        table.Scene(5).sceneType = 98;
         Manager.Init();
         Manager.ChangeToScene(1);
         heard.Clear();
 
-        foreach (var id in new[] { 2, 3, 4 })
+        foreach (var id in new[] { 2, 3, 4, 5 })
         {
             Manager.ChangeToScene(id);
             Manager.LoadScene(id);
@@ -106,20 +108,69 @@ public sealed class ManagerTests : IDisposable
             "scene 2: no scene class for scene type 99",
             "scene 3: no template \"wuzoscenedata/prefab|Nowhere.yaml\"",
             "no scene row 4",
+            "scene 5: RowOnlyScene cannot be made from a root, a save and a row",
         ];
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
+    }
+
+    [Fact]
+    public void A_scene_that_fails_while_built_is_undone_and_the_shown_one_is_back_where_it_stood()
+    {
+        WuzoClassRegistry.Register<EWuzoSceneType>(97, typeof(FailingScene));
+        table.Unit(1, "0;0");
+        table.Unit(2, "1;0");
+        table.Scene(1, 1);
+        table.Scene(2, 2).sceneType = 97;
+        StartIn(1);
+        Shown(1).LocalY = 2;
+        var known = Manager.AllUnitDict.Keys.ToList();
+
+        Manager.ChangeToScene(2);
+        Manager.LoadScene(2);
+        game.Frames();
+
+        Assert.Equal(["45", "44 1 2", "40 1"], heard);
+        Assert.True(game.Logged("scene 2 cannot be built: broken"));
+        Assert.Equal((1, 1), (Manager.CurScene!.WuzoSceneCfg.id, Manager.LoadSceneTimes));
+        Assert.Equal([1], Manager.WuzoSceneDict.Keys);
+        Assert.Equal([Shown(1)], Manager.SceneRoot!.Children);
+        Assert.Equal(new Vector3(0, 2, 10), Shown(1).LocalPosition);
+        Assert.Equal(known, Manager.AllUnitDict.Keys);
+        var made = AbsWuzoUnit.AllUnits.Values.Where(unit => unit.WuzoUnitCfg.id == 2).ToList();
+        Assert.Equal([true, true], made.Select(unit => unit.ifDisposed));
+    }
+
+    [Theory]
+    [InlineData("-10", null, 0, "camRange \"-10\"")]
+    [InlineData("a;b", null, 0, "camRange \"a;b\"")]
+    [InlineData("-10;10", "x;0", 10, "camDefaultPos \"x;0\"")]
+    public void A_camera_field_that_is_no_number_is_logged_and_the_scene_opens_with_the_view_at_0(
+        string range, string? aim, float high, string logged)
+    {
+        table.Scene(1).camRange = range;
+        table.Scenes[1].camDefaultPos = aim;
+
+        StartIn(1);
+
+        Assert.Equal(1, Manager.CurScene!.WuzoSceneCfg.id);
+        Assert.True(game.Log.Lines.Exists(line => line.Message.Contains(logged)), logged);
+        Assert.Equal((0, new Vector2(-high, high)), (Manager.TargetCamPosX, Manager.CameraAdaptRealRange));
     }
 
     [Theory]
     [InlineData("{\"Datas\":[{\"UnitID\":1,\"UnitPos\":\"5.00;5", true)]
     [InlineData("null", true)]
     [InlineData("{\"Datas\":7}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'1;2','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'a;b;c','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitRot':'0;0;0'}]}", true)]
+    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitScale':'1;1;1'}]}", true)]
     [InlineData("{}", false)]
     public void A_damaged_save_is_set_aside_and_every_unit_stands_at_its_row(string text, bool setAside)
     {
         table.Unit(1, "1;2");
         table.Scene(1, 1);
-        Files.WriteText(SaveFile, text);
+        Files.WriteText(SaveFile, text.Replace('\'', '"'));
 
         Manager.Init();
         Manager.ChangeToScene(1);
@@ -267,6 +318,25 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_disposed_under_a_finger_leaves_nothing_of_it_to_the_next_press_on_nothing()
+    {
+        table.Unit(1, "0;0");
+        table.Scene(1, 1);
+        StartIn(1);
+        var clicks = 0;
+        Manager.ClickEvent += _ => clicks++;
+
+        game.Press(At(0, 0));
+        Manager.DisposeUnit(Manager.CurScene!.SceneUnitDict.Keys.Single());
+        game.Frames().Release();
+        Assert.Equal((0, null, null), (clicks, Manager.DraggingColliderDict[0], Manager.CurDraggingObject));
+        Assert.Null(Manager.GestureDict[0].RaycastRes);
+
+        game.Tap(At(-3, 0));
+        Assert.Null(Manager.GestureDict[0].FirstCollider);
+    }
+
+    [Fact]
     public void A_swipe_over_nothing_moves_the_view_against_the_finger_within_the_scenes_range()
     {
         table.Scene(1).camRange = "-10;10";
@@ -356,7 +426,6 @@ public sealed class ManagerTests : IDisposable
         Manager.ChangeToScene(1);
         var units = Manager.CurScene!.SceneUnitDict.Values.ToList();
         var (cup, other) = (units[0], units[1]);
-        Manager.AllUnitDict[cup.UnitIndex] = cup;
 
         Manager.DisposeUnit(cup.UnitIndex);
         Assert.True(game.Logged("销毁cup"));
@@ -374,6 +443,24 @@ public sealed class ManagerTests : IDisposable
         Assert.Equal((0, true, true), (pressed, Manager.curSceneShowState, other.ifDisposed));
         Assert.Null(Manager.CurScene);
         Assert.False(Manager.WuzoSceneDict[2].SceneUnitDict.Values.Single().ifDisposed);
+    }
+
+    /// <summary>A scene class that the manager cannot make: it takes the row alone.</summary>
+    private sealed class RowOnlyScene(wuzoSceneItem row) : AbsWuzoScene(null, QVWuzoSaveData.Default, row)
+    {
+        public override EWuzoSceneType SceneType => EWuzoSceneType.Invalid;
+    }
+
+    /// <summary>A scene that fails once it has built its units.</summary>
+    private sealed class FailingScene(Node? root, QVWuzoSaveData save, wuzoSceneItem row) : AbsWuzoScene(root, save, row)
+    {
+        public override EWuzoSceneType SceneType => EWuzoSceneType.Invalid;
+
+        public override void LoadSceneData()
+        {
+            base.LoadSceneData();
+            throw new InvalidOperationException("broken");
+        }
     }
 
     private static WuzoClickableDoorStateBroadcast.EDoorState DoorState(CEvent e) =>

@@ -17,7 +17,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     /// <summary>
     /// The framework's root: its scene parents, the hidden one off, a camera of the size that gives 100 pixels to a
-    /// unit and sees only the framework's layer, and the four effect templates.
+    /// unit and sees only the framework's layer, and the four effect templates, the food smoke looping until it is
+    /// stopped and the clothes effect with renderers on three levels and a node without one.
     /// </summary>
     public const string RootTemplate = """
         name: WuzoRoot
@@ -28,8 +29,12 @@ internal sealed class WuzoFixture : IWuzoRowSource
           - { name: WuzoCam, Camera: { size: 5.4, layers: [WuzoObj], depth: 10 } }
           - { name: smoke_eff, Particles: {} }
           - { name: star_eff, Particles: {} }
-          - { name: food_smoke, Particles: {} }
-          - { name: clothes_eff, children: [{ name: puff, Particles: {} }] }
+          - { name: food_smoke, Particles: { loop: true } }
+          - name: clothes_eff
+            Sprite: {}
+            children:
+              - { name: glow, Particles: {} }
+              - { name: bare, children: [{ name: spark, Sprite: {} }] }
         """;
 
     public WuzoFixture(Play game)
