@@ -61,17 +61,26 @@ public sealed class WuzoCoreTests
         table.Units[6].behaviourResId = [1];
         table.Unit(7).unitAssetID = 70;
         table.Unit(8);
+        table.Unit(9).unitScale = "2";
+        table.Unit(10).unitScale = "2;x";
+        table.Unit(11).unitRotate = "abc";
+        table.Unit(12).unitRotate = "0;0;90";
+        table.Unit(13, pos: "1");
 
-        var scene = table.Open(WuzoFixture.SceneRow(1, 8, 2, 3, 4, 5, 6, 7, 1));
+        var scene = table.Open(WuzoFixture.SceneRow(1, 8, 2, 3, 4, 5, 6, 7, 9, 10, 11, 12, 13, 1));
+        game.Frames();
 
         Assert.Equal([8, 1], scene.SceneUnitDict.Values.Select(unit => unit.WuzoUnitCfg.id));
-        Assert.Equal(scene.SceneUnitDict.Keys, AbsWuzoUnit.AllUnits.Keys);
+        Assert.Equal(scene.SceneUnitDict.Keys, AbsWuzoUnit.AllUnits.Where(pair => !pair.Value.ifDisposed).Select(pair => pair.Key));
         Assert.All(scene.SceneUnitDict, pair => Assert.Equal(pair.Key, pair.Value.UnitIndex));
         Assert.Equal(["8 item8", "1 item1"], scene.WuzoScene!.Children.Select(node => node.Name));
         string[] logged =
         [
             "scene 1: no unit row 2", "unit 3: asset 3 made no object", "unit 4: no view class for asset type 99",
             "no EWuzoUnitType class for 42", "unit 6: fewer behaviourResId than behaviourID", "unit 7: no asset row 70",
+            "unit 9: unitScale \"2\" is not \"x;y\"", "unit 10: unitScale \"2;x\" is not \"x;y\"",
+            "unit 11: unitRotate \"abc\" is not one number", "unit 12: unitRotate \"0;0;90\" is not one number",
+            "unit 13: unitPos \"1\" is not \"x;y\"",
         ];
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
     }
