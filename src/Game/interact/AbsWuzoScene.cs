@@ -204,7 +204,7 @@ public abstract class AbsWuzoScene : IWuzoScene
             return null;
         }
 
-        outermost.LoadSaveData(SavedRecord(unitId));
+        outermost.LoadSaveData(SavedRecord(row));
         WuzoInteractManager.Instance.AllUnitDict[outermost.UnitIndex] = outermost;
         return outermost;
     }
@@ -276,20 +276,23 @@ public abstract class AbsWuzoScene : IWuzoScene
     /// </summary>
     private static bool Pose(IWuzoUnit unit, wuzoUnitItem row)
     {
-        if (!TryRead(row, nameof(row.unitScale), row.unitScale, "\"x;y\"", static text => text.String2Vec2(), Vector2.One, out var scale)
-            || !TryRead(row, nameof(row.unitRotate), row.unitRotate, "one number", Number, 0, out var angle)
-            || !TryRead(row, nameof(row.unitPos), row.unitPos, "\"x;y\"", static text => text.String2Vec2(), Vector2.Zero, out _))
-            return false;
+        if (!TryRead(row.unitScale, Pair, Vector2.One, out var scale))
+            return Unreadable(row, nameof(row.unitScale), row.unitScale, "\"x;y\"");
+        if (!TryRead(row.unitRotate, Number, 0, out var angle))
+            return Unreadable(row, nameof(row.unitRotate), row.unitRotate, "one number");
+        if (!TryRead(row.unitPos, Pair, Vector2.Zero, out _))
+            return Unreadable(row, nameof(row.unitPos), row.unitPos, "\"x;y\"");
         unit.DefaultScale = new Vector3(scale, 1);
         if (unit.UnitView.TrsWuzo is not { } node) return true;
         node.Scale = scale;
         node.LocalAngle = angle;
         return true;
+
+        static Vector2 Pair(string text) => text.String2Vec2();
     }
 
-    /// <summary>The field read, or <paramref name="empty"/> when it is empty; false, logged, when it cannot be read.</summary>
-    private static bool TryRead<T>(
-        wuzoUnitItem row, string field, string? text, string shape, Func<string, T> read, T empty, out T value)
+    /// <summary>The text read, or <paramref name="empty"/> when there is none; false when it cannot be read.</summary>
+    private static bool TryRead<T>(string? text, Func<string, T> read, T empty, out T value)
     {
         value = empty;
         if (string.IsNullOrEmpty(text)) return true;
@@ -300,13 +303,35 @@ public abstract class AbsWuzoScene : IWuzoScene
         }
         catch (Exception fault) when (fault is FormatException or ArgumentException)
         {
-            Log.Error($"unit {row.id}: {field} \"{text}\" is not {shape}");
             return false;
         }
     }
 
-    private WuzoUnitSaveData SavedRecord(int unitId) =>
-        SaveDataDict?.GetValueOrDefault(unitId) ?? default;
+    private static bool Unreadable(wuzoUnitItem row, string field, string? text, string shape, string consequence = "")
+    {
+        Log.Error($"unit {row.id}: {field} \"{text}\" is not {shape}{consequence}");
+        return false;
+    }
+
+    /// <summary>
+    /// The unit's saved record, or the empty one. A record whose position, angles or scale cannot be read is logged and
+    /// read as empty, so that the unit stands as its row places it.
+    /// </summary>
+    private WuzoUnitSaveData SavedRecord(wuzoUnitItem row)
+    {
+        if (SaveDataDict?.GetValueOrDefault(row.id) is not { IsEmpty: false } record) return default;
+        foreach (var (field, text) in (ReadOnlySpan<(string, string?)>)
+                 [("UnitPos", record.UnitPos), ("UnitRot", record.UnitRot), ("UnitScale", record.UnitScale)])
+        {
+            if (!TryRead(text, static text => text.String2Vec3(), default, out _))
+            {
+                Unreadable(row, $"saved {field}", text, "\"x;y;z\"", "; it stands as its row places it");
+                return default;
+            }
+        }
+
+        return record;
+    }
 
     private static Dictionary<int, WuzoUnitSaveData> RecordsByUnit(QVWuzoSaveData save)
     {

@@ -146,13 +146,15 @@ public sealed class WuzoCoreTests
         moved.UnitInScene = null;
         Assert.Equal(0, WuzoUnitSaveData.CreateSaveDataFromUnit(moved).SceneID);
 
-        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record, record with { UnitPos = "9;9;9" }]), "");
+        var garbled = record with { UnitID = 2, UnitRot = "x" };
+        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record, record with { UnitPos = "9;9;9" }, garbled]), "");
         var again = table.Open(WuzoFixture.SceneRow(1, 1, 2), QVSaveDataHandlerImpl.Instance.LoadDataFromFile(""));
 
         Assert.Equal(
             [new Vector3(1, -2, 0.5f), new Vector3(3, 4, 0)],
             again.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
         Assert.True(game.Logged("two saved records for unit 1; the first counts"));
+        Assert.True(game.Logged("unit 2: saved UnitRot \"x\" is not \"x;y;z\"; it stands as its row places it"));
     }
 
     [Fact]
