@@ -197,13 +197,14 @@ public abstract class AbsWuzoScene : IWuzoScene
         }
 
         if (unit is null) return LeftOut($"unit {unitId}: no class for unit type {row.unitType}");
-        if (Wrapped(unit, row, layers) is not { } outermost) return null;
-        if (!Pose(outermost, row))
+        // Posed bare, before any layer can read AssetSize, which keeps its first product.
+        if (!Pose(unit, row))
         {
-            outermost.Dispose();
+            unit.Dispose();
             return null;
         }
 
+        if (Wrapped(unit, row, layers) is not { } outermost) return null;
         outermost.LoadSaveData(SavedRecord(row));
         WuzoInteractManager.Instance.AllUnitDict[outermost.UnitIndex] = outermost;
         return outermost;

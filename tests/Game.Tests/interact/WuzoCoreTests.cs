@@ -93,6 +93,8 @@ public sealed class WuzoCoreTests
         var plain = table.Unit(1, pos: "1;2");
         var scaled = table.Unit(2, asset: "dropped");
         (scaled.unitScale, scaled.unitRotate) = ("0.5;0.25", "30");
+        (scaled.behaviourID, scaled.behaviourResId) = ([70200], [10100]);
+        WuzoClassRegistry.Register<ECustomType>(2, typeof(SizingLayer));
         table.Assets[2].assetSize = "2;3";
         var synced = table.Unit(3, asset: "sorted");
         (synced.isSyncWithCameraMove, synced.syncTriggers) = (1, ["sortpoint"]);
@@ -108,7 +110,7 @@ public sealed class WuzoCoreTests
 
         Assert.Equal((new Vector3(0.5f, 0.25f, 1), new Vector2(0.5f, 0.25f)), (units[1].DefaultScale, nodes[1].Scale));
         Assert.Equal(30, nodes[1].LocalAngle, 3);
-        Assert.Equal(new Vector2(1, 1.5f), units[1].AssetSize);
+        Assert.Equal((new Vector2(1, 1.5f), new Vector2(1, 1.5f)), (units[1].AssetSize, ((SizingLayer)units[1]).SizeWhenMade));
         Assert.Equal(("sortpoint", "droppoint"), (units[1].TrsSortRoot.Name, units[1].TrsDropRoot.Name));
         Assert.Equal(2 * 0.25f * MathF.Cos(MathF.PI / 6), units[1].DropNodeOffset.Y, 3);
 
@@ -291,6 +293,13 @@ public sealed class WuzoCoreTests
         Assert.Equal(("WuzoObj", "WuzoObj"), (view.TrsWuzo!.Layer, view.spClothes!.Node.Layer));
         Assert.Same(table.Clothes[3], view.ClothesCfg);
         Assert.Contains(view.ClothesSprites, picture => picture.Name == "dungarees_body");
+    }
+
+    /// <summary>A layer that reads its unit's size as it is made.</summary>
+    private sealed class SizingLayer(IWuzoUnit unit, int behaviourId, int behaviourResId)
+        : WuzoCustomDecoratorBase(unit, behaviourId, behaviourResId)
+    {
+        public Vector2 SizeWhenMade { get; } = unit.AssetSize;
     }
 
     /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
