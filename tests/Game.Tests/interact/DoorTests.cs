@@ -66,7 +66,12 @@ public sealed class DoorTests
         WuzoClassRegistry.Register<EWuzoViewType>(DoorView, typeof(DoorLooks));
         List<(wuzoClickableBehaviourItem?, EDoorState)> told = [];
         GameEventDispatcher.Instance.addEventListener(
-            ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => told.Add(((wuzoClickableBehaviourItem?, EDoorState))e.data!));
+            ZQDGameEvent.WUZOSCENE_DOOR_STATE,
+            e =>
+            {
+                var (row, state) = (DKValue<wuzoClickableBehaviourItem?, EDoorState>)e.data!;
+                told.Add((row, state));
+            });
         return (table, told);
     }
 
