@@ -126,6 +126,29 @@ public sealed class ChainTests
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
     }
 
+    [Theory]
+    [InlineData(10100, typeof(wuzoDropperBehaviourItem))]
+    [InlineData(20100, typeof(wuzoHolderBehaviourItem))]
+    [InlineData(30100, typeof(wuzoDraggerBehaviourItem))]
+    [InlineData(40100, typeof(wuzoClickableBehaviourItem))]
+    [InlineData(50100, typeof(wuzoPlacerBehaviourItem))]
+    [InlineData(60100, null)]
+    [InlineData(100100, null)]
+    public void The_kinds_one_to_five_read_their_row_by_the_whole_id_and_the_others_have_none(int id, Type? rowType)
+    {
+        using var game = Framework.With();
+        var table = Table(game);
+        table.Droppers[id] = new wuzoDropperBehaviourItem { id = id };
+        table.Holders[id] = new wuzoHolderBehaviourItem { id = id };
+        table.Draggers[id] = new wuzoDraggerBehaviourItem { id = id };
+        table.Clickables[id] = new wuzoClickableBehaviourItem { id = id };
+        table.Placers[id] = new wuzoPlacerBehaviourItem { id = id };
+
+        var found = TestPlacer.ConfigOf(id, out var row);
+
+        Assert.Equal((rowType is not null, rowType, rowType is null ? (int?)null : id), (found, row?.GetType(), row?.id));
+    }
+
     [Fact]
     public void A_layer_is_found_of_its_class_or_type_from_any_start_walking_inwards_only()
     {
@@ -279,6 +302,8 @@ public sealed class ChainTests
         : WuzoBehaviourDecoratorBase(unit, behaviourId, behaviourResId)
     {
         public override EWuzoBehaviourType BehaviourType => base.BehaviourType | EWuzoBehaviourType.Placer;
+
+        public static bool ConfigOf(int behaviourId, out TableRow? config) => GetConfigType(behaviourId, out config);
     }
 
     internal sealed class TestCustom(IWuzoUnit unit, int behaviourId, int behaviourResId)
