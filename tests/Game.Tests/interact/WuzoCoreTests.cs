@@ -99,8 +99,10 @@ public sealed class WuzoCoreTests
         var synced = table.Unit(3, asset: "sorted");
         (synced.isSyncWithCameraMove, synced.syncTriggers) = (1, ["sortpoint"]);
         table.Unit(4).isSyncWithCameraMove = 1;
+        var listed = table.Unit(5, asset: "dropped");
+        (listed.isSyncWithCameraMove, listed.syncTriggers) = (1, ["droppoint", "nothere", "sortpoint"]);
 
-        var units = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3, 4)).SceneUnitDict.Values.ToArray();
+        var units = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3, 4, 5)).SceneUnitDict.Values.ToArray();
         var nodes = units.Select(unit => unit.UnitView.TrsWuzo!).ToArray();
 
         Assert.Equal(new Vector3(1, 2, 0), nodes[0].LocalPosition);
@@ -118,6 +120,8 @@ public sealed class WuzoCoreTests
         Assert.Equal([null], units[2].SyncColliders);
         Assert.Equal([null], units[3].SyncColliders);
         Assert.Equal([nodes[3].Get<Collider>()], units[3].AllColliders);
+        var (drop, sort) = (units[4].TrsDropRoot.Add<BoxCollider>(), units[4].TrsSortRoot.Add<BoxCollider>());
+        Assert.Equal([drop, null, sort], units[4].SyncColliders);
     }
 
     [Fact]
@@ -130,7 +134,8 @@ public sealed class WuzoCoreTests
         var first = table.Open(WuzoFixture.SceneRow(1, 1, 2));
         Assert.Null(first.SaveDataDict);
         var moved = (AbsWuzoUnit)first.SceneUnitDict.Values.First();
-        moved.UnitView.TrsWuzo!.LocalPosition = new Vector3(1.005f, -2, 0.5f);
+        (moved.UnitView.TrsWuzo!.LocalPosition, moved.UnitView.TrsWuzo.LocalAngle) = (new Vector3(1.005f, -2, 0.5f), -45);
+        moved.UnitView.TrsWuzo.Scale = new Vector2(2, 3);
 
         var record = WuzoUnitSaveData.CreateSaveDataFromUnit(moved);
 
@@ -141,8 +146,8 @@ public sealed class WuzoCoreTests
                 UnitID = 1,
                 SceneID = 1,
                 UnitPos = "1.00;-2.00;0.50",
-                UnitRot = "0.00;0.00;0.00",
-                UnitScale = "1.00;1.00;1.00",
+                UnitRot = "0.00;0.00;315.00",
+                UnitScale = "2.00;3.00;1.00",
             },
             record);
         moved.UnitInScene = null;
@@ -155,6 +160,8 @@ public sealed class WuzoCoreTests
         Assert.Equal(
             [new Vector3(1, -2, 0.5f), new Vector3(3, 4, 0)],
             again.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
+        var back = WuzoUnitSaveData.CreateSaveDataFromUnit((AbsWuzoUnit)again.SceneUnitDict.Values.First());
+        Assert.Equal((record.UnitPos, record.UnitRot, record.UnitScale), (back.UnitPos, back.UnitRot, back.UnitScale));
         Assert.True(game.Logged("two saved records for unit 1; the first counts"));
         Assert.True(game.Logged("unit 2: saved UnitRot \"x\" is not \"x;y;z\"; it stands as its row places it"));
     }
@@ -200,9 +207,10 @@ public sealed class WuzoCoreTests
         using var game = Framework.With();
         var table = new WuzoFixture(game);
         WuzoClassRegistry.Register<EWuzoUnitType>(HolderUnit.Type, typeof(HolderUnit));
+        WuzoClassRegistry.Register<EWuzoUnitType>(CountedUnit.Type, typeof(CountedUnit));
         table.Unit(1).unitType = HolderUnit.Type;
-        table.Unit(2);
-        table.Unit(3);
+        table.Unit(2).unitType = CountedUnit.Type;
+        table.Unit(3).unitType = CountedUnit.Type;
         var scene = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3));
         var units = scene.SceneUnitDict.Values.ToArray();
         var root = scene.WuzoScene!;
@@ -211,7 +219,7 @@ public sealed class WuzoCoreTests
         game.Frames();
 
         Assert.All(units, unit => Assert.True(unit.ifDisposed));
-        Assert.Equal(1, ((HolderUnit)units[0]).Disposals);
+        Assert.All(units, unit => Assert.Equal(1, ((CountedUnit)unit).Disposals));
         Assert.True(root.IsDestroyed);
         Assert.Null(scene.WuzoScene);
         Assert.Empty(scene.SceneUnitDict);
@@ -302,10 +310,10 @@ public sealed class WuzoCoreTests
         public Vector2 SizeWhenMade { get; } = unit.AssetSize;
     }
 
-    /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
-    private sealed class HolderUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : AbsWuzoUnit(index, row, scene)
+    /// <summary>Counts its disposals.</summary>
+    private class CountedUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : AbsWuzoUnit(index, row, scene)
     {
-        public const int Type = 9;
+        public const int Type = 10;
 
         public int Disposals { get; private set; }
 
@@ -314,6 +322,17 @@ public sealed class WuzoCoreTests
         public override void Dispose()
         {
             Disposals++;
+            base.Dispose();
+        }
+    }
+
+    /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
+    private sealed class HolderUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : CountedUnit(index, row, scene)
+    {
+        public new const int Type = 9;
+
+        public override void Dispose()
+        {
             foreach (var held in UnitInScene!.SceneUnitDict.Values.Where(unit => unit != this).ToList())
             {
                 held.Dispose();
