@@ -33,7 +33,8 @@ public sealed class PlayTableTests : IDisposable
             e.data is DKValue<int, int>(var from, var to) ? $"44 {from} {to}" : "44 ?"));
         bus.addEventListener(EGameEvent.FORCE_TO_HIDE_ROLE_PANEL, () => heard.Add("45"));
         bus.addEventListener(ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => heard.Add(
-            e.data is (wuzoClickableBehaviourItem row, WuzoClickableDoorStateBroadcast.EDoorState state)
+            e.data is DKValue<wuzoClickableBehaviourItem?, WuzoClickableDoorStateBroadcast.EDoorState>(
+                wuzoClickableBehaviourItem row, var state)
                 ? $"1265 {row.id} {state}"
                 : "1265 ?"));
     }

@@ -134,7 +134,8 @@ public abstract class AbsWuzoScene : IWuzoScene
 
     /// <summary>
     /// Builds the row's units in the order it lists them, then packs the scene from 0. A unit whose rows, template or
-    /// class are missing is logged and left out; the others stand as they would without it.
+    /// class are missing, or whose rows cannot be read, is logged and left out; the others stand as they would without
+    /// it.
     /// </summary>
     public virtual void LoadSceneData()
     {
@@ -214,9 +215,15 @@ public abstract class AbsWuzoScene : IWuzoScene
         }
 
         if (unit is null) return LeftOut($"unit {unitId}: no class for unit type {row.unitType}");
+        // Posed bare, before any layer can read AssetSize, which keeps its first product.
+        if (!Pose(unit, row))
+        {
+            unit.Dispose();
+            return null;
+        }
+
         if (Wrapped(unit, row, layers) is not { } outermost) return null;
-        Pose(outermost, row);
-        outermost.LoadSaveData(SavedRecord(unitId));
+        outermost.LoadSaveData(SavedRecord(row));
         WuzoInteractManager.Instance.AllUnitDict[outermost.UnitIndex] = outermost;
         return outermost;
     }
@@ -246,14 +253,16 @@ public abstract class AbsWuzoScene : IWuzoScene
 
     /// <summary>
     /// The unit in its layers, the first listed innermost, each with the result id of its place. A layer that cannot be
-    /// made disposes what was made, so that nothing of the unit is left.
+    /// made, for want of a row or class or for a badly written row, disposes what was made, so that nothing of the unit
+    /// is left.
     /// </summary>
     private static IWuzoUnit? Wrapped(IWuzoUnit unit, wuzoUnitItem row, List<Type> layers)
     {
         var outermost = unit;
+        var i = 0;
         try
         {
-            for (var i = 0; i < layers.Count; i++)
+            for (; i < layers.Count; i++)
             {
                 outermost = (IWuzoUnit)Activator.CreateInstance(
                     layers[i], outermost, row.behaviourID![i], row.behaviourResId![i])!;
@@ -266,21 +275,82 @@ public abstract class AbsWuzoScene : IWuzoScene
             outermost.Dispose();
             return LeftOut(fault.Message);
         }
+        catch (System.Reflection.TargetInvocationException thrown) when (IsRowFault(thrown.InnerException))
+        {
+            outermost.Dispose();
+            return LeftOut($"unit {row.id}: layer {row.behaviourID![i]} cannot be made: {thrown.InnerException!.Message}");
+        }
     }
 
-    // Set before anything reads AssetSize, which keeps its first product. A zero scale would shrink the unit to
-    // nothing at the end of every drag.
-    private static void Pose(IWuzoUnit unit, wuzoUnitItem row)
+    /// <summary>
+    /// What a layer's constructor throws when a row of its kind is badly written: a number or list it cannot read, an
+    /// id out of range, or a state the row does not allow. Anything else is a fault of the code and goes on.
+    /// </summary>
+    private static bool IsRowFault(Exception? fault) =>
+        fault is FormatException or ArgumentException or IndexOutOfRangeException or InvalidOperationException;
+
+    /// <summary>
+    /// Gives the unit its row's scale and angle; false, logged with the field, when the row's scale, angle or position
+    /// cannot be read. A zero scale would shrink the unit to nothing at the end of every drag.
+    /// </summary>
+    private static bool Pose(IWuzoUnit unit, wuzoUnitItem row)
     {
-        var scale = string.IsNullOrEmpty(row.unitScale) ? Vector2.One : row.unitScale.String2Vec2();
+        if (!TryRead(row.unitScale, Pair, Vector2.One, out var scale))
+            return Unreadable(row, nameof(row.unitScale), row.unitScale, "\"x;y\"");
+        if (!TryRead(row.unitRotate, Number, 0, out var angle))
+            return Unreadable(row, nameof(row.unitRotate), row.unitRotate, "one number");
+        if (!TryRead(row.unitPos, Pair, Vector2.Zero, out _))
+            return Unreadable(row, nameof(row.unitPos), row.unitPos, "\"x;y\"");
         unit.DefaultScale = new Vector3(scale, 1);
-        if (unit.UnitView.TrsWuzo is not { } node) return;
+        if (unit.UnitView.TrsWuzo is not { } node) return true;
         node.Scale = scale;
-        node.LocalAngle = string.IsNullOrEmpty(row.unitRotate) ? 0 : Number(row.unitRotate);
+        node.LocalAngle = angle;
+        return true;
+
+        static Vector2 Pair(string text) => text.String2Vec2();
     }
 
-    private WuzoUnitSaveData SavedRecord(int unitId) =>
-        SaveDataDict?.GetValueOrDefault(unitId) ?? default;
+    /// <summary>The text read, or <paramref name="empty"/> when there is none; false when it cannot be read.</summary>
+    private static bool TryRead<T>(string? text, Func<string, T> read, T empty, out T value)
+    {
+        value = empty;
+        if (string.IsNullOrEmpty(text)) return true;
+        try
+        {
+            value = read(text);
+            return true;
+        }
+        catch (Exception fault) when (fault is FormatException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Unreadable(wuzoUnitItem row, string field, string? text, string shape, string consequence = "")
+    {
+        Log.Error($"unit {row.id}: {field} \"{text}\" is not {shape}{consequence}");
+        return false;
+    }
+
+    /// <summary>
+    /// The unit's saved record, or the empty one. A record whose position, angles or scale cannot be read is logged and
+    /// read as empty, so that the unit stands as its row places it.
+    /// </summary>
+    private WuzoUnitSaveData SavedRecord(wuzoUnitItem row)
+    {
+        if (SaveDataDict?.GetValueOrDefault(row.id) is not { IsEmpty: false } record) return default;
+        foreach (var (field, text) in (ReadOnlySpan<(string, string?)>)
+                 [("UnitPos", record.UnitPos), ("UnitRot", record.UnitRot), ("UnitScale", record.UnitScale)])
+        {
+            if (!TryRead(text, static text => text.String2Vec3(), default, out _))
+            {
+                Unreadable(row, $"saved {field}", text, "\"x;y;z\"", "; it stands as its row places it");
+                return default;
+            }
+        }
+
+        return record;
+    }
 
     private static Dictionary<int, WuzoUnitSaveData> RecordsByUnit(QVWuzoSaveData save)
     {

@@ -6,7 +6,7 @@ namespace Starwick.Game.Tests.Interact;
 public sealed class ChainTests
 {
     private const int Holder = 20100, Dragger = 30100, Clickable = 40100, Placer = 50100, Generate = 60100;
-    private const int Custom = 70100, Refused = 70900, Catcher = 80100, Eatable = 100100, Nothing = 10100;
+    private const int Custom = 70100, Misread = 70800, Refused = 70900, Catcher = 80100, Eatable = 100100, Nothing = 10100;
 
     [Theory]
     [InlineData(20100, 2, 1, EWuzoBehaviourType.Holder)]
@@ -107,8 +107,9 @@ public sealed class ChainTests
         Layered(table, 6, [Holder, Placer], [Nothing]);
         Layered(table, 7, [60200]);
         Layered(table, 8, [310100]);
+        Layered(table, 9, [Holder, Misread]);
 
-        var scene = Open(table, 1, 2, 3, 4, 5, 6, 7, 8);
+        var scene = Open(table, 1, 2, 3, 4, 5, 6, 7, 8, 9);
         game.Frames();
 
         var kept = Assert.Single(scene.SceneUnitDict);
@@ -120,8 +121,32 @@ public sealed class ChainTests
             "unit 2: no layer class for behaviour 30100", "unit 3: no result class for 40100",
             "unit 4: no result class for 10200", "unit 5: refused", "unit 6: fewer behaviourResId than behaviourID",
             "unit 7: no layer class for behaviour 60200", "unit 8: no layer class for behaviour 310100",
+            "unit 9: layer 70800 cannot be made: misread",
         ];
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
+    }
+
+    [Theory]
+    [InlineData(10100, typeof(wuzoDropperBehaviourItem))]
+    [InlineData(20100, typeof(wuzoHolderBehaviourItem))]
+    [InlineData(30100, typeof(wuzoDraggerBehaviourItem))]
+    [InlineData(40100, typeof(wuzoClickableBehaviourItem))]
+    [InlineData(50100, typeof(wuzoPlacerBehaviourItem))]
+    [InlineData(60100, null)]
+    [InlineData(100100, null)]
+    public void The_kinds_one_to_five_read_their_row_by_the_whole_id_and_the_others_have_none(int id, Type? rowType)
+    {
+        using var game = Framework.With();
+        var table = Table(game);
+        table.Droppers[id] = new wuzoDropperBehaviourItem { id = id };
+        table.Holders[id] = new wuzoHolderBehaviourItem { id = id };
+        table.Draggers[id] = new wuzoDraggerBehaviourItem { id = id };
+        table.Clickables[id] = new wuzoClickableBehaviourItem { id = id };
+        table.Placers[id] = new wuzoPlacerBehaviourItem { id = id };
+
+        var found = TestPlacer.ConfigOf(id, out var row);
+
+        Assert.Equal((rowType is not null, rowType, rowType is null ? (int?)null : id), (found, row?.GetType(), row?.id));
     }
 
     [Fact]
@@ -233,6 +258,7 @@ public sealed class ChainTests
         WuzoClassRegistry.Register<EPlacerType>(1, typeof(TestPlacer));
         WuzoClassRegistry.Register<EWuzoBehaviourType>((int)EWuzoBehaviourType.Placer, typeof(TestPlacer));
         WuzoClassRegistry.Register<ECustomType>(1, typeof(TestCustom));
+        WuzoClassRegistry.Register<ECustomType>(8, typeof(MisreadingLayer));
         WuzoClassRegistry.Register<ECustomType>(9, typeof(RefusingLayer));
         WuzoClassRegistry.Register<EEatType>(1, typeof(TestEatable));
         WuzoClassRegistry.Register<EGenerateType>(1, typeof(TestGenerate));
@@ -276,6 +302,8 @@ public sealed class ChainTests
         : WuzoBehaviourDecoratorBase(unit, behaviourId, behaviourResId)
     {
         public override EWuzoBehaviourType BehaviourType => base.BehaviourType | EWuzoBehaviourType.Placer;
+
+        public static bool ConfigOf(int behaviourId, out TableRow? config) => GetConfigType(behaviourId, out config);
     }
 
     internal sealed class TestCustom(IWuzoUnit unit, int behaviourId, int behaviourResId)
@@ -290,6 +318,13 @@ public sealed class ChainTests
         public int Eaten { get; private set; }
 
         public override void UnitBeenEatenHandle(CEvent e) => Eaten++;
+    }
+
+    /// <summary>A layer that finds a number of its rows unreadable once its base stands.</summary>
+    internal sealed class MisreadingLayer : WuzoBehaviourDecoratorBase
+    {
+        public MisreadingLayer(IWuzoUnit unit, int behaviourId, int behaviourResId) : base(unit, behaviourId, behaviourResId) =>
+            throw new FormatException("misread");
     }
 
     /// <summary>A layer that cannot be made once its base stands.</summary>

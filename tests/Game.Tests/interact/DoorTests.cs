@@ -25,7 +25,7 @@ public sealed class DoorTests
         Assert.Equal((state == EDoorState.On, state == EDoorState.Off), Looks(door));
         Assert.DoesNotContain(Framework.HeldSounds, id => id is OPEN_AUDIO_ID or SHUT_AUDIO_ID);
         Assert.Equal(EClickableType.Change_Door_State_And_Broadcast, door.ClickableType);
-        Assert.Equal(2, door.Colliders.Length);
+        Assert.Equal((2, 2), (door.Colliders.Length, door.AllColliders.Length));
     }
 
     [Fact]
@@ -58,6 +58,31 @@ public sealed class DoorTests
 
         door.DoorState = EDoorState.Invalid;
         Assert.Equal(EDoorState.On, door.DoorState);
+        door.DoorState = EDoorState.On;
+        Assert.Equal([(row, EDoorState.Off), (row, EDoorState.On)], told);
+        Assert.Equal([SHUT_AUDIO_ID, OPEN_AUDIO_ID], Framework.HeldSounds.Where(id => id is OPEN_AUDIO_ID or SHUT_AUDIO_ID));
+    }
+
+    [Fact]
+    public void A_door_disposed_under_a_finger_ignores_the_tap_it_ends_in()
+    {
+        using var game = Framework.With();
+        var (table, told) = Table(game);
+        Door(table, 1, defaultState: 0);
+        table.Scene(1, 1);
+        var manager = WuzoInteractManager.Instance;
+        manager.Init();
+        manager.ChangeToScene(1);
+        game.Frames();
+        var door = manager.CurScene!.SceneUnitDict.Values.Single();
+        told.Clear();
+
+        game.Press(Target.Pixel(960, 540));
+        manager.DisposeUnit(door.UnitIndex);
+        game.Release();
+
+        Assert.Empty(told);
+        Assert.DoesNotContain(Framework.HeldSounds, id => id is OPEN_AUDIO_ID or SHUT_AUDIO_ID);
     }
 
     private static (WuzoFixture Table, List<(wuzoClickableBehaviourItem?, EDoorState)> Told) Table(Play game)
@@ -66,7 +91,12 @@ public sealed class DoorTests
         WuzoClassRegistry.Register<EWuzoViewType>(DoorView, typeof(DoorLooks));
         List<(wuzoClickableBehaviourItem?, EDoorState)> told = [];
         GameEventDispatcher.Instance.addEventListener(
-            ZQDGameEvent.WUZOSCENE_DOOR_STATE, e => told.Add(((wuzoClickableBehaviourItem?, EDoorState))e.data!));
+            ZQDGameEvent.WUZOSCENE_DOOR_STATE,
+            e =>
+            {
+                var (row, state) = (DKValue<wuzoClickableBehaviourItem?, EDoorState>)e.data!;
+                told.Add((row, state));
+            });
         return (table, told);
     }
 

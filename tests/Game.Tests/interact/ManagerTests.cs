@@ -464,7 +464,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     private static WuzoClickableDoorStateBroadcast.EDoorState DoorState(CEvent e) =>
-        (((wuzoClickableBehaviourItem?, WuzoClickableDoorStateBroadcast.EDoorState))e.data!).Item2;
+        ((DKValue<wuzoClickableBehaviourItem?, WuzoClickableDoorStateBroadcast.EDoorState>)e.data!).value;
 
     /// <summary>A pixel of a world point while the framework's camera stands at the origin.</summary>
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));

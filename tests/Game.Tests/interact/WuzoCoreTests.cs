@@ -61,17 +61,26 @@ public sealed class WuzoCoreTests
         table.Units[6].behaviourResId = [1];
         table.Unit(7).unitAssetID = 70;
         table.Unit(8);
+        table.Unit(9).unitScale = "2";
+        table.Unit(10).unitScale = "2;x";
+        table.Unit(11).unitRotate = "abc";
+        table.Unit(12).unitRotate = "0;0;90";
+        table.Unit(13, pos: "1");
 
-        var scene = table.Open(WuzoFixture.SceneRow(1, 8, 2, 3, 4, 5, 6, 7, 1));
+        var scene = table.Open(WuzoFixture.SceneRow(1, 8, 2, 3, 4, 5, 6, 7, 9, 10, 11, 12, 13, 1));
+        game.Frames();
 
         Assert.Equal([8, 1], scene.SceneUnitDict.Values.Select(unit => unit.WuzoUnitCfg.id));
-        Assert.Equal(scene.SceneUnitDict.Keys, AbsWuzoUnit.AllUnits.Keys);
+        Assert.Equal(scene.SceneUnitDict.Keys, AbsWuzoUnit.AllUnits.Where(pair => !pair.Value.ifDisposed).Select(pair => pair.Key));
         Assert.All(scene.SceneUnitDict, pair => Assert.Equal(pair.Key, pair.Value.UnitIndex));
         Assert.Equal(["8 item8", "1 item1"], scene.WuzoScene!.Children.Select(node => node.Name));
         string[] logged =
         [
             "scene 1: no unit row 2", "unit 3: asset 3 made no object", "unit 4: no view class for asset type 99",
             "no EWuzoUnitType class for 42", "unit 6: fewer behaviourResId than behaviourID", "unit 7: no asset row 70",
+            "unit 9: unitScale \"2\" is not \"x;y\"", "unit 10: unitScale \"2;x\" is not \"x;y\"",
+            "unit 11: unitRotate \"abc\" is not one number", "unit 12: unitRotate \"0;0;90\" is not one number",
+            "unit 13: unitPos \"1\" is not \"x;y\"",
         ];
         Assert.All(logged, message => Assert.True(game.Logged(message), message));
     }
@@ -84,12 +93,16 @@ public sealed class WuzoCoreTests
         var plain = table.Unit(1, pos: "1;2");
         var scaled = table.Unit(2, asset: "dropped");
         (scaled.unitScale, scaled.unitRotate) = ("0.5;0.25", "30");
+        (scaled.behaviourID, scaled.behaviourResId) = ([70200], [10100]);
+        WuzoClassRegistry.Register<ECustomType>(2, typeof(SizingLayer));
         table.Assets[2].assetSize = "2;3";
         var synced = table.Unit(3, asset: "sorted");
         (synced.isSyncWithCameraMove, synced.syncTriggers) = (1, ["sortpoint"]);
         table.Unit(4).isSyncWithCameraMove = 1;
+        var listed = table.Unit(5, asset: "dropped");
+        (listed.isSyncWithCameraMove, listed.syncTriggers) = (1, ["droppoint", "nothere", "sortpoint"]);
 
-        var units = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3, 4)).SceneUnitDict.Values.ToArray();
+        var units = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3, 4, 5)).SceneUnitDict.Values.ToArray();
         var nodes = units.Select(unit => unit.UnitView.TrsWuzo!).ToArray();
 
         Assert.Equal(new Vector3(1, 2, 0), nodes[0].LocalPosition);
@@ -99,7 +112,7 @@ public sealed class WuzoCoreTests
 
         Assert.Equal((new Vector3(0.5f, 0.25f, 1), new Vector2(0.5f, 0.25f)), (units[1].DefaultScale, nodes[1].Scale));
         Assert.Equal(30, nodes[1].LocalAngle, 3);
-        Assert.Equal(new Vector2(1, 1.5f), units[1].AssetSize);
+        Assert.Equal((new Vector2(1, 1.5f), new Vector2(1, 1.5f)), (units[1].AssetSize, ((SizingLayer)units[1]).SizeWhenMade));
         Assert.Equal(("sortpoint", "droppoint"), (units[1].TrsSortRoot.Name, units[1].TrsDropRoot.Name));
         Assert.Equal(2 * 0.25f * MathF.Cos(MathF.PI / 6), units[1].DropNodeOffset.Y, 3);
 
@@ -107,6 +120,8 @@ public sealed class WuzoCoreTests
         Assert.Equal([null], units[2].SyncColliders);
         Assert.Equal([null], units[3].SyncColliders);
         Assert.Equal([nodes[3].Get<Collider>()], units[3].AllColliders);
+        var (drop, sort) = (units[4].TrsDropRoot.Add<BoxCollider>(), units[4].TrsSortRoot.Add<BoxCollider>());
+        Assert.Equal([drop, null, sort], units[4].SyncColliders);
     }
 
     [Fact]
@@ -119,7 +134,8 @@ public sealed class WuzoCoreTests
         var first = table.Open(WuzoFixture.SceneRow(1, 1, 2));
         Assert.Null(first.SaveDataDict);
         var moved = (AbsWuzoUnit)first.SceneUnitDict.Values.First();
-        moved.UnitView.TrsWuzo!.LocalPosition = new Vector3(1.005f, -2, 0.5f);
+        (moved.UnitView.TrsWuzo!.LocalPosition, moved.UnitView.TrsWuzo.LocalAngle) = (new Vector3(1.005f, -2, 0.5f), -45);
+        moved.UnitView.TrsWuzo.Scale = new Vector2(2, 3);
 
         var record = WuzoUnitSaveData.CreateSaveDataFromUnit(moved);
 
@@ -130,20 +146,24 @@ public sealed class WuzoCoreTests
                 UnitID = 1,
                 SceneID = 1,
                 UnitPos = "1.00;-2.00;0.50",
-                UnitRot = "0.00;0.00;0.00",
-                UnitScale = "1.00;1.00;1.00",
+                UnitRot = "0.00;0.00;315.00",
+                UnitScale = "2.00;3.00;1.00",
             },
             record);
         moved.UnitInScene = null;
         Assert.Equal(0, WuzoUnitSaveData.CreateSaveDataFromUnit(moved).SceneID);
 
-        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record, record with { UnitPos = "9;9;9" }]), "");
+        var garbled = record with { UnitID = 2, UnitRot = "x" };
+        QVSaveDataHandlerImpl.Instance.SaveToFile(new QVWuzoSaveData([record, record with { UnitPos = "9;9;9" }, garbled]), "");
         var again = table.Open(WuzoFixture.SceneRow(1, 1, 2), QVSaveDataHandlerImpl.Instance.LoadDataFromFile(""));
 
         Assert.Equal(
             [new Vector3(1, -2, 0.5f), new Vector3(3, 4, 0)],
             again.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
+        var back = WuzoUnitSaveData.CreateSaveDataFromUnit((AbsWuzoUnit)again.SceneUnitDict.Values.First());
+        Assert.Equal((record.UnitPos, record.UnitRot, record.UnitScale), (back.UnitPos, back.UnitRot, back.UnitScale));
         Assert.True(game.Logged("two saved records for unit 1; the first counts"));
+        Assert.True(game.Logged("unit 2: saved UnitRot \"x\" is not \"x;y;z\"; it stands as its row places it"));
     }
 
     [Fact]
@@ -187,9 +207,10 @@ public sealed class WuzoCoreTests
         using var game = Framework.With();
         var table = new WuzoFixture(game);
         WuzoClassRegistry.Register<EWuzoUnitType>(HolderUnit.Type, typeof(HolderUnit));
+        WuzoClassRegistry.Register<EWuzoUnitType>(CountedUnit.Type, typeof(CountedUnit));
         table.Unit(1).unitType = HolderUnit.Type;
-        table.Unit(2);
-        table.Unit(3);
+        table.Unit(2).unitType = CountedUnit.Type;
+        table.Unit(3).unitType = CountedUnit.Type;
         var scene = table.Open(WuzoFixture.SceneRow(1, 1, 2, 3));
         var units = scene.SceneUnitDict.Values.ToArray();
         var root = scene.WuzoScene!;
@@ -198,7 +219,7 @@ public sealed class WuzoCoreTests
         game.Frames();
 
         Assert.All(units, unit => Assert.True(unit.ifDisposed));
-        Assert.Equal(1, ((HolderUnit)units[0]).Disposals);
+        Assert.All(units, unit => Assert.Equal(1, ((CountedUnit)unit).Disposals));
         Assert.True(root.IsDestroyed);
         Assert.Null(scene.WuzoScene);
         Assert.Empty(scene.SceneUnitDict);
@@ -282,10 +303,17 @@ public sealed class WuzoCoreTests
         Assert.Contains(view.ClothesSprites, picture => picture.Name == "dungarees_body");
     }
 
-    /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
-    private sealed class HolderUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : AbsWuzoUnit(index, row, scene)
+    /// <summary>A layer that reads its unit's size as it is made.</summary>
+    private sealed class SizingLayer(IWuzoUnit unit, int behaviourId, int behaviourResId)
+        : WuzoCustomDecoratorBase(unit, behaviourId, behaviourResId)
     {
-        public const int Type = 9;
+        public Vector2 SizeWhenMade { get; } = unit.AssetSize;
+    }
+
+    /// <summary>Counts its disposals.</summary>
+    private class CountedUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : AbsWuzoUnit(index, row, scene)
+    {
+        public const int Type = 10;
 
         public int Disposals { get; private set; }
 
@@ -294,6 +322,17 @@ public sealed class WuzoCoreTests
         public override void Dispose()
         {
             Disposals++;
+            base.Dispose();
+        }
+    }
+
+    /// <summary>Disposes what it holds and takes it out of the scene's map, as a holder does.</summary>
+    private sealed class HolderUnit(WuzoIndex index, wuzoUnitItem row, IWuzoScene? scene) : CountedUnit(index, row, scene)
+    {
+        public new const int Type = 9;
+
+        public override void Dispose()
+        {
             foreach (var held in UnitInScene!.SceneUnitDict.Values.Where(unit => unit != this).ToList())
             {
                 held.Dispose();

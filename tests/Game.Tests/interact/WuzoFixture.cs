@@ -61,7 +61,15 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoSceneItem> Scenes { get; } = [];
 
+    public Dictionary<int, wuzoDropperBehaviourItem> Droppers { get; } = [];
+
+    public Dictionary<int, wuzoHolderBehaviourItem> Holders { get; } = [];
+
+    public Dictionary<int, wuzoDraggerBehaviourItem> Draggers { get; } = [];
+
     public Dictionary<int, wuzoClickableBehaviourItem> Clickables { get; } = [];
+
+    public Dictionary<int, wuzoPlacerBehaviourItem> Placers { get; } = [];
 
     public Dictionary<int, wuzoEatableBehaviourItem> Eatables { get; } = [];
 
@@ -117,11 +125,11 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoRoleItem? GetWuzoRoleItemByID(int id) => null;
 
-    public wuzoHolderBehaviourItem? GetWuzoHolderBehaviourItemByID(int id) => null;
+    public wuzoHolderBehaviourItem? GetWuzoHolderBehaviourItemByID(int id) => Holders.GetValueOrDefault(id);
 
     public wuzoDisposeBResultItem? GetWuzoDisposeBResultItemByID(int id) => DisposeResults.GetValueOrDefault(id);
 
-    public wuzoDropperBehaviourItem? GetWuzoDropperBehaviourItemByID(int id) => null;
+    public wuzoDropperBehaviourItem? GetWuzoDropperBehaviourItemByID(int id) => Droppers.GetValueOrDefault(id);
 
     public wuzoCreateBResultItem? GetWuzoCreateBResultItemByID(int id) => CreateResults.GetValueOrDefault(id);
 
@@ -131,9 +139,9 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => null;
 
-    public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => null;
+    public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => Draggers.GetValueOrDefault(id);
 
-    public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => null;
+    public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => Placers.GetValueOrDefault(id);
 
     public sealed class TestScene(Node? root, QVWuzoSaveData save, wuzoSceneItem row) : AbsWuzoScene(root, save, row)
     {

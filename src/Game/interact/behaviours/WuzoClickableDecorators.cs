@@ -92,13 +92,14 @@ public sealed class WuzoClickableDoorStateBroadcast : WuzoClickableDecoratorBase
         }
     }
 
-    /// <summary>Shows the look of the state and raises the door's event with its row and the state.</summary>
+    /// <summary>Shows the look of the state and raises the door's event with its row (key) and the state (value).</summary>
     public void ChangeDoorState(EDoorState state)
     {
         doorState = state;
         on?.Active = state == EDoorState.On;
         off?.Active = state == EDoorState.Off;
-        GameEventDispatcher.Instance.dispatchEvent(ZQDGameEvent.WUZOSCENE_DOOR_STATE, (ClickableBehaveCfg, state));
+        GameEventDispatcher.Instance.dispatchEvent(
+            ZQDGameEvent.WUZOSCENE_DOOR_STATE, new DKValue<wuzoClickableBehaviourItem?, EDoorState>(ClickableBehaveCfg, state));
     }
 
     public override void OnClickInvoke(WuzoGesture gesture)
