@@ -97,9 +97,10 @@ public sealed partial class WuzoInteractManager
     }
 
     /// <summary>
-    /// Reads "WuzoSave.dat" when it is there. A damaged or unreadable file, or one with a record whose position, angles
-    /// or scale are not three numbers, is logged and set aside, and the empty save taken in its place, as when there is
-    /// none; a file without records reads as one with none.
+    /// Reads "WuzoSave.dat" when it is there. A damaged or unreadable file is logged and set aside, and the empty save
+    /// taken in its place, as when there is none; a file without records reads as one with none. A record whose
+    /// position, angles or scale are not three numbers is left out, logged, and its unit stands where its row puts it,
+    /// while the others keep theirs.
     /// </summary>
     public void LoadSaveProfile()
     {
@@ -108,29 +109,28 @@ public sealed partial class WuzoInteractManager
         if (!Files.Exists(handler.SAVEDATA_FILEPATH)) return;
 
         hasSaveData = true;
-        string? damage;
-        QVWuzoSaveData? read = null;
+        QVWuzoSaveData read;
         try
         {
             read = handler.LoadDataFromFile("");
-            read.Datas ??= [];
-            damage = Array.FindIndex(read.Datas, record => !Posed(record)) is var bad and >= 0
-                ? $"record {bad} has no position, angles and scale of three numbers each"
-                : null;
         }
         catch (Exception fault) when (fault is JsonException or IOException)
         {
-            damage = fault.Message;
-        }
-
-        if (damage is null)
-        {
-            SaveProfile = read;
+            Log.Error($"the unit save cannot be read, and starts afresh: {fault.Message}");
+            Files.SetAside(handler.SAVEDATA_FILEPATH);
             return;
         }
 
-        Log.Error($"the unit save cannot be read, and starts afresh: {damage}");
-        Files.SetAside(handler.SAVEDATA_FILEPATH);
+        var records = read.Datas ?? [];
+        if (Array.FindAll(records, record => !Posed(record)) is [_, ..] unposed)
+        {
+            Log.Error($"the unit save's records of units {string.Join(", ", unposed.Select(record => record.UnitID))} "
+                + "have no position, angles and scale of three numbers each; those units stand as their rows place them");
+            records = Array.FindAll(records, Posed);
+        }
+
+        read.Datas = records;
+        SaveProfile = read;
     }
 
     /// <summary>Disposes the unit of that index, when the manager knows it.</summary>

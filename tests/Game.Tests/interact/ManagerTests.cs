@@ -161,10 +161,6 @@ public sealed class ManagerTests : IDisposable
     [InlineData("{\"Datas\":[{\"UnitID\":1,\"UnitPos\":\"5.00;5", true)]
     [InlineData("null", true)]
     [InlineData("{\"Datas\":7}", true)]
-    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'1;2','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
-    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'a;b;c','UnitRot':'0;0;0','UnitScale':'1;1;1'}]}", true)]
-    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitRot':'0;0;0'}]}", true)]
-    [InlineData("{'Datas':[{'UnitID':1,'UnitPos':'5;5;0','UnitScale':'1;1;1'}]}", true)]
     [InlineData("{}", false)]
     public void A_damaged_save_is_set_aside_and_every_unit_stands_at_its_row(string text, bool setAside)
     {
@@ -181,6 +177,32 @@ public sealed class ManagerTests : IDisposable
         Assert.True(Manager.hasSaveData);
         var unit = Manager.CurScene!.SceneUnitDict.Values.Single();
         Assert.Equal(new Vector3(1, 2, 0), unit.UnitView.TrsWuzo!.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("'UnitPos':'1;2','UnitRot':'0;0;0','UnitScale':'1;1;1'")]
+    [InlineData("'UnitPos':'a;b;c','UnitRot':'0;0;0','UnitScale':'1;1;1'")]
+    [InlineData("'UnitPos':'5;5;0','UnitRot':'0;0;0'")]
+    [InlineData("'UnitPos':'5;5;0','UnitScale':'1;1;1'")]
+    public void A_record_that_cannot_be_read_is_left_out_and_the_others_are_kept(string fields)
+    {
+        table.Unit(1, "1;2");
+        table.Unit(2, "3;4");
+        table.Scene(1, 1, 2);
+        const string Kept = "{'UnitID':2,'UnitPos':'5;5;0','UnitRot':'0;0;0','UnitScale':'1;1;1'}";
+        Files.WriteText(SaveFile, $"{{'Datas':[{{'UnitID':1,{fields}}},{Kept}]}}".Replace('\'', '"'));
+
+        Manager.Init();
+        Manager.ChangeToScene(1);
+
+        Assert.True(Files.Exists(SaveFile));
+        Assert.True(game.Logged(
+            "the unit save's records of units 1 have no position, angles and scale of three numbers each; those units "
+            + "stand as their rows place them"));
+        Assert.Equal([2], Manager.SaveProfile!.Datas!.Select(record => record.UnitID));
+        Assert.Equal(
+            [new Vector3(1, 2, 0), new Vector3(5, 5, 0)],
+            Manager.CurScene!.SceneUnitDict.Values.Select(unit => unit.UnitView.TrsWuzo!.LocalPosition));
     }
 
     [Fact]
