@@ -10,6 +10,8 @@ public enum EWuzoBehaviourType : uint
     Invalid = 1,
     Dropper = 2,
     Holder = 4,
+
+    [WuzoDescription(typeof(WuzoDraggerDecorator))]
     Dragger = 8,
 
     [WuzoDescription(typeof(WuzoClickableDecoratorBase))]
@@ -75,7 +77,11 @@ public enum EResDisposeType
 public enum EDraggerType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoDraggerRole))]
     RoleDragger = 1,
+
+    [WuzoDescription(typeof(WuzoDraggerClothesNew))]
     ClothesDragger = 2,
 }
 
