@@ -229,7 +229,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
 
     protected void OnBeginDragDefault(WuzoGesture gesture)
     {
-        if (LatestGestureFingerIndex != gesture.FingerIndex || !CanBeDragged) return;
+        if (!MayDrag(gesture)) return;
         Bus.dispatchEvent(EGameEvent.START_MOVE_DRAGGER, UnitIndex);
         PlayDraggingAudioHandle();
         dragStartCamPos = cam?.Node.LocalPosition ?? Vector3.Zero;
@@ -245,7 +245,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
 
     protected void OnDraggingDefault(WuzoGesture gesture)
     {
-        if (LatestGestureFingerIndex != gesture.FingerIndex || !CanBeDragged) return;
+        if (!MayDrag(gesture)) return;
         var ratio = Manager.DragMoveRatio;
         DeltaScreenPos = gesture.ScreenPos - DragStartPos;
         deltaCamMove = (cam?.Node.LocalPosition ?? Vector3.Zero) - dragStartCamPos;
@@ -258,7 +258,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
 
     protected void OnDragEndDefault(WuzoGesture gesture, WuzoRay customRay)
     {
-        if (LatestGestureFingerIndex != gesture.FingerIndex || !CanBeDragged) return;
+        if (!MayDrag(gesture)) return;
         StopDraggingAudio();
         scaleTweener?.Kill();
         scaleTweener = Root.TweenScale(DefaultScale.XY, GameConfig.DRAG_UNIT_SCALE_DURATION);
@@ -267,6 +267,10 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
             : WuzoRay.Through(cam, cam.WorldToScreen(GetDragEndValidatePos().XY));
         Bus.dispatchEvent(EGameEvent.DRAGGER_MOVE_END, new DKValue<WuzoIndex, WuzoRay>(UnitIndex, ray));
     }
+
+    /// <summary>The recorded finger's, while the unit may be dragged and has a drag collider at all.</summary>
+    private bool MayDrag(WuzoGesture gesture) =>
+        LatestGestureFingerIndex == gesture.FingerIndex && CanBeDragged && DragCollider is not null;
 
     private bool PressedDragCollider(WuzoGesture gesture) =>
         DragCollider is { } collider && ReferenceEquals(gesture.FirstCollider, collider);
@@ -284,7 +288,9 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
     private void BringToTop()
     {
         if (Manager.CurScene is not { } scene || !scene.SceneUnitDict.TryGetValue(UnitIndex, out var unit)) return;
-        if (HighestSortingOrder - OnBeginDragRenderOrder() <= AbsWuzoScene.MAX_SORTORDER_THRESHOLD) scene.ReOrder(0, true);
+        var span = unit.RenderOrder.OrderMax - unit.RenderOrder.OrderMin + 1;
+        if (OnBeginDragRenderOrder() + span >= HighestSortingOrder - AbsWuzoScene.MAX_SORTORDER_THRESHOLD)
+            scene.ReOrder(0, true);
         unit.ReOrder(OnBeginDragRenderOrder(), true);
         var top = unit.RenderOrder.OrderMax;
         if (top > scene.RenderOrder.OrderMax) scene.RenderOrder = new WuzoRenderOrder(scene.RenderOrder.OrderMin, top);
