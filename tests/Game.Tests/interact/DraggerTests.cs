@@ -159,6 +159,58 @@ public sealed class DraggerTests : IDisposable
         Assert.Equal(Round(Manager.WuzoCam.ScreenToWorld(new Vector2(1621, 540)) + Vector2.UnitY), Round(root.XY));
     }
 
+    [Fact]
+    public void A_dragger_without_a_drag_collider_never_drags_and_one_whose_node_is_missing_is_not_built()
+    {
+        const int Bare = 30202, Missing = 30203;
+        table.Draggers[Bare] = new wuzoDraggerBehaviourItem { id = Bare, DragColliderNode = "bare", relatedIntVal = DragLoop };
+        table.Draggers[Missing] = new wuzoDraggerBehaviourItem { id = Missing, DragColliderNode = "nowhere" };
+        Item(1, "0;0", Bare);
+        Item(2, "3;0", Missing);
+        var (item, other) = StartIn(table.Scene(1, 1, 2));
+        Assert.Same(item, other);
+        Assert.Null(item.DragCollider);
+
+        game.Press(At(0, 0)).Move(At(1, 0));
+        Bus.dispatchEvent(EGameEvent.FORCE_TO_BEGIN_DRAG_TARGET_DRAGGER, new DKValue<WuzoIndex, int>(item.UnitIndex, 0));
+        game.Move(At(2, 0)).Release();
+        Assert.Empty(heard);
+        Assert.Equal((Vector2.Zero, 0), (item.UnitView.TrsWuzo!.XY, Loops));
+    }
+
+    [Fact]
+    public void The_bus_starts_a_drag_for_the_others_or_forces_one_on_the_finger_the_item_recorded()
+    {
+        Item(1, "0;0");
+        Item(2, "3;0");
+        var (item, other) = StartIn(table.Scene(1, 1, 2));
+        var started = heard.Where(line => line.StartsWith("20", StringComparison.Ordinal));
+        void Inform(IWuzoUnit unit, WuzoGesture gesture) => Bus.dispatchEvent(
+            EGameEvent.INFORM_DRAGGER_TO_EXECUTE_DRAGSTART_HANDLE, new DKValue<WuzoIndex, WuzoGesture>(unit.UnitIndex, gesture));
+        void Force(IWuzoUnit unit, int finger) => Bus.dispatchEvent(
+            EGameEvent.FORCE_TO_BEGIN_DRAG_TARGET_DRAGGER, new DKValue<WuzoIndex, int>(unit.UnitIndex, finger));
+
+        game.Press(At(0, 0));
+        Inform(item, Manager.GestureDict[0]);
+        Assert.Empty(started);
+        Inform(other, Manager.GestureDict[0]);
+        Assert.Equal(["20 1"], started);
+
+        game.Press(At(3, 0), finger: 1).Move(At(3.5f, 0), finger: 1).Release(1);
+        heard.Clear();
+        Force(other, 0);
+        Assert.Empty(started);
+
+        game.Press(At(-3, -3), finger: 1);
+        var hits = Manager.GestureDict[1].RaycastRes!;
+        hits.AddRange([(item.UnitIndex, default), (other.UnitIndex, default), (other.UnitIndex, default)]);
+        Force(other, 1);
+        Assert.Equal(["20 2"], started);
+        Assert.Equal([other.UnitIndex, item.UnitIndex, other.UnitIndex], hits.Select(hit => hit.Unit));
+        Assert.Same(((WuzoDraggerDecorator)other).DragCollider, Manager.GestureDict[1].FirstCollider);
+        game.Release(1).Release();
+    }
+
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));
@@ -175,10 +227,10 @@ public sealed class DraggerTests : IDisposable
         heard.Clear();
     }
 
-    private void Item(int id, string pos)
+    private void Item(int id, string pos, int behaviour = Dragger)
     {
         var unit = table.Unit(id, pos, ItemView);
-        (unit.behaviourID, unit.behaviourResId) = ([Dragger], [10100]);
+        (unit.behaviourID, unit.behaviourResId) = ([behaviour], [10100]);
     }
 
     /// <summary>The scene's first unit and its last.</summary>
@@ -192,7 +244,10 @@ public sealed class DraggerTests : IDisposable
         return ((WuzoDraggerDecorator)units[0], units[^1]);
     }
 
-    /// <summary>A picture on the root, the drag collider on "drag" at the root, and "grip" a unit and a half right.</summary>
+    /// <summary>
+    /// A picture on the root, the drag collider on "drag" at the root, "grip" a unit and a half right, and "bare"
+    /// with no collider.
+    /// </summary>
     internal sealed class ItemLooks : AbsWuzoView
     {
         public ItemLooks(Node? sceneRoot, wuzoAssetItem asset) : base(sceneRoot, asset)
@@ -201,6 +256,7 @@ public sealed class DraggerTests : IDisposable
             node.Add<Sprite>();
             new Node("drag", node).Add<BoxCollider>(box => box.Size = Vector2.One);
             new Node("grip", node) { LocalX = 1.5f }.Add<BoxCollider>(box => box.Size = Vector2.One);
+            _ = new Node("bare", node);
             WuzoObj = node;
             _ifLoaded = true;
         }
