@@ -179,7 +179,7 @@ public sealed class DraggerTests : IDisposable
     }
 
     [Fact]
-    public void The_bus_starts_a_drag_for_the_others_or_forces_one_on_the_finger_the_item_recorded()
+    public void The_bus_starts_a_drag_for_the_others_forces_one_on_the_finger_the_item_recorded_and_stops_its_growth()
     {
         Item(1, "0;0");
         Item(2, "3;0");
@@ -208,6 +208,16 @@ public sealed class DraggerTests : IDisposable
         Assert.Equal(["20 2"], started);
         Assert.Equal([other.UnitIndex, item.UnitIndex, other.UnitIndex], hits.Select(hit => hit.Unit));
         Assert.Same(((WuzoDraggerDecorator)other).DragCollider, Manager.GestureDict[1].FirstCollider);
+
+        var look = other.UnitView.TrsWuzo!;
+        game.Frames();
+        Bus.dispatchEvent(EGameEvent.STOP_DEFAULT_DRAGGER_SCALE_EFFECT, other.UnitIndex);
+        game.Wait(0.2f);
+        Assert.InRange(look.Scale.X, 1.001f, 1.099f);
+        Bus.dispatchEvent(EGameEvent.FORCE_TO_END_DRAG_TARGET_DRAGGER, new DKValue<WuzoIndex, int>(other.UnitIndex, 1));
+        Assert.Equal("22 2 3;0", heard[^1]);
+        game.Wait(0.2f);
+        Assert.Equal(1, look.Scale.X, 3);
         game.Release(1).Release();
     }
 

@@ -224,7 +224,6 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         base.Dispose();
         scaleTweener?.Kill();
         scaleTweener = null;
-        GC.SuppressFinalize(this);
     }
 
     protected void OnBeginDragDefault(WuzoGesture gesture)
