@@ -185,12 +185,15 @@ public sealed class DraggerTests : IDisposable
         Item(2, "3;0");
         var (item, other) = StartIn(table.Scene(1, 1, 2));
         var started = heard.Where(line => line.StartsWith("20", StringComparison.Ordinal));
-        void Inform(IWuzoUnit unit, WuzoGesture gesture) => Bus.dispatchEvent(
-            EGameEvent.INFORM_DRAGGER_TO_EXECUTE_DRAGSTART_HANDLE, new DKValue<WuzoIndex, WuzoGesture>(unit.UnitIndex, gesture));
+        void Inform(IWuzoUnit unit, WuzoGesture gesture, EGameEvent what = EGameEvent.INFORM_DRAGGER_TO_EXECUTE_DRAGSTART_HANDLE) =>
+            Bus.dispatchEvent(what, new DKValue<WuzoIndex, WuzoGesture>(unit.UnitIndex, gesture));
         void Force(IWuzoUnit unit, int finger) => Bus.dispatchEvent(
             EGameEvent.FORCE_TO_BEGIN_DRAG_TARGET_DRAGGER, new DKValue<WuzoIndex, int>(unit.UnitIndex, finger));
 
         game.Press(At(0, 0));
+        Inform(other, Manager.GestureDict[0], EGameEvent.INFORM_DRAGGER_TO_EXECUTE_DRAGEND_HANDLE);
+        Assert.Equal(["22 1 0;0"], heard);
+        heard.Clear();
         Inform(item, Manager.GestureDict[0]);
         Assert.Empty(started);
         Inform(other, Manager.GestureDict[0]);
