@@ -19,10 +19,8 @@ public abstract class RoleBodyPartBase : IDisposable
     public const float ROLE_MOVE_SMOOTH_TIME = 0.01f;
     public const float ROLE_RESET_SMOOTH_TIME = 0.02f;
 
-    /// <summary>The smoothing speeds, which every limb of every character shares.</summary>
-    public static float RoleMoveVelocity = 1;
-
-    public static float RoleResetVelocity = 1;
+    private static readonly PerRun<float> MoveVelocity = new(() => 1);
+    private static readonly PerRun<float> ResetVelocity = new(() => 1);
 
     protected Vector3 _tmpEulerAngles;
     protected float _tempEAZVale;
@@ -33,6 +31,12 @@ public abstract class RoleBodyPartBase : IDisposable
         (OrganBody, DirType, BodyRoot) = (owner, dir, root);
         owner.OnUpdate += MoveWithInertia;
     }
+
+    /// <summary>The smoothing speed of the swing, which every limb of every character shares.</summary>
+    public static ref float RoleMoveVelocity => ref MoveVelocity.Value;
+
+    /// <summary>The smoothing speed of the return to rest, shared alike.</summary>
+    public static ref float RoleResetVelocity => ref ResetVelocity.Value;
 
     public Node BodyRoot { get; }
 

@@ -16,7 +16,6 @@ public sealed class RoleViewTests : IDisposable
         game = Play.Playtable(RoleScene);
         GameEventDispatcher.Instance.addEventListener(EGameEvent.TRIGGER_UNIT_BEEN_EATEN, e => eaten.Add(
             e.data is DKValue<WuzoIndex, IBody>(var food, _) ? $"58 {food.InstanceID}" : "58 ?"));
-        (RoleBodyPartBase.RoleMoveVelocity, RoleBodyPartBase.RoleResetVelocity) = (1, 1);
     }
 
     private static IEnumerable<IWuzoUnit> Units => WuzoInteractManager.Instance.CurScene!.SceneUnitDict.Values;
