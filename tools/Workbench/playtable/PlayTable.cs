@@ -20,6 +20,7 @@ public static class PlayTable
 
     public const int PlainViewType = 1;
     public const int ClothesViewType = 2;
+    public const int RoleViewType = 3;
 
     /// <summary>The play-table's folder, from the repository's top.</summary>
     public const string RepositoryPath = "tools/Workbench/playtable";

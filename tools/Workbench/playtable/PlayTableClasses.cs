@@ -21,6 +21,7 @@ public static class PlayTableClasses
         WuzoClassRegistry.Register<EWuzoSceneType>(PlayTable.SceneType, typeof(PlayTableScene));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.PlainViewType, typeof(PlayTableView));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.ClothesViewType, typeof(WuzoClothesView));
+        WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.RoleViewType, typeof(WuzoRoleView));
     }
 }
 
