@@ -121,6 +121,11 @@ public sealed class PlayTableCheck
                     break;
                 case EWuzoBehaviourType.Generate: Generates(unit, id); break;
                 case EWuzoBehaviourType.Eatable: Rows<wuzoEatableBehaviourItem>(id); break;
+                case EWuzoBehaviourType.Dragger:
+                    Rows<wuzoDraggerBehaviourItem>(id);
+                    if (Row<wuzoDraggerBehaviourItem>(id)?.DragColliderNode is { Length: > 0 } drag)
+                        Nodes(unit, $"the dragger {id}", drag);
+                    break;
             }
         }
 
