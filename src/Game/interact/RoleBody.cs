@@ -227,8 +227,7 @@ public class RoleBody : IBody, IWuzoSorter, IDisposable
         ifLeft = Vector3.Distance(left.Position, goal) < Vector3.Distance(right.Position, goal);
         var arm = Arm(ifLeft)!;
         var from = arm.BodyRoot.Position;
-        var near = MathF.Abs(goal.X - from.X) <= HANDHELD_APPROACHING_THRESHOLD
-            && MathF.Abs(goal.Y - from.Y) <= HANDHELD_APPROACHING_THRESHOLD;
+        var near = Vector2.Distance(goal.XY, from.XY) <= HANDHELD_APPROACHING_THRESHOLD;
         ifOpenInertia = !near;
         if (!near) return false;
 

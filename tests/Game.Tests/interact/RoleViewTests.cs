@@ -181,7 +181,7 @@ public sealed class RoleViewTests : IDisposable
     [InlineData(0.3f, 1, false, -93.563f)] // straight above: the end of the range nearest 0
     [InlineData(-0.3f, 1, true, 93.563f)]
     [InlineData(0, 0, false, -93.563f)] // a tie: the right arm; straight beside it, the sign is 0
-    [InlineData(2.3f, 2, false, -93.563f)] // 2 across and 2 up is near
+    [InlineData(2.3f, 0, false, -93.563f)] // 2 across is near
     public void The_nearer_arm_turns_at_once_to_an_item_within_reach(float x, float y, bool left, float angle)
     {
         var item = new Node("item", View.TrsWuzo) { LocalXY = new Vector2(0, 1.1f) + new Vector2(x, y) };
@@ -195,10 +195,12 @@ public sealed class RoleViewTests : IDisposable
             Body.TargetPosApproachLeftOrRight(item.Position));
     }
 
-    [Fact]
-    public void An_item_out_of_reach_turns_no_arm_and_lets_the_limbs_swing()
+    [Theory]
+    [InlineData(2.31f, 1.1f)] // just over 2 across
+    [InlineData(1.8f, 2.6f)] // 1.5 across and 1.5 up: 2.12 away
+    public void An_item_out_of_reach_turns_no_arm_and_lets_the_limbs_swing(float x, float y)
     {
-        var item = new Node("item", View.TrsWuzo) { LocalXY = new Vector2(2.31f, 1.1f) };
+        var item = new Node("item", View.TrsWuzo) { LocalXY = new Vector2(x, y) };
         Assert.False(Body.CheckHandheldItemApproaching(item));
         Assert.True(Body.ifOpenMoveInertiaEffect);
         Assert.Equal(-153.7f, Right.CurrentAngle, 3);
