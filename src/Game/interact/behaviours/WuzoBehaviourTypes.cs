@@ -103,6 +103,8 @@ public enum EDropperType
 public enum EHolderType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoHolderRoleNew))]
     RoleHolder = 1,
     CoveredHolder = 2,
 }
@@ -111,6 +113,8 @@ public enum EHolderType
 public enum EPlacerType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoPlacerRoleRelated))]
     RoleRelatedPlacer = 1,
 
     [WuzoDescription(typeof(WuzoPlacerClothesNew))]
