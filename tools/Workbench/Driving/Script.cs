@@ -16,6 +16,7 @@ public sealed partial class Script(Play game, TextWriter output)
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         playtable N: shows scene N of the play-table, which takes the game's place if it is not already running
+        puton UNIT PLACE: on the play-table, puts the unit of that name on its scene's character (body, head, left, right)
         """;
 
     [GeneratedRegex("""
@@ -93,6 +94,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["walk", var goal]: Walk(goal); break;
             case ["hear"]: game.HearOut(); break;
             case ["playtable", var scene]: game.ShowPlaytable((int)Number(scene)); break;
+            case ["puton", var unit, var place]: game.PutOnRole(unit, place); break;
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;
