@@ -206,6 +206,14 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoScene.table.yaml:6: expected at least 2 numbers joined by \";\" for the camRange, found \"-10;x\"")]
     [InlineData("door", "#door_on,", "#door_onn,",
         "prefab/door.yaml:5: unknown picture of tools/Workbench/playtable/playtable.svg \"door_onn\"; expected one of door_on, door_off")]
+    [InlineData("wuzoHolderBehaviour", "wuzoRoleId: 61", "wuzoRoleId: 63",
+        "tables/wuzoUnit.table.yaml:41: there is no wuzoRoleItem with the id 63")]
+    [InlineData("wuzoRole", "wuzoUnitId: 11001", "wuzoUnitId: 11009",
+        "tables/wuzoRole.table.yaml:2: there is no wuzoUnitItem with the id 11009")]
+    [InlineData("wuzoUnit", "[30201, 50163]", "[30201, 50164]",
+        "tables/wuzoUnit.table.yaml:65: there is no wuzoPlacerBehaviourItem with the id 50164")]
+    [InlineData("role_apple", "name: placeRoot", "name: placeRot",
+        "tables/wuzoUnit.table.yaml:65: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

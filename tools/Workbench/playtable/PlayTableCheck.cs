@@ -95,6 +95,10 @@ public sealed class PlayTableCheck
                 }
 
                 break;
+            case wuzoRoleItem role:
+                Rows<wuzoUnitItem>(
+                    role.wuzoUnitId, role.defaultClothes, role.defaultHeadwear, role.defaultLeftHand, role.defaultRightHand);
+                break;
             case wuzoClothesItem clothes:
                 Require(clothes.clothesResPath is not null, "expected a clothesResPath, the sheet of the pictures");
                 string?[] parts = [clothes.body, clothes.leftArm, clothes.rightArm, clothes.leftLeg, clothes.rightLeg];
@@ -127,6 +131,8 @@ public sealed class PlayTableCheck
                         Nodes(unit, $"the dragger {id}", drag);
                     break;
             }
+
+            RoleLayers(unit, id);
         }
 
         foreach (var id in results)
@@ -138,6 +144,34 @@ public sealed class PlayTableCheck
                 case 2: Rows<wuzoCreateBResultItem>(id); break;
                 case 3: Rows<wuzoDisposeBResultItem>(id); break;
             }
+        }
+    }
+
+    /// <summary>
+    /// A character's holder names its role row and needs the character view and its "holdRoot"; a role-related placer
+    /// has its row and a "placeRoot".
+    /// </summary>
+    private void RoleLayers(wuzoUnitItem unit, int id)
+    {
+        var layer = WuzoBehaviourId.LayerClass(id);
+        if (layer == typeof(WuzoHolderRoleNew))
+        {
+            Rows<wuzoHolderBehaviourItem>(id);
+            if (Row<wuzoHolderBehaviourItem>(id) is { } holder)
+            {
+                Require(holder.wuzoRoleId != 0, $"the role holder {id} names no wuzoRoleId");
+                Rows<wuzoRoleItem>(holder.wuzoRoleId);
+            }
+
+            Require(
+                Row<wuzoAssetItem>(unit.unitAssetID) is not { } asset || asset.assetType == PlayTable.RoleViewType,
+                $"the role holder {id} needs the character view, assetType {PlayTable.RoleViewType}");
+            Nodes(unit, $"the role holder {id}", WuzoHolderDecorator.HOLD_ROOT_NAME);
+        }
+        else if (layer == typeof(WuzoPlacerRoleRelated))
+        {
+            Rows<wuzoPlacerBehaviourItem>(id);
+            Nodes(unit, $"the placer {id}", WuzoPlacerDecoratorBase.PLACER_ROOT_NAME);
         }
     }
 
