@@ -282,8 +282,16 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
         base.RemovePlacerFromHolderHandle(e);
         if (Headwear?.UnitIndex == placer) TakeOffHeadwear(false);
         else if (Clothes?.UnitIndex == placer) TakeOffClothes(false);
-        else if (LefthandItem is { } left && left.UnitIndex == placer) LetGo(left);
-        else if (RighthandItem is { } right && right.UnitIndex == placer) LetGo(right);
+        else if (LefthandItem is { } left && left.UnitIndex == placer)
+        {
+            LetGo(left);
+            LefthandItem = null;
+        }
+        else if (RighthandItem is { } right && right.UnitIndex == placer)
+        {
+            LetGo(right);
+            RighthandItem = null;
+        }
     }
 
     public void ChangeToHangUpAtPosHandle(CEvent e)
