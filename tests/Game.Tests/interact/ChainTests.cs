@@ -5,7 +5,7 @@ namespace Starwick.Game.Tests.Interact;
 
 public sealed class ChainTests
 {
-    private const int Holder = 20100, Dragger = 30100, Clickable = 40100, Placer = 50100, Generate = 60100;
+    private const int Holder = 20900, Dragger = 30100, Clickable = 40100, Placer = 50900, Generate = 60100;
     private const int Custom = 70100, Misread = 70800, Refused = 70900, Catcher = 80100, Eatable = 100100, Nothing = 10100;
 
     [Theory]
@@ -253,9 +253,9 @@ public sealed class ChainTests
     private static WuzoFixture Table(Play game)
     {
         var table = new WuzoFixture(game);
-        WuzoClassRegistry.Register<EHolderType>(1, typeof(TestHolder));
+        WuzoClassRegistry.Register<EHolderType>(9, typeof(TestHolder));
         WuzoClassRegistry.Register<EWuzoBehaviourType>((int)EWuzoBehaviourType.Holder, typeof(TestHolder));
-        WuzoClassRegistry.Register<EPlacerType>(1, typeof(TestPlacer));
+        WuzoClassRegistry.Register<EPlacerType>(9, typeof(TestPlacer));
         WuzoClassRegistry.Register<EWuzoBehaviourType>((int)EWuzoBehaviourType.Placer, typeof(TestPlacer));
         WuzoClassRegistry.Register<ECustomType>(1, typeof(TestCustom));
         WuzoClassRegistry.Register<ECustomType>(8, typeof(MisreadingLayer));
