@@ -113,6 +113,62 @@ public sealed class DropperTests : IDisposable
     }
 
     [Fact]
+    public void The_floor_draws_the_lower_of_what_it_holds_in_front_also_what_has_no_dropper_and_another_floor_takes_it_away()
+    {
+        Root.Position = new Vector3(3.5f, 5, Root.Position.Z);
+        FailToPlace();
+        Fall();
+
+        // A unit of other layers and no dropper, as a holder sharing the map would put there.
+        var mug = new PlayTableCustom(
+            new NormalWuzoUnit(new WuzoIndex(), WuzoRows.Source.GetWuzoUnitItemByID(1001)!, Scene), 70100, 10100);
+        mug.UnitView.TrsWuzo!.SetParent(Floor.DropperHolderArea.Node);
+        Floor.ContainedUnits.Add(mug.UnitIndex, mug);
+        foreach (var (height, mugInFront) in (ReadOnlySpan<(float, bool)>)[(1, true), (3, false)])
+        {
+            mug.UnitView.TrsWuzo.Position = new Vector3(2, height, 0);
+            Scene.ReorderAll(Floor.UnitIndex);
+            Assert.Equal(mugInFront, mug.UnitView.TrsWuzo.Get<Sprite>()!.Order > Root.Get<Sprite>()!.Order);
+            Assert.Equal(Floor.RenderOrder.OrderMax, Math.Max(mug.RenderOrder.OrderMax, Apple.RenderOrder.OrderMax));
+        }
+
+        var other = new PlayTableCatcher(
+            new NormalWuzoUnit(new WuzoIndex(), WuzoRows.Source.GetWuzoUnitItemByID(7001)!, Scene), 80100, 10100);
+        other.SetDropperOnCatcher(Dropper, false);
+        Assert.Equal([mug.UnitIndex], Floor.ContainedUnits.Keys);
+        Assert.Equal([Apple.UnitIndex], other.ContainedUnits.Keys);
+        Assert.Same(other, Dropper.DropperCatcher);
+        Assert.Same(other.DropperHolderArea.Node, Root.Parent);
+    }
+
+    [Fact]
+    public void A_dropper_disposed_mid_fall_leaves_its_floor()
+    {
+        Root.Position = new Vector3(3.5f, 5, Root.Position.Z);
+        FailToPlace();
+        game.Wait(0.2f);
+        Manager.DisposeUnit(Apple.UnitIndex);
+        game.Wait(1);
+        Assert.Empty(Floor.ContainedUnits);
+        Scene.ReorderAll(Floor.UnitIndex);
+        Assert.Equal((2, 3), (Floor.RenderOrder.OrderMin, Floor.RenderOrder.OrderMax));
+    }
+
+    [Fact]
+    public void A_floor_disposed_disposes_what_lies_on_it()
+    {
+        Root.Position = new Vector3(3.5f, 5, Root.Position.Z);
+        FailToPlace();
+        Fall();
+        var (apple, floor) = (Apple, Floor);
+        Manager.DisposeUnit(floor.UnitIndex);
+        Assert.True(apple.ifDisposed);
+        Assert.Empty(Scene.SceneUnitDict);
+        Assert.DoesNotContain(apple.UnitIndex, Manager.AllUnitDict.Keys);
+        Assert.Empty(floor.ContainedUnits);
+    }
+
+    [Fact]
     public void A_characters_dropper_on_a_floor_asks_to_go_back_to_the_panel_once_when_its_scene_is_hidden()
     {
         var role = new WuzoDropperRole(

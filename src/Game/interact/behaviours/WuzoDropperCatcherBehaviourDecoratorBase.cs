@@ -163,13 +163,16 @@ public abstract class WuzoDropperCatcherBehaviourDecoratorBase : WuzoBehaviourDe
     /// <summary>Disposes what it caught, as a holder does what it holds, then itself.</summary>
     public override void Dispose()
     {
+        foreach (var index in ContainedUnits.Keys.ToList()) Manager.DisposeUnit(index);
+        ContainedUnits.Clear();
         base.Dispose();
         RemoveEvent();
     }
 
     private static float OrderKey(IWuzoUnit unit) =>
-        ((IWuzoBehaviourDecorator)unit).GetTargetBehaviourDecorator<IWuzoDropper>((IWuzoBehaviourDecorator)unit)!
-            .DropperOrderCondition();
+        (unit is IWuzoBehaviourDecorator layer ? layer.GetTargetBehaviourDecorator<IWuzoDropper>(layer) : null)
+            ?.DropperOrderCondition()
+        ?? unit.TrsSortRoot.Position.Y;
 
     /// <summary>The unit as the current scene stores it, else as given.</summary>
     private static IWuzoUnit StoredEntry(IWuzoUnit unit) =>

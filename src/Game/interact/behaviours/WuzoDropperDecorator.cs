@@ -216,6 +216,7 @@ public abstract class WuzoDropperDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
     /// <summary>Leaves its catcher, so that the catcher lists only units that stand, and stops the fall.</summary>
     public override void Dispose()
     {
+        DropperCatcher?.RemoveDropperFromCatcher(this, null);
         base.Dispose();
         RemoveEvent();
         StopAnimation();
