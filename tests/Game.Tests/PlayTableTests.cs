@@ -207,9 +207,9 @@ public sealed class PlayTableTests : IDisposable
     [InlineData("door", "#door_on,", "#door_onn,",
         "prefab/door.yaml:5: unknown picture of tools/Workbench/playtable/playtable.svg \"door_onn\"; expected one of door_on, door_off")]
     [InlineData("wuzoDropperBehaviour", "11000:", "11001:",
-        "tables/wuzoUnit.table.yaml:50: there is no wuzoDropperBehaviourItem with the id 11000")]
+        "tables/wuzoUnit.table.yaml:101: there is no wuzoDropperBehaviourItem with the id 11000")]
     [InlineData("floor", "name: dropperHolderArea", "name: top",
-        "tables/wuzoUnit.table.yaml:42: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
+        "tables/wuzoUnit.table.yaml:93: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

@@ -83,6 +83,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoDisposeBResultItem> DisposeResults { get; } = [];
 
+    public Dictionary<int, wuzoTriggerAreaItem> TriggerAreas { get; } = [];
+
     public static wuzoSceneItem SceneRow(int id, params int[] units) =>
         new() { id = id, scenePrefab = $"{Bundle}|Scene.yaml", sceneUnits = [.. units] };
 
@@ -139,7 +141,7 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoSceneItem? GetWuzoSceneItemByID(int id) => Scenes.GetValueOrDefault(id);
 
-    public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => null;
+    public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => TriggerAreas.GetValueOrDefault(id);
 
     public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => Draggers.GetValueOrDefault(id);
 

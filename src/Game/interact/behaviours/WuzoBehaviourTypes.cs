@@ -12,6 +12,7 @@ public enum EWuzoBehaviourType : uint
     [WuzoDescription(typeof(WuzoDropperDecorator))]
     Dropper = 2,
 
+    [WuzoDescription(typeof(WuzoHolderDecorator))]
     Holder = 4,
 
     [WuzoDescription(typeof(WuzoDraggerDecorator))]
@@ -20,6 +21,7 @@ public enum EWuzoBehaviourType : uint
     [WuzoDescription(typeof(WuzoClickableDecoratorBase))]
     Clickable = 16,
 
+    [WuzoDescription(typeof(WuzoPlacerDecoratorBase))]
     Placer = 32,
 
     [WuzoDescription(typeof(WuzoGenerateBehaviourDecoratorBase))]
@@ -125,6 +127,8 @@ public enum EPlacerType
 {
     Invalid = 0,
     RoleRelatedPlacer = 1,
+
+    [WuzoDescription(typeof(WuzoPlacerClothesNew))]
     RoleClothes = 2,
 }
 
