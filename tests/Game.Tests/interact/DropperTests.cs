@@ -45,11 +45,12 @@ public sealed class DropperTests : IDisposable
     public void Let_go_over_nothing_an_item_slides_and_falls_onto_the_floors_nearest_corner_bounces_and_lies_in_its_span()
     {
         Assert.Equal(EWuzoBehaviourType.Invalid | EWuzoBehaviourType.DropperCatcher, Floor.BehaviourType);
-        Assert.Equal(EWuzoBehaviourType.Invalid | EWuzoBehaviourType.Dropper | EWuzoBehaviourType.Dragger, ((IWuzoBehaviourDecorator)Apple).BehaviourType);
+        Assert.Equal(
+            EWuzoBehaviourType.Invalid | EWuzoBehaviourType.Dropper | EWuzoBehaviourType.Dragger | EWuzoBehaviourType.Placer,
+            ((IWuzoBehaviourDecorator)Apple).BehaviourType);
         game.Press(OnTable(Root.XY + new Vector2(0, 0.3f))).Move(OnTable(new Vector2(0, 0))).Move(OnTable(new Vector2(3.5f, 4)));
         Assert.Equal(new Vector2(3.5f, 5), Rounded(Root.XY));
         game.Release();
-        FailToPlace();
         Assert.Equal(["20 7002", "62 7002"], heard);
 
         var path = Fall();
@@ -229,11 +230,8 @@ public sealed class DropperTests : IDisposable
         return Target.Pixel(pixel.X, pixel.Y);
     }
 
-    /// <summary>Tells the apple's layers that no holder took it, as its placer will.</summary>
-    private static void FailToPlace()
-    {
-        if (Layer<IWuzoPlacer>(Apple) is null) Bus.dispatchEvent(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, Apple.UnitIndex);
-    }
+    /// <summary>Tells the apple's layers that no holder took it, as its placer does when it is let go over none.</summary>
+    private static void FailToPlace() => Bus.dispatchEvent(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, Apple.UnitIndex);
 
     /// <summary>
     /// Plays the fall out, and tells when, from its start, the slide was over, the unit first reached the landing
