@@ -41,7 +41,7 @@ public sealed class WuzoDropperRole(IWuzoUnit unit, int behaviourId, int behavio
 public sealed class WuzoDropperClothes(IWuzoUnit unit, int behaviourId, int behaviourResId)
     : WuzoDropperDecorator(unit, behaviourId, behaviourResId)
 {
-    private IWuzoPlacer? clothesPlacer;
+    private WuzoPlacerClothesNew? clothesPlacer;
 
     public override EDropperType DropType
     {
@@ -50,9 +50,9 @@ public sealed class WuzoDropperClothes(IWuzoUnit unit, int behaviourId, int beha
     }
 
     /// <summary>The garment's own placer layer, looked up once; nothing asks for it yet.</summary>
-    public IWuzoPlacer? ClothesPlacer => clothesPlacer ??=
+    public WuzoPlacerClothesNew? ClothesPlacer => clothesPlacer ??=
         WuzoInteractManager.Instance.AllUnitDict.GetValueOrDefault(UnitIndex) is IWuzoBehaviourDecorator outermost
-            ? GetTargetBehaviourDecorator<IWuzoPlacer>(outermost)
+            ? GetTargetBehaviourDecorator<WuzoPlacerClothesNew>(outermost)
             : null;
 
     public override void DropToTheDropperCatcher(IWuzoDropperCatcher catcher) => base.DropToTheDropperCatcher(catcher);
