@@ -281,7 +281,12 @@ internal sealed class HoldingTable
     /// <summary>A holder row of its own id, on the play-table's plain holder: a point area, any number, any size.</summary>
     public wuzoHolderBehaviourItem HolderRow(int id = Holder) => Rows.Holders[id] = new wuzoHolderBehaviourItem
     {
-        id = id, holdAreaType = [0], TriggerAreaId = Area, containedNum = -1, pointRoot = "middle", polygonRoot = "top",
+        id = id,
+        holdAreaType = [0],
+        TriggerAreaId = Area,
+        containedNum = -1,
+        pointRoot = "middle",
+        polygonRoot = "top",
     };
 
     public wuzoPlacerBehaviourItem PlacerRow(int id = Placer) =>
