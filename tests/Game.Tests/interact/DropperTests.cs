@@ -191,12 +191,17 @@ public sealed class DropperTests : IDisposable
     [InlineData(10300, typeof(WuzoDropperNormal), EDropperType.Normal)]
     [InlineData(10400, null, EDropperType.Invalid)]  // a balloon's class is no layer
     [InlineData(10599, typeof(WuzoDropperHeadwear), EDropperType.RoleHeadwear)]
-    public void Each_kind_of_dropper_has_its_class_and_kind(int id, Type? layer, EDropperType kind)
+    public void Each_kind_of_dropper_has_its_class_and_kind_and_none_finds_a_catcher(int id, Type? layer, EDropperType kind)
     {
         Assert.Equal(layer, WuzoBehaviourId.LayerClass(id));
         if (layer is null) return;
         var unit = new NormalWuzoUnit(new WuzoIndex(), WuzoRows.Source.GetWuzoUnitItemByID(7002)!, Scene);
-        Assert.Equal(kind, ((IWuzoDropper)Activator.CreateInstance(layer, unit, id, 10100)!).DropType);
+        var dropper = (WuzoDropperDecorator)Activator.CreateInstance(layer, unit, id, 10100)!;
+        Assert.Equal(kind, dropper.DropType);
+
+        // The framework's own droppers look for no catcher, so they stay where they are let go, floor or no floor.
+        Bus.dispatchEvent(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, unit.UnitIndex);
+        Assert.Null(dropper.DropRoutine);
     }
 
     /// <summary>
