@@ -216,14 +216,18 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoUnit.table.yaml:40: the template of unit 5001 has no node \"rim\" for the trigger area 1")]
     [InlineData("wuzoPlacerBehaviour", "holdAreaType: [0, 2]", "holdAreaType: [0, 1]",
         "tables/wuzoPlacerBehaviour.table.yaml:3: a hold area is 0, a point, or 2, a polygon; found 1")]
+    [InlineData("wuzoDropperBehaviour", "11000:", "11001:",
+        "tables/wuzoUnit.table.yaml:99: there is no wuzoDropperBehaviourItem with the id 11000")]
+    [InlineData("floor", "name: dropperHolderArea", "name: top",
+        "tables/wuzoUnit.table.yaml:91: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
     [InlineData("wuzoHolderBehaviour", "wuzoRoleId: 61", "wuzoRoleId: 63",
-        "tables/wuzoUnit.table.yaml:92: there is no wuzoRoleItem with the id 63")]
+        "tables/wuzoUnit.table.yaml:109: there is no wuzoRoleItem with the id 63")]
     [InlineData("wuzoRole", "wuzoUnitId: 11001", "wuzoUnitId: 11009",
         "tables/wuzoRole.table.yaml:2: there is no wuzoUnitItem with the id 11009")]
     [InlineData("wuzoUnit", "[30201, 50163]", "[30201, 50164]",
-        "tables/wuzoUnit.table.yaml:116: there is no wuzoPlacerBehaviourItem with the id 50164")]
+        "tables/wuzoUnit.table.yaml:133: there is no wuzoPlacerBehaviourItem with the id 50164")]
     [InlineData("role_apple", "name: placeRoot", "name: placeRot",
-        "tables/wuzoUnit.table.yaml:116: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
+        "tables/wuzoUnit.table.yaml:133: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>
