@@ -143,6 +143,22 @@ public sealed class RoleHolderTests : IDisposable
         Assert.True(Body.ifOpenMoveInertiaEffect);
     }
 
+    [Fact]
+    public void An_item_let_go_over_the_character_is_refused_for_want_of_a_hold_area_and_may_fall()
+    {
+        var (role, apple) = (Role, Placer(Apple));
+        var root = apple.UnitView.TrsWuzo!;
+        game.Press(OnTable(root.Position.XY + new Vector2(0, 0.3f))).Move(OnTable(new Vector2(0, -1))).Move(
+            OnTable(new Vector2(-0.4f, -1.5f)));
+        Assert.Contains(Body.ColliderTypeDict.Keys, collider => collider.Contains(root.Position.XY));
+        heard.Clear();
+        game.Release();
+        Assert.Equal(["62 11004", "73 True", "22 11004"], heard);
+        Assert.Null(apple.PlacerHolder);
+        Assert.Null(role.LefthandItem);
+        Assert.Same(Scene.WuzoScene, root.Parent);
+    }
+
     [Theory]
     [InlineData("mouse rarm_collider", "rarm_collider")]
     [InlineData("larm_collider collider mouse", "collider")]
