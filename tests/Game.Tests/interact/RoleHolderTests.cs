@@ -235,6 +235,25 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Null(carried[2].HandStateRoutine);
     }
 
+    [Fact]
+    public void A_character_leaves_a_scene_s_map_with_what_it_wears_and_comes_back_without_replacing_an_entry()
+    {
+        game.PutOnRole("wizardhat", "head").PutOnRole("apple", "left");
+        var (role, scene) = (Role, Scene);
+        var outermost = (WuzoBehaviourDecoratorBase)Manager.AllUnitDict[role.UnitIndex];
+        var (hat, apple) = (Manager.AllUnitDict[Placer(Hat).UnitIndex], Manager.AllUnitDict[Placer(Apple).UnitIndex]);
+        WuzoHolderRoleNew.RemoveRolePossessionsFromCurScene(role, scene);
+        Assert.Equal([Garment], scene.SceneUnitDict.Values.Select(unit => unit.WuzoUnitCfg.id));
+        Assert.All([role, hat, apple], unit => Assert.Null(unit.UnitInScene));
+
+        scene.SceneUnitDict[apple.UnitIndex] = Placer(Apple);
+        WuzoHolderRoleNew.AddRoleToScene(outermost, scene);
+        Assert.Same(outermost, scene.SceneUnitDict[role.UnitIndex]);
+        Assert.Same(hat, scene.SceneUnitDict[hat.UnitIndex]);
+        Assert.Same(Placer(Apple), scene.SceneUnitDict[apple.UnitIndex]);
+        Assert.All([role, hat, apple], unit => Assert.Same(scene, unit.UnitInScene));
+    }
+
     private static WuzoPlacerRoleRelated? Worn(string place) => place switch
     {
         "body" => Role.Clothes,
