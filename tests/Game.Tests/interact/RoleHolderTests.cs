@@ -144,6 +144,24 @@ public sealed class RoleHolderTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_that_drops_its_item_lets_it_fall_loose_at_full_size_and_an_empty_hand_drops_nothing()
+    {
+        var (role, apple) = (Role, Placer(Apple));
+        role.SetPlacerAtRightHand(apple);
+        role.DropRightHandPlacer();
+        role.DropRightHandPlacer();
+        role.DropLeftHandPlacer();
+        Assert.Equal(["71 11004 True", "62 11004", "71 11004 False"], heard);
+        Assert.Null(role.RighthandItem);
+        Assert.Null(apple.PlacerHolder);
+        Assert.Same(Scene.WuzoScene, apple.UnitView.TrsWuzo!.Parent);
+        Assert.Equal(1, apple.UnitView.TrsWuzo.Scale.X, 4);
+
+        role.SetPlacerAtRightHand(Placer(Hat));
+        Assert.Same(Placer(Hat), role.RighthandItem);
+    }
+
+    [Fact]
     public void An_item_let_go_over_the_character_is_refused_for_want_of_a_hold_area_and_may_fall()
     {
         var (role, apple) = (Role, Placer(Apple));
