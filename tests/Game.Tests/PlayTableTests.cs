@@ -216,6 +216,10 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoUnit.table.yaml:42: the template of unit 5001 has no node \"rim\" for the trigger area 1")]
     [InlineData("wuzoPlacerBehaviour", "holdAreaType: [0, 2]", "holdAreaType: [0, 1]",
         "tables/wuzoPlacerBehaviour.table.yaml:3: a hold area is 0, a point, or 2, a polygon; found 1")]
+    [InlineData("wuzoDropperBehaviour", "11000:", "11001:",
+        "tables/wuzoUnit.table.yaml:101: there is no wuzoDropperBehaviourItem with the id 11000")]
+    [InlineData("floor", "name: dropperHolderArea", "name: top",
+        "tables/wuzoUnit.table.yaml:93: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

@@ -145,6 +145,8 @@ public sealed class PlayTableCheck
                     break;
                 case EWuzoBehaviourType.Holder: Holds(unit, id); break;
                 case EWuzoBehaviourType.Placer: Places(unit, id); break;
+                case EWuzoBehaviourType.Dropper: Rows<wuzoDropperBehaviourItem>(id); break;
+                case EWuzoBehaviourType.DropperCatcher: Catcher(unit, id); break;
             }
         }
 
@@ -210,6 +212,20 @@ public sealed class PlayTableCheck
         Rows<wuzoGenerateBehaviourItem>(id);
         if (Row<wuzoGenerateBehaviourItem>(id)?.changeTexNode is { Length: > 0 } node)
             Nodes(unit, $"the generate row {id}", node);
+    }
+
+    /// <summary>A catcher's row names the node of the unit's template that carries the polygon to land on.</summary>
+    private void Catcher(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoDropperCatcherBehaviourItem>(id);
+        if (Row<wuzoDropperCatcherBehaviourItem>(id) is not { } catcher) return;
+        var area = catcher.dropperHolderArea;
+        Require(!string.IsNullOrEmpty(area), $"the catcher {id} names no dropperHolderArea");
+        if (string.IsNullOrEmpty(area)) return;
+        var template = Row<wuzoAssetItem>(unit.unitAssetID)?.assetPath is { } path ? TemplateAt(path) : null;
+        Require(
+            template?.Prototype.Find(area)?.Get<PolygonCollider>() is not null,
+            $"the template of unit {unit.id} has no node \"{area}\" with a PolygonCollider for the catcher {id}");
     }
 
     /// <summary>
