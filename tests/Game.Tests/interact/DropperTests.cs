@@ -143,6 +143,16 @@ public sealed class DropperTests : IDisposable
     }
 
     [Fact]
+    public void A_catcher_without_its_row_or_a_polygon_at_the_place_its_row_names_is_not_built()
+    {
+        var floorRow = WuzoRows.Source.GetWuzoUnitItemByID(7001)!;
+        IWuzoUnit Bare() => new NormalWuzoUnit(new WuzoIndex(), floorRow, Scene);
+        Assert.Throws<WuzoBuildException>(() => new PlayTableCatcher(Bare(), 80199, 10100));
+        WuzoRows.Source.GetWuzoDropperCatcherBehaviourItemByID(80100)!.dropperHolderArea = ".";
+        Assert.Throws<WuzoBuildException>(() => new PlayTableCatcher(Bare(), 80100, 10100));
+    }
+
+    [Fact]
     public void A_dropper_disposed_mid_fall_leaves_its_floor()
     {
         Root.Position = new Vector3(3.5f, 5, Root.Position.Z);

@@ -216,13 +216,14 @@ public sealed class PlayTableCheck
             Nodes(unit, $"the trigger area {trigger.id}", [.. paths]);
     }
 
-    /// <summary>A placer row names a node under "placeRoot" of the template of each unit that carries it, per hold area.</summary>
+    /// <summary>A placer row names a node under "placeRoot", per hold area, of each template that carries it.</summary>
     private void Places(wuzoUnitItem unit, int id)
     {
         Rows<wuzoPlacerBehaviourItem>(id);
         foreach (var area in Row<wuzoPlacerBehaviourItem>(id)?.holdAreaType ?? [])
         {
-            if (AreaNode(area) is { } node) Nodes(unit, $"the placer {id}", $"{WuzoPlacerDecoratorBase.PLACER_ROOT_NAME}/{node}");
+            if (AreaNode(area) is { } node)
+                Nodes(unit, $"the placer {id}", $"{WuzoPlacerDecoratorBase.PLACER_ROOT_NAME}/{node}");
         }
     }
 
@@ -232,7 +233,7 @@ public sealed class PlayTableCheck
             Require(AreaNode(area) is not null, $"a hold area is 0, a point, or 2, a polygon; found {area}");
     }
 
-    /// <summary>The node a hold area's things hang under, below a holder's "holdRoot" or a placer's "placeRoot".</summary>
+    /// <summary>The node of a hold area, below a holder's "holdRoot" or a placer's "placeRoot".</summary>
     private static string? AreaNode(int area) => area is >= 0 and < 31
         ? WuzoHolderDecorator.RootNameDict.GetValueOrDefault((EHoldTriggerAreaType)(1 << area))
         : null;

@@ -14,7 +14,7 @@ public static class PlayTableClasses
     /// <summary>The sub-type of each of the play-table's custom, eatable, generate and catcher layers.</summary>
     public const int KindSubType = 1;
 
-    /// <summary>The sub-type of the play-table's plain holder and plain placer, which no kind of the framework names.</summary>
+    /// <summary>The sub-type of the play-table's plain holder and placer, which no kind of the framework names.</summary>
     public const int PlainSubType = 9;
 
     /// <summary>The sub-type of the play-table's dropper, past those of the framework's own kinds.</summary>
