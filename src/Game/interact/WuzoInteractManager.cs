@@ -161,6 +161,7 @@ public sealed partial class WuzoInteractManager
         CurScene?.Dispose();
         CurScene = null;
         DestroySmokesAndStars();
+        WuzoHolderDecorator.AllHolders.Clear();
     }
 
     /// <summary>Takes the root's effect templates and switches them off (the effects' part of <c>Init</c>).</summary>

@@ -40,7 +40,7 @@ public enum ECoveredAnimType
 /// A holder's trigger area: the row it was read from and one collider per path of the row, found under
 /// <see cref="NodeSearchRoot"/> (an empty entry where the child has none). The default record is no area at all.
 /// </summary>
-public readonly record struct TriggerShape(
+public readonly partial record struct TriggerShape(
     int TriggerShapeId,
     wuzoTriggerAreaItem? TriggerAreaCfg,
     Node? NodeSearchRoot,

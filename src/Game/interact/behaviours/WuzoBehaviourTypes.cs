@@ -9,6 +9,8 @@ public enum EWuzoBehaviourType : uint
 {
     Invalid = 1,
     Dropper = 2,
+
+    [WuzoDescription(typeof(WuzoHolderDecorator))]
     Holder = 4,
 
     [WuzoDescription(typeof(WuzoDraggerDecorator))]
@@ -17,6 +19,7 @@ public enum EWuzoBehaviourType : uint
     [WuzoDescription(typeof(WuzoClickableDecoratorBase))]
     Clickable = 16,
 
+    [WuzoDescription(typeof(WuzoPlacerDecoratorBase))]
     Placer = 32,
 
     [WuzoDescription(typeof(WuzoGenerateBehaviourDecoratorBase))]
@@ -109,6 +112,8 @@ public enum EPlacerType
 {
     Invalid = 0,
     RoleRelatedPlacer = 1,
+
+    [WuzoDescription(typeof(WuzoPlacerClothesNew))]
     RoleClothes = 2,
 }
 
