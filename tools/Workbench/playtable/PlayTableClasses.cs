@@ -13,6 +13,9 @@ public static class PlayTableClasses
     /// <summary>The sub-type of each of the play-table's custom, eatable and generate layers.</summary>
     public const int KindSubType = 1;
 
+    /// <summary>The sub-type of the play-table's plain holder and plain placer, which no kind of the framework names.</summary>
+    public const int PlainSubType = 9;
+
     public static void Register()
     {
         WuzoClassRegistry.Register<ECustomType>(KindSubType, typeof(PlayTableCustom));
@@ -22,6 +25,8 @@ public static class PlayTableClasses
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.PlainViewType, typeof(PlayTableView));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.ClothesViewType, typeof(WuzoClothesView));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.RoleViewType, typeof(WuzoRoleView));
+        WuzoClassRegistry.Register<EHolderType>(PlainSubType, typeof(PlayTableHolder));
+        WuzoClassRegistry.Register<EPlacerType>(PlainSubType, typeof(PlayTablePlacer));
     }
 }
 
@@ -64,3 +69,23 @@ public sealed class PlayTableEatable(IWuzoUnit unit, int behaviourId, int behavi
 /// <summary>A generate layer that only keeps what its base keeps.</summary>
 public sealed class PlayTableGenerate(IWuzoUnit unit, int behaviourId, int behaviourResId)
     : WuzoGenerateBehaviourDecoratorBase(unit, behaviourId, behaviourResId);
+
+/// <summary>
+/// A holder that is nothing but a holder: a shelf or a tray. The unit its row's <c>relatedIntVal</c> names rolls back
+/// onto the row's first hold area, exactly onto its node.
+/// </summary>
+public sealed class PlayTableHolder : WuzoHolderDecorator
+{
+    public PlayTableHolder(IWuzoUnit unit, int behaviourId, int behaviourResId)
+        : base(unit, behaviourId, behaviourResId)
+    {
+        if (HolderBehaviourCfg is { relatedIntVal: not 0 and var rolledBack, holdAreaType: [var area, ..] })
+            DefaultRollbackDict[rolledBack] = (area, Vector3.Zero);
+    }
+
+    public override EHolderType HolderType => (EHolderType)PlayTableClasses.PlainSubType;
+}
+
+/// <summary>A placer that is nothing but a placer: a thing that settles onto shelves and trays.</summary>
+public sealed class PlayTablePlacer(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoPlacerDecoratorBase(unit, behaviourId, behaviourResId);
