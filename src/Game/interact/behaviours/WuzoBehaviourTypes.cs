@@ -30,6 +30,8 @@ public enum EWuzoBehaviourType : uint
     Custom = 128,
 
     DropperCatcher = 256,
+
+    [WuzoDescription(typeof(WuzoRollbackDecoratorBase))]
     Rollback = 512,
 
     [WuzoDescription(typeof(WuzoEatableDecoratorBase))]
@@ -104,6 +106,8 @@ public enum EHolderType
 {
     Invalid = 0,
     RoleHolder = 1,
+
+    [WuzoDescription(typeof(WuzoHolderCovered))]
     CoveredHolder = 2,
 }
 
@@ -130,7 +134,11 @@ public enum EClickableType
 public enum ERollbackType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoRollbackHolder))]
     Holder = 1,
+
+    [WuzoDescription(typeof(WuzoRollbackDispose))]
     Dispose = 2,
 }
 
