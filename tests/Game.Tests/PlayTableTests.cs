@@ -188,8 +188,8 @@ public sealed class PlayTableTests : IDisposable
         Assert.Contains(column(3160), pixel => pixel != background);  // the glass at the far end, at x 12
         Assert.All(column(3600), pixel => Assert.Equal(background, pixel));
 
-        var missing = Assert.Throws<WorkbenchException>(() => new Photographer(ShippedContent.Library).Shoot("playtable:5"));
-        Assert.Contains("no scene 5", missing.Message, StringComparison.Ordinal);
+        var missing = Assert.Throws<WorkbenchException>(() => new Photographer(ShippedContent.Library).Shoot("playtable:99"));
+        Assert.Contains("no scene 99", missing.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -206,6 +206,16 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoScene.table.yaml:6: expected at least 2 numbers joined by \";\" for the camRange, found \"-10;x\"")]
     [InlineData("door", "#door_on,", "#door_onn,",
         "prefab/door.yaml:5: unknown picture of tools/Workbench/playtable/playtable.svg \"door_onn\"; expected one of door_on, door_off")]
+    [InlineData("wuzoHolderBehaviour", "pointRoot: middle", "pointRoot: centre",
+        "tables/wuzoUnit.table.yaml:42: the template of unit 5001 has no node \"holdRoot/point/centre\" for the holder 20901")]
+    [InlineData("tray", "[{ name: top }]", "[{ name: tip }]",
+        "tables/wuzoUnit.table.yaml:67: the template of unit 6001 has no node \"holdRoot/polygon/top\" for the holder 20902")]
+    [InlineData("wuzoHolderBehaviour", "TriggerAreaId: 1", "TriggerAreaId: 3",
+        "tables/wuzoUnit.table.yaml:42: there is no wuzoTriggerAreaItem with the id 3")]
+    [InlineData("wuzoTriggerArea", "board, polygonAreas: [trigger]", "board, polygonAreas: [trigger, rim]",
+        "tables/wuzoUnit.table.yaml:42: the template of unit 5001 has no node \"rim\" for the trigger area 1")]
+    [InlineData("wuzoPlacerBehaviour", "holdAreaType: [0, 2]", "holdAreaType: [0, 1]",
+        "tables/wuzoPlacerBehaviour.table.yaml:3: a hold area is 0, a point, or 2, a polygon; found 1")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

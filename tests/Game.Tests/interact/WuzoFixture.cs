@@ -81,6 +81,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoDisposeBResultItem> DisposeResults { get; } = [];
 
+    public Dictionary<int, wuzoTriggerAreaItem> TriggerAreas { get; } = [];
+
     public static wuzoSceneItem SceneRow(int id, params int[] units) =>
         new() { id = id, scenePrefab = $"{Bundle}|Scene.yaml", sceneUnits = [.. units] };
 
@@ -137,7 +139,7 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoSceneItem? GetWuzoSceneItemByID(int id) => Scenes.GetValueOrDefault(id);
 
-    public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => null;
+    public wuzoTriggerAreaItem? GetWuzoTriggerAreaItemByID(int id) => TriggerAreas.GetValueOrDefault(id);
 
     public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => Draggers.GetValueOrDefault(id);
 

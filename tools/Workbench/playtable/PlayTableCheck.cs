@@ -95,6 +95,23 @@ public sealed class PlayTableCheck
                 }
 
                 break;
+            case wuzoHolderBehaviourItem holder:
+                HoldAreas(holder.holdAreaType);
+                Numbers(holder.holderSize, 2, "holderSize");
+                Numbers(holder.scaleRatio, 1, "scaleRatio", exactly: true);
+                Rows<wuzoUnitItem>(holder.InvalidUnitIds ?? []);
+                foreach (var entry in holder.validUnitIds ?? [])
+                {
+                    Require(
+                        entry.Split(Extensions.VECTOR_SEP) is [var unitId, var number] && int.TryParse(unitId, out _)
+                            && int.TryParse(number, out _),
+                        $"expected a unit row id and a number joined by \";\" in the validUnitIds, found \"{entry}\"");
+                }
+
+                break;
+            case wuzoPlacerBehaviourItem placer:
+                HoldAreas(placer.holdAreaType);
+                break;
             case wuzoClothesItem clothes:
                 Require(clothes.clothesResPath is not null, "expected a clothesResPath, the sheet of the pictures");
                 string?[] parts = [clothes.body, clothes.leftArm, clothes.rightArm, clothes.leftLeg, clothes.rightLeg];
@@ -126,6 +143,8 @@ public sealed class PlayTableCheck
                     if (Row<wuzoDraggerBehaviourItem>(id)?.DragColliderNode is { Length: > 0 } drag)
                         Nodes(unit, $"the dragger {id}", drag);
                     break;
+                case EWuzoBehaviourType.Holder: Holds(unit, id); break;
+                case EWuzoBehaviourType.Placer: Places(unit, id); break;
             }
         }
 
@@ -140,6 +159,49 @@ public sealed class PlayTableCheck
             }
         }
     }
+
+    /// <summary>
+    /// A holder row names nodes of the template of each unit that carries it: one under "holdRoot" for each of its hold
+    /// areas, and the children that its trigger area names. The play-table's own holder names a unit to roll back.
+    /// </summary>
+    private void Holds(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoHolderBehaviourItem>(id);
+        if (Row<wuzoHolderBehaviourItem>(id) is not { } holder) return;
+        Rows<wuzoTriggerAreaItem>(holder.TriggerAreaId);
+        if (WuzoBehaviourId.LayerClass(id) == typeof(PlayTableHolder)) Rows<wuzoUnitItem>(holder.relatedIntVal);
+        foreach (var area in holder.holdAreaType ?? [])
+        {
+            if (AreaNode(area) is not { } node) continue;
+            var below = area == 0 ? holder.pointRoot : holder.polygonRoot;
+            var path = string.IsNullOrEmpty(below) ? node : $"{node}/{below}";
+            Nodes(unit, $"the holder {id}", $"{WuzoHolderDecorator.HOLD_ROOT_NAME}/{path}");
+        }
+
+        if (Row<wuzoTriggerAreaItem>(holder.TriggerAreaId) is { polygonAreas: { } paths } trigger)
+            Nodes(unit, $"the trigger area {trigger.id}", [.. paths]);
+    }
+
+    /// <summary>A placer row names a node under "placeRoot" of the template of each unit that carries it, per hold area.</summary>
+    private void Places(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoPlacerBehaviourItem>(id);
+        foreach (var area in Row<wuzoPlacerBehaviourItem>(id)?.holdAreaType ?? [])
+        {
+            if (AreaNode(area) is { } node) Nodes(unit, $"the placer {id}", $"{WuzoPlacerDecoratorBase.PLACER_ROOT_NAME}/{node}");
+        }
+    }
+
+    private void HoldAreas(List<int>? areas)
+    {
+        foreach (var area in areas ?? [])
+            Require(AreaNode(area) is not null, $"a hold area is 0, a point, or 2, a polygon; found {area}");
+    }
+
+    /// <summary>The node a hold area's things hang under, below a holder's "holdRoot" or a placer's "placeRoot".</summary>
+    private static string? AreaNode(int area) => area is >= 0 and < 31
+        ? WuzoHolderDecorator.RootNameDict.GetValueOrDefault((EHoldTriggerAreaType)(1 << area))
+        : null;
 
     /// <summary>A generate row names a node of the template of each unit that carries it (its pictures, its own row).</summary>
     private void Generates(wuzoUnitItem unit, int id)
