@@ -14,6 +14,9 @@ public sealed class PlayTableCheck
     private static readonly string BundleFolder =
         $"{GameConfig.ASSETBUNDLE_COMMON_ROOT}{WuzoInteractManager.WUZOROOT_BUNDLE_PATH}/";
 
+    /// <summary>How a lid's move is written, by its statAnimType.</summary>
+    private static readonly string[] LidForms = ["STATE|...", "STATE|X;Y;Z:X;Y;Z|SECONDS", "STATE|X;Y;Z", "STATE|SHOWN"];
+
     private readonly List<string> problems = [];
     private readonly List<(TableRow Row, Source Source)> rows = [];
     private readonly HashSet<string> unreadable = [];
@@ -270,8 +273,6 @@ public sealed class PlayTableCheck
                 $"expected a lid move \"{LidForms[Math.Clamp(holder.statAnimType, 0, 3)]}\", found \"{entry}\"");
         }
     }
-
-    private static readonly string[] LidForms = ["STATE|...", "STATE|X;Y;Z:X;Y;Z|SECONDS", "STATE|X;Y;Z", "STATE|SHOWN"];
 
     private static IEnumerable<(string State, string Path)> Latches(wuzoHolderBehaviourItem holder) =>
         (holder.openStatCollider ?? []).Select(entry => entry.Split('|', 2) is [var state, var path] ? (state, path) : (entry, ""));
