@@ -15,7 +15,7 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
     public const string COVERED_BG_NODE = "coveredbg";
     public const string COVERED_SHOW_NODE = "coveredshow";
 
-    /// <summary>Between the parts of an entry, between its two points, and between the numbers of a point.</summary>
+    /// <summary>Between the parts of a row entry, and between the two points of a lid's move.</summary>
     private const char PartSep = '|', PointSep = ':';
 
     private ECoveredState coverdState;
