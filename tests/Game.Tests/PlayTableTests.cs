@@ -216,22 +216,26 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoUnit.table.yaml:42: the template of unit 5001 has no node \"rim\" for the trigger area 1")]
     [InlineData("wuzoPlacerBehaviour", "holdAreaType: [0, 2]", "holdAreaType: [0, 1]",
         "tables/wuzoPlacerBehaviour.table.yaml:3: a hold area is 0, a point, or 2, a polygon; found 1")]
+    [InlineData("wuzoDropperBehaviour", "11000:", "11001:",
+        "tables/wuzoUnit.table.yaml:101: there is no wuzoDropperBehaviourItem with the id 11000")]
+    [InlineData("floor", "name: dropperHolderArea", "name: top",
+        "tables/wuzoUnit.table.yaml:93: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
     [InlineData("cupboard", "name: coveredshow", "name: lid",
-        "tables/wuzoUnit.table.yaml:93: the template of unit 9001 has no picture \"coveredshow\" for the lidded box 20201")]
+        "tables/wuzoUnit.table.yaml:109: the template of unit 9001 has no picture \"coveredshow\" for the lidded box 20201")]
     [InlineData("cupboard", "[1.4, 0.7, 0.7, 0.8]", "[1.1, 0.7, 0.7, 0.8]",
-        "tables/wuzoUnit.table.yaml:93: the latch \"leverDown\" of unit 9001 overlaps the trigger area of the lidded box 20201")]
+        "tables/wuzoUnit.table.yaml:109: the latch \"leverDown\" of unit 9001 overlaps the trigger area of the lidded box 20201")]
     [InlineData("cupboard", "  - { name: mask, SpriteMask: { picture: ./box#cupboardMask } }\n", "",
-        "tables/wuzoUnit.table.yaml:93: the template of unit 9001 needs a sorting group and a sprite mask for the lidded box 20201")]
+        "tables/wuzoUnit.table.yaml:109: the template of unit 9001 needs a sorting group and a sprite mask for the lidded box 20201")]
     [InlineData("wuzoHolderBehaviour", "\"1|leverUp\"", "\"1|leverOn\"",
-        "tables/wuzoUnit.table.yaml:93: the template of unit 9001 has no latch collider \"leverOn\" for the lidded box 20201")]
+        "tables/wuzoUnit.table.yaml:109: the template of unit 9001 has no latch collider \"leverOn\" for the lidded box 20201")]
     [InlineData("wuzoHolderBehaviour", "\"1|leverUp\"", "\"0|leverUp\"",
         "tables/wuzoHolderBehaviour.table.yaml:19: expected at most one latch for each state, 0 (shut) or 1 (open), as \"STATE|PATH\"; found 0, 0")]
     [InlineData("wuzoHolderBehaviour", "\"1|0;0;0:0;2;0|0.5\"", "\"1|0;2;0|0.5\"",
         "tables/wuzoHolderBehaviour.table.yaml:19: expected a lid move \"STATE|X;Y;Z:X;Y;Z|SECONDS\", found \"1|0;2;0|0.5\"")]
     [InlineData("wuzoUnit", "behaviourID: [30201, 50901, 90100, 71000]", "behaviourID: [30201, 90100, 71000]",
-        "tables/wuzoUnit.table.yaml:119: unit 10002 rolls back to a holder (90100) but has no placer to be put there with")]
+        "tables/wuzoUnit.table.yaml:135: unit 10002 rolls back to a holder (90100) but has no placer to be put there with")]
     [InlineData("wuzoHolderBehaviour", "relatedIntVal: 10002", "relatedIntVal: 10001",
-        "tables/wuzoUnit.table.yaml:119: unit 10002 rolls back to a holder (90100) but no holder row keeps a place for it in its relatedIntVal")]
+        "tables/wuzoUnit.table.yaml:135: unit 10002 rolls back to a holder (90100) but no holder row keeps a place for it in its relatedIntVal")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

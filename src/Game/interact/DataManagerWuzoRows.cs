@@ -4,7 +4,7 @@ namespace com.mirelunda.apps.WuzoInteract;
 
 /// <summary>
 /// The shipped rows: those of <see cref="DataManager"/>, which loads none of these tables and so logs each lookup and
-/// finds nothing. It has no getter for units and clothes; they are answered the same way.
+/// finds nothing. It has no getter for units, clothes and dropper catchers; they are answered the same way.
 /// </summary>
 public sealed class DataManagerWuzoRows : IWuzoRowSource
 {
@@ -41,6 +41,9 @@ public sealed class DataManagerWuzoRows : IWuzoRowSource
     public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => Data.GetWuzoPlacerBehaviourItemByID(id);
 
     public wuzoAssetItem? GetWuzoAssetItemByID(int id) => Data.GetWuzoAssetItemByID(id);
+
+    public wuzoDropperCatcherBehaviourItem? GetWuzoDropperCatcherBehaviourItemByID(int id) =>
+        Nothing<wuzoDropperCatcherBehaviourItem>(id);
 
     private static TRow? Nothing<TRow>(int id) where TRow : TableRow
     {

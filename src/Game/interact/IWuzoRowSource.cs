@@ -36,4 +36,6 @@ public interface IWuzoRowSource
     wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id);
 
     wuzoAssetItem? GetWuzoAssetItemByID(int id);
+
+    wuzoDropperCatcherBehaviourItem? GetWuzoDropperCatcherBehaviourItemByID(int id);
 }

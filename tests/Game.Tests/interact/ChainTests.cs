@@ -6,7 +6,8 @@ namespace Starwick.Game.Tests.Interact;
 public sealed class ChainTests
 {
     private const int Holder = 20100, Dragger = 30100, Clickable = 40100, Placer = 50100, Generate = 60100;
-    private const int Custom = 70100, Misread = 70800, Refused = 70900, Catcher = 80100, Eatable = 100100, Nothing = 10100;
+    private const int Custom = 70100, Packing = 70700, Misread = 70800, Refused = 70900, Catcher = 80100, Eatable = 100100;
+    private const int Nothing = 10100;
 
     [Theory]
     [InlineData(20100, 2, 1, EWuzoBehaviourType.Holder)]
@@ -199,21 +200,21 @@ public sealed class ChainTests
     {
         using var game = Framework.With();
         var table = Table(game);
-        Layered(table, 1, [Holder, Placer]).specificOrderMethod = Holder;
+        Layered(table, 1, [Packing, Placer]).specificOrderMethod = Custom;
         Layered(table, 2, [Placer]).specificOrderMethod = Catcher;
-        Layered(table, 3, [Placer]).specificOrderMethod = Placer;
+        Layered(table, 3, [Custom]).specificOrderMethod = Custom;
         Layered(table, 4, [Placer, Custom]);
         var scene = Open(table, 1, 2, 3, 4);
         var units = scene.SceneUnitDict.Values.ToArray();
 
         scene.ReOrder(0, true);
 
-        // The holder takes the request, once as the scene loaded and once now, and numbers its unit through the base,
-        // 10 higher: it must not select itself.
-        Assert.Equal([1, 1], ((TestHolder)((IWuzoBehaviourDecorator)units[0]).Decorator).Requests);
+        // The packing layer takes the request, once as the scene loaded and once now, and numbers its unit through the
+        // base, 10 higher: it must not select itself.
+        Assert.Equal([1, 1], ((PackingLayer)((IWuzoBehaviourDecorator)units[0]).Decorator).Requests);
         Assert.Equal([(12, 12), (13, 13), (14, 14), (15, 15)], units.Select(unit => (unit.RenderOrder.OrderMin, unit.RenderOrder.OrderMax)));
         Assert.True(game.Logged("unit 2: order method 80100 names DropperCatcher, which it lacks; ordered by its inner layers"));
-        Assert.True(game.Logged("unit 3: its Placer layer has no ordering of its own; ordered by its inner layers"));
+        Assert.True(game.Logged("unit 3: its Custom layer has no ordering of its own; ordered by its inner layers"));
         Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("unit 1:", StringComparison.Ordinal));
 
         var stray = Layered(table, 9, []);
@@ -254,10 +255,9 @@ public sealed class ChainTests
     {
         var table = new WuzoFixture(game);
         WuzoClassRegistry.Register<EHolderType>(1, typeof(TestHolder));
-        WuzoClassRegistry.Register<EWuzoBehaviourType>((int)EWuzoBehaviourType.Holder, typeof(TestHolder));
         WuzoClassRegistry.Register<EPlacerType>(1, typeof(TestPlacer));
-        WuzoClassRegistry.Register<EWuzoBehaviourType>((int)EWuzoBehaviourType.Placer, typeof(TestPlacer));
         WuzoClassRegistry.Register<ECustomType>(1, typeof(TestCustom));
+        WuzoClassRegistry.Register<ECustomType>(7, typeof(PackingLayer));
         WuzoClassRegistry.Register<ECustomType>(8, typeof(MisreadingLayer));
         WuzoClassRegistry.Register<ECustomType>(9, typeof(RefusingLayer));
         WuzoClassRegistry.Register<EEatType>(1, typeof(TestEatable));
@@ -282,13 +282,18 @@ public sealed class ChainTests
             yield return each;
     }
 
-    /// <summary>A holder as far as ordering goes: it packs for itself, numbering its unit 10 above the base.</summary>
+    /// <summary>A layer of the holder's flag, and no more.</summary>
     internal sealed class TestHolder(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : WuzoBehaviourDecoratorBase(unit, behaviourId, behaviourResId)
     {
-        public List<int> Requests { get; } = [];
-
         public override EWuzoBehaviourType BehaviourType => base.BehaviourType | EWuzoBehaviourType.Holder;
+    }
+
+    /// <summary>A custom layer that packs for itself, numbering its unit 10 above the base.</summary>
+    internal sealed class PackingLayer(IWuzoUnit unit, int behaviourId, int behaviourResId)
+        : WuzoCustomDecoratorBase(unit, behaviourId, behaviourResId)
+    {
+        public List<int> Requests { get; } = [];
 
         public override void ReOrder(int baseOrder, bool ifSaveOrder)
         {

@@ -150,7 +150,9 @@ public sealed class HolderTests : IDisposable
 
         var (shelf, high, low) = (units[0], units[1], units[2]);
         Assert.Equal(["102 3 1", "102 2 1"], table.Events);
-        Assert.Equal([new Vector2(-0.5f, -2.6f), new Vector2(0.5f, -3.3f)], new[] { high, low }.Select(unit => Round(unit.UnitView.TrsWuzo!.XY)));
+        Assert.Equal(
+            [new Vector2(-0.5f, -2.6f), new Vector2(0.5f, -3.3f)],
+            new[] { high, low }.Select(unit => Round(unit.UnitView.TrsWuzo!.XY)));
         Assert.Equal((3, 5, 7), (Picture(shelf), Picture(high), Picture(low)));
         Assert.Equal((2, 7), (shelf.RenderOrder.OrderMin, shelf.RenderOrder.OrderMax));
         Assert.Equal((2, 7), (Manager.CurScene!.RenderOrder.OrderMin + 1, Manager.CurScene.RenderOrder.OrderMax));
@@ -247,16 +249,14 @@ internal sealed class HoldingTable
     {
         (Game, Rows) = (game, new WuzoFixture(game));
         WuzoClassRegistry.Register<EWuzoViewType>(LooksType, typeof(Looks));
-        WuzoClassRegistry.Register<EHolderType>(Starwick.Workbench.PlayTableClasses.PlainSubType, typeof(Starwick.Workbench.PlayTableHolder));
-        WuzoClassRegistry.Register<EPlacerType>(Starwick.Workbench.PlayTableClasses.PlainSubType, typeof(Starwick.Workbench.PlayTablePlacer));
+        WuzoClassRegistry.Register<EHolderType>(PlayTableClasses.PlainSubType, typeof(PlayTableHolder));
+        WuzoClassRegistry.Register<EPlacerType>(PlayTableClasses.PlainSubType, typeof(PlayTablePlacer));
         Rows.TriggerAreas[Area] = new wuzoTriggerAreaItem { id = Area, polygonAreas = ["trigger"] };
         Rows.Draggers[Dragger] = new wuzoDraggerBehaviourItem { id = Dragger, DragColliderNode = "drag" };
         var bus = GameEventDispatcher.Instance;
         bus.addEventListener(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, e => Events.Add($"62 {Id(e.data)}"));
-        bus.addEventListener(EGameEvent.START_MOVE_PLACER_FROM_HOLDER, e =>
-            Events.Add(e.data is DKValue<WuzoIndex, WuzoIndex>(var placer, var holder) ? $"25 {Id(placer)} {Id(holder)}" : "25 ?"));
-        bus.addEventListener(EGameEvent.PLACER_SET_ON_HOLDER_SUCCESS, e =>
-            Events.Add(e.data is DKValue<WuzoIndex, WuzoIndex>(var placer, var holder) ? $"102 {Id(placer)} {Id(holder)}" : "102 ?"));
+        bus.addEventListener(EGameEvent.START_MOVE_PLACER_FROM_HOLDER, e => Events.Add($"25 {Pair(e.data)}"));
+        bus.addEventListener(EGameEvent.PLACER_SET_ON_HOLDER_SUCCESS, e => Events.Add($"102 {Pair(e.data)}"));
     }
 
     public Play Game { get; }
@@ -270,11 +270,9 @@ internal sealed class HoldingTable
 
     public static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
 
-    public static WuzoPlacerDecoratorBase PlacerOf(IWuzoUnit unit) =>
-        ((WuzoBehaviourDecoratorBase)unit).GetTargetBehaviourDecorator<WuzoPlacerDecoratorBase>((IWuzoBehaviourDecorator)unit)!;
+    public static WuzoPlacerDecoratorBase PlacerOf(IWuzoUnit unit) => Layer<WuzoPlacerDecoratorBase>(unit);
 
-    public static WuzoHolderDecorator HolderOf(IWuzoUnit unit) =>
-        ((WuzoBehaviourDecoratorBase)unit).GetTargetBehaviourDecorator<WuzoHolderDecorator>((IWuzoBehaviourDecorator)unit)!;
+    public static WuzoHolderDecorator HolderOf(IWuzoUnit unit) => Layer<WuzoHolderDecorator>(unit);
 
     public static int Picture(IWuzoUnit unit) => unit.UnitView.TrsWuzo!.Get<Sprite>()!.Order;
 
@@ -316,12 +314,18 @@ internal sealed class HoldingTable
         return [.. Manager.CurScene!.SceneUnitDict.Values];
     }
 
-    /// <summary>Drags a thing by its drag box from its foot at <paramref name="from"/> and lets it go with its foot at <paramref name="to"/>.</summary>
+    /// <summary>Drags a thing by its drag box, its foot from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public void Drop(Vector2 from, Vector2 to)
     {
         var grip = from + new Vector2(0, 0.3f);
         Game.Press(At(grip.X, grip.Y)).Move(At(grip.X + 0.5f, grip.Y)).Move(At(to.X, to.Y - 1)).Frames().Release();
     }
+
+    private static T Layer<T>(IWuzoUnit unit) where T : class =>
+        ((WuzoBehaviourDecoratorBase)unit).GetTargetBehaviourDecorator<T>((IWuzoBehaviourDecorator)unit)!;
+
+    private static string Pair(object? data) =>
+        data is DKValue<WuzoIndex, WuzoIndex>(var placer, var holder) ? $"{Id(placer)} {Id(holder)}" : "?";
 
     private static string Id(object? index) =>
         index is WuzoIndex known && Manager.AllUnitDict.TryGetValue(known, out var unit) ? $"{unit.WuzoUnitCfg.id}" : "?";
@@ -344,7 +348,9 @@ internal sealed class HoldingTable
             var carrier = name == "carrier";
             if (name is "shelf" or "carrier")
             {
-                var (size, offset) = carrier ? (new Vector2(2, 1), new Vector2(0, 1.4f)) : (new Vector2(2, 1.5f), new Vector2(0, 0.25f));
+                var (size, offset) = carrier
+                    ? (new Vector2(2, 1), new Vector2(0, 1.4f))
+                    : (new Vector2(2, 1.5f), new Vector2(0, 0.25f));
                 new Node("trigger", node).Add<BoxCollider>(box => (box.Size, box.Offset) = (size, offset));
                 var hold = new Node("holdRoot", node) { LocalY = carrier ? 1 : 0 };
                 _ = new Node("middle", new Node("point", hold));
@@ -353,7 +359,8 @@ internal sealed class HoldingTable
 
             if (name is "thing" or "wide" or "carrier")
             {
-                new Node("drag", node).Add<BoxCollider>(box => (box.Size, box.Offset) = (new Vector2(0.8f), new Vector2(0, 0.4f)));
+                new Node("drag", node).Add<BoxCollider>(box =>
+                    (box.Size, box.Offset) = (new Vector2(0.8f), new Vector2(0, 0.4f)));
                 var place = new Node("placeRoot", node);
                 foreach (var area in (string[])["point", "polygon"])
                 {

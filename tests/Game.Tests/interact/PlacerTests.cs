@@ -32,12 +32,12 @@ public sealed class PlacerTests : IDisposable
     public void The_shelf_drawn_on_top_is_tried_first_and_a_refusal_passes_to_the_next_but_for_a_garment(
         string shelves, int placer, string heard)
     {
-        var top = table.HolderRow(20902);
+        var (top, under) = (table.HolderRow(20902), table.Rows.Holders[HoldingTable.Holder]);
         switch (shelves)
         {
             case "the top one is full": top.containedNum = 0; break;
             case "the top one has no node for the area": top.pointRoot = "nowhere"; break;
-            case "neither has a node for the area": (top.pointRoot, table.Rows.Holders[HoldingTable.Holder].pointRoot) = ("nowhere", "nowhere"); break;
+            case "neither has a node for the area": (top.pointRoot, under.pointRoot) = ("nowhere", "nowhere"); break;
         }
 
         table.Rows.Placers[placer] = new wuzoPlacerBehaviourItem { id = placer, holdAreaType = [0] };
@@ -49,7 +49,8 @@ public sealed class PlacerTests : IDisposable
         table.Drop(new Vector2(-4, -3), new Vector2(0.2f, -3));
         Assert.Equal([heard], table.Events);
         var holder = HoldingTable.PlacerOf(thing).PlacerHolder as IWuzoUnit;
-        Assert.Equal(heard.StartsWith("102", StringComparison.Ordinal) ? heard[^1..] : "none", $"{holder?.WuzoUnitCfg.id.ToString() ?? "none"}");
+        var taken = heard.StartsWith("102", StringComparison.Ordinal) ? heard[^1..] : null;
+        Assert.Equal(taken, holder?.WuzoUnitCfg.id.ToString());
         Assert.Same(holder is null ? Manager.CurScene!.WuzoScene : holder.UnitView.TrsWuzo!.Find("holdRoot/point/middle"),
             thing.UnitView.TrsWuzo!.Parent);
     }

@@ -63,6 +63,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public Dictionary<int, wuzoDropperBehaviourItem> Droppers { get; } = [];
 
+    public Dictionary<int, wuzoDropperCatcherBehaviourItem> Catchers { get; } = [];
+
     public Dictionary<int, wuzoHolderBehaviourItem> Holders { get; } = [];
 
     public Dictionary<int, wuzoDraggerBehaviourItem> Draggers { get; } = [];
@@ -144,6 +146,9 @@ internal sealed class WuzoFixture : IWuzoRowSource
     public wuzoDraggerBehaviourItem? GetWuzoDraggerBehaviourItemByID(int id) => Draggers.GetValueOrDefault(id);
 
     public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => Placers.GetValueOrDefault(id);
+
+    public wuzoDropperCatcherBehaviourItem? GetWuzoDropperCatcherBehaviourItemByID(int id) =>
+        Catchers.GetValueOrDefault(id);
 
     public sealed class TestScene(Node? root, QVWuzoSaveData save, wuzoSceneItem row) : AbsWuzoScene(root, save, row)
     {

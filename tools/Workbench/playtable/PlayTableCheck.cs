@@ -151,6 +151,8 @@ public sealed class PlayTableCheck
                     break;
                 case EWuzoBehaviourType.Holder: Holds(unit, id); break;
                 case EWuzoBehaviourType.Placer: Places(unit, id); break;
+                case EWuzoBehaviourType.Dropper: Rows<wuzoDropperBehaviourItem>(id); break;
+                case EWuzoBehaviourType.DropperCatcher: Catcher(unit, id); break;
                 case EWuzoBehaviourType.Rollback: RollsBack(unit, id); break;
             }
 
@@ -191,13 +193,14 @@ public sealed class PlayTableCheck
             Nodes(unit, $"the trigger area {trigger.id}", [.. paths]);
     }
 
-    /// <summary>A placer row names a node under "placeRoot" of the template of each unit that carries it, per hold area.</summary>
+    /// <summary>A placer row names a node under "placeRoot", per hold area, of each template that carries it.</summary>
     private void Places(wuzoUnitItem unit, int id)
     {
         Rows<wuzoPlacerBehaviourItem>(id);
         foreach (var area in Row<wuzoPlacerBehaviourItem>(id)?.holdAreaType ?? [])
         {
-            if (AreaNode(area) is { } node) Nodes(unit, $"the placer {id}", $"{WuzoPlacerDecoratorBase.PLACER_ROOT_NAME}/{node}");
+            if (AreaNode(area) is { } node)
+                Nodes(unit, $"the placer {id}", $"{WuzoPlacerDecoratorBase.PLACER_ROOT_NAME}/{node}");
         }
     }
 
@@ -207,7 +210,7 @@ public sealed class PlayTableCheck
             Require(AreaNode(area) is not null, $"a hold area is 0, a point, or 2, a polygon; found {area}");
     }
 
-    /// <summary>The node a hold area's things hang under, below a holder's "holdRoot" or a placer's "placeRoot".</summary>
+    /// <summary>The node of a hold area, below a holder's "holdRoot" or a placer's "placeRoot".</summary>
     private static string? AreaNode(int area) => area is >= 0 and < 31
         ? WuzoHolderDecorator.RootNameDict.GetValueOrDefault((EHoldTriggerAreaType)(1 << area))
         : null;
@@ -301,6 +304,20 @@ public sealed class PlayTableCheck
         Rows<wuzoGenerateBehaviourItem>(id);
         if (Row<wuzoGenerateBehaviourItem>(id)?.changeTexNode is { Length: > 0 } node)
             Nodes(unit, $"the generate row {id}", node);
+    }
+
+    /// <summary>A catcher's row names the node of the unit's template that carries the polygon to land on.</summary>
+    private void Catcher(wuzoUnitItem unit, int id)
+    {
+        Rows<wuzoDropperCatcherBehaviourItem>(id);
+        if (Row<wuzoDropperCatcherBehaviourItem>(id) is not { } catcher) return;
+        var area = catcher.dropperHolderArea;
+        Require(!string.IsNullOrEmpty(area), $"the catcher {id} names no dropperHolderArea");
+        if (string.IsNullOrEmpty(area)) return;
+        var template = Row<wuzoAssetItem>(unit.unitAssetID)?.assetPath is { } path ? TemplateAt(path) : null;
+        Require(
+            template?.Prototype.Find(area)?.Get<PolygonCollider>() is not null,
+            $"the template of unit {unit.id} has no node \"{area}\" with a PolygonCollider for the catcher {id}");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using com.mirelunda.apps.Save;
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
@@ -10,17 +11,22 @@ namespace Starwick.Workbench;
 /// </summary>
 public static class PlayTableClasses
 {
-    /// <summary>The sub-type of each of the play-table's custom, eatable and generate layers.</summary>
+    /// <summary>The sub-type of each of the play-table's custom, eatable, generate and catcher layers.</summary>
     public const int KindSubType = 1;
 
-    /// <summary>The sub-type of the play-table's plain holder and plain placer, which no kind of the framework names.</summary>
+    /// <summary>The sub-type of the play-table's plain holder and placer, which no kind of the framework names.</summary>
     public const int PlainSubType = 9;
+
+    /// <summary>The sub-type of the play-table's dropper, past those of the framework's own kinds.</summary>
+    public const int DropperSubType = 10;
 
     public static void Register()
     {
         WuzoClassRegistry.Register<ECustomType>(KindSubType, typeof(PlayTableCustom));
         WuzoClassRegistry.Register<EEatType>(KindSubType, typeof(PlayTableEatable));
         WuzoClassRegistry.Register<EGenerateType>(KindSubType, typeof(PlayTableGenerate));
+        WuzoClassRegistry.Register<EDropperCatcherType>(KindSubType, typeof(PlayTableCatcher));
+        WuzoClassRegistry.Register<EDropperType>(DropperSubType, typeof(PlayTableDropper));
         WuzoClassRegistry.Register<EWuzoSceneType>(PlayTable.SceneType, typeof(PlayTableScene));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.PlainViewType, typeof(PlayTableView));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.ClothesViewType, typeof(WuzoClothesView));
@@ -90,3 +96,33 @@ public sealed class PlayTableHolder : WuzoHolderDecorator
 /// <summary>A placer that is nothing but a placer: a thing that settles onto shelves and trays.</summary>
 public sealed class PlayTablePlacer(IWuzoUnit unit, int behaviourId, int behaviourResId)
     : WuzoPlacerDecoratorBase(unit, behaviourId, behaviourResId);
+
+/// <summary>A catcher that is its row and nothing more: a floor or a table top to land on.</summary>
+public sealed class PlayTableCatcher(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoDropperCatcherBehaviourDecoratorBase(unit, behaviourId, behaviourResId);
+
+/// <summary>
+/// A plain thing's dropper that falls onto its scene's floor: the first catcher among the scene's units, unless that is
+/// one the thing carries.
+/// </summary>
+public sealed class PlayTableDropper(IWuzoUnit unit, int behaviourId, int behaviourResId)
+    : WuzoDropperNormal(unit, behaviourId, behaviourResId)
+{
+    public override bool CanFindAValidDropperCatcher([NotNullWhen(true)] out IWuzoDropperCatcher? catcher)
+    {
+        catcher = null;
+        if (UnitInScene is not { } scene || UnitView.TrsWuzo is not { } own) return false;
+        foreach (var stored in scene.SceneUnitDict.Values)
+        {
+            if (stored is IWuzoBehaviourDecorator layer && !stored.ifDisposed
+                && layer.GetTargetBehaviourDecorator<IWuzoDropperCatcher>(layer) is { } found
+                && !found.DropperHolderArea.Node.IsWithin(own))
+            {
+                catcher = found;
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

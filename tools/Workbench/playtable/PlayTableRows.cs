@@ -70,4 +70,7 @@ public sealed class PlayTableRows : IWuzoRowSource
     public wuzoPlacerBehaviourItem? GetWuzoPlacerBehaviourItemByID(int id) => Row<wuzoPlacerBehaviourItem>(id);
 
     public wuzoAssetItem? GetWuzoAssetItemByID(int id) => Row<wuzoAssetItem>(id);
+
+    public wuzoDropperCatcherBehaviourItem? GetWuzoDropperCatcherBehaviourItemByID(int id) =>
+        Row<wuzoDropperCatcherBehaviourItem>(id);
 }

@@ -30,4 +30,7 @@ public interface IWuzoDropperCatcher : IWuzoContainer, IWuzoBehaviour
 
     /// <summary>Lets the dropper go back to the scene's root; <paramref name="rootCheck"/> is only logged.</summary>
     void RemoveDropperFromCatcher(IWuzoDropper? dropper, Node? rootCheck);
+
+    /// <summary>The landing point nearest a world position (z 0), where a dropper let go there falls to.</summary>
+    Vector3 GetTheLatestPointByDropper(Vector3 dropPos);
 }

@@ -8,6 +8,8 @@ namespace com.mirelunda.apps.WuzoInteract;
 public enum EWuzoBehaviourType : uint
 {
     Invalid = 1,
+
+    [WuzoDescription(typeof(WuzoDropperDecorator))]
     Dropper = 2,
 
     [WuzoDescription(typeof(WuzoHolderDecorator))]
@@ -29,6 +31,7 @@ public enum EWuzoBehaviourType : uint
     [WuzoDescription(typeof(WuzoCustomDecoratorBase))]
     Custom = 128,
 
+    [WuzoDescription(typeof(WuzoDropperCatcherBehaviourDecoratorBase))]
     DropperCatcher = 256,
 
     [WuzoDescription(typeof(WuzoRollbackDecoratorBase))]
@@ -94,10 +97,21 @@ public enum EDraggerType
 public enum EDropperType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoDropperRole))]
     Role = 1,
+
+    [WuzoDescription(typeof(WuzoDropperClothes))]
     RoleClothes = 2,
+
+    [WuzoDescription(typeof(WuzoDropperNormal))]
     Normal = 3,
+
+    /// <summary>Its class is no layer, so a dropper of this sub-type is not built.</summary>
+    [WuzoDescription(typeof(WuzoDropperBalloon))]
     Balloon = 4,
+
+    [WuzoDescription(typeof(WuzoDropperHeadwear))]
     RoleHeadwear = 5,
 }
 
@@ -154,7 +168,7 @@ public enum EEatType
     Invalid = 0,
 }
 
-/// <summary>Dropper catchers by sub-type.</summary>
+/// <summary>No sub-type of its own: concrete catchers are registered by number.</summary>
 public enum EDropperCatcherType
 {
     Invalid = 0,

@@ -96,10 +96,10 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     /// <summary>A flag for each hold area of the row.</summary>
     public EHoldTriggerAreaType HoldAreaType { get; protected set; }
 
-    /// <summary>Per hold-area type id, the node held units hang under; none where the row's path names no node.</summary>
+    /// <summary>Per hold-area type id, the node held units hang under; none where the row's path names none.</summary>
     public Dictionary<int, Node?> UsedHoldRootDict { get; } = [];
 
-    /// <summary>The unit row ids it takes whatever their size, from the row's <c>validUnitIds</c>; only the keys count.</summary>
+    /// <summary>The unit row ids it takes whatever their size, from <c>validUnitIds</c>; only the keys count.</summary>
     public Dictionary<int, int> ValidUnitDict { get; } = [];
 
     /// <summary>Per unit row id, the hold area and local position to roll the unit back to.</summary>
@@ -141,7 +141,8 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
 
         if (SetPlacerOnHolder(null, placer, place.HoldTypeId, false) is null)
         {
-            Log.Error($"{WuzoUnitCfg.unitName}: no hold area {place.HoldTypeId} to roll {unit.WuzoUnitCfg.unitName} back to");
+            Log.Error(
+                $"{WuzoUnitCfg.unitName}: no hold area {place.HoldTypeId} to roll {unit.WuzoUnitCfg.unitName} back to");
             return false;
         }
 
@@ -155,7 +156,7 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
         return false;
     }
 
-    /// <summary>Finds "holdRoot", the trigger area and the node of each hold area, then places the default units.</summary>
+    /// <summary>Finds "holdRoot", the trigger area and each hold area's node, then places the default units.</summary>
     /// <exception cref="WuzoBuildException">A node or area is missing, or a hold area is neither 0 nor 2.</exception>
     public virtual void Init()
     {
@@ -249,11 +250,12 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
                 * float.Parse(HolderBehaviourCfg.scaleRatio, NumberStyles.Float, CultureInfo.InvariantCulture);
         }
 
-        Bus.dispatchEvent(EGameEvent.PLACER_SET_ON_HOLDER_SUCCESS, new DKValue<WuzoIndex, WuzoIndex>(unit.UnitIndex, UnitIndex));
+        Bus.dispatchEvent(
+            EGameEvent.PLACER_SET_ON_HOLDER_SUCCESS, new DKValue<WuzoIndex, WuzoIndex>(unit.UnitIndex, UnitIndex));
         return holdNode;
     }
 
-    /// <summary>Packs the held units one after another from <paramref name="baseOrder"/>; answers the last one's top.</summary>
+    /// <summary>Packs the held units in turn from <paramref name="baseOrder"/>; answers the last one's top.</summary>
     public virtual int ReOrderHoldedUnits(int baseOrder)
     {
         foreach (var unit in GetOrderedPlacers())
@@ -354,7 +356,8 @@ public readonly partial record struct TriggerShape
 {
     /// <summary>
     /// The area of row <paramref name="triggerId"/>: the collider of each child it names under
-    /// <paramref name="searchRoot"/>, in row order, an empty entry where a child has none. An id with no row is no area.
+    /// <paramref name="searchRoot"/>, in row order, an empty entry where a child has none. An id with no row is no
+    /// area.
     /// </summary>
     /// <exception cref="WuzoBuildException">A path names no child.</exception>
     public TriggerShape(int triggerId, Node searchRoot)

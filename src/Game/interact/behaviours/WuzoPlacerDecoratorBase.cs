@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using QVExcelDataClass;
 
 namespace com.mirelunda.apps.WuzoInteract;
@@ -145,7 +146,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
     }
 
     /// <summary>The first holder built whose trigger colliders hold the hit's collider.</summary>
-    public virtual bool GetHolderFilterCondition(RayHit hit, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IWuzoHolder? holder)
+    public virtual bool GetHolderFilterCondition(RayHit hit, [NotNullWhen(true)] out IWuzoHolder? holder)
     {
         holder = WuzoHolderDecorator.AllHolders.Find(candidate => candidate.GetHolderFilterCondition(hit));
         return holder is not null;
@@ -182,7 +183,10 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
             raycastRes[num++] = new RayHit(collider, ray.Origin.XY, 0);
         PlacerOrDropCheck(raycastRes);
         if (IsHandheld)
-            Bus.dispatchEvent(EGameEvent.UPDATE_ROLE_MOVE_WITH_INERTIA_STATE, new DKValue<IWuzoScene?, bool>(UnitInScene, true));
+        {
+            Bus.dispatchEvent(
+                EGameEvent.UPDATE_ROLE_MOVE_WITH_INERTIA_STATE, new DKValue<IWuzoScene?, bool>(UnitInScene, true));
+        }
     }
 
     /// <summary>Tries the hits another layer passes on for this unit.</summary>
@@ -191,7 +195,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         if (e.data is DKValue<WuzoIndex, RayHit[]>(var index, var hits) && index == UnitIndex) PlacerOrDropCheck(hits);
     }
 
-    /// <summary>Places the unit by the hits, or leaves it held by nothing and tells the bus that placing failed (62).</summary>
+    /// <summary>Places the unit by the hits, or leaves it held by nothing and tells that placing failed (62).</summary>
     public virtual void PlacerOrDropCheck(RayHit[] hits)
     {
         if (PlacerSetUpCheck(hits, out _)) return;
@@ -276,7 +280,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
     /// <summary>The scene the unit plays in: its own, else the one shown.</summary>
     protected IWuzoScene? Scene => UnitInScene ?? Manager.CurScene;
 
-    /// <summary>The lowest order of the last unit of the scene owning the collider; the smallest int for none.</summary>
+    /// <summary>The lowest order of the scene's last unit owning the collider; the smallest int for none.</summary>
     private static int OwnerOrder(IWuzoScene? scene, Collider collider)
     {
         var order = int.MinValue;
