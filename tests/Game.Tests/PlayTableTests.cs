@@ -221,13 +221,29 @@ public sealed class PlayTableTests : IDisposable
     [InlineData("floor", "name: dropperHolderArea", "name: top",
         "tables/wuzoUnit.table.yaml:91: the template of unit 7001 has no node \"dropperHolderArea\" with a PolygonCollider for the catcher 80100")]
     [InlineData("wuzoHolderBehaviour", "wuzoRoleId: 61", "wuzoRoleId: 63",
-        "tables/wuzoUnit.table.yaml:109: there is no wuzoRoleItem with the id 63")]
+        "tables/wuzoUnit.table.yaml:143: there is no wuzoRoleItem with the id 63")]
     [InlineData("wuzoRole", "wuzoUnitId: 11001", "wuzoUnitId: 11009",
         "tables/wuzoRole.table.yaml:2: there is no wuzoUnitItem with the id 11009")]
     [InlineData("wuzoUnit", "[30201, 50163]", "[30201, 50164]",
-        "tables/wuzoUnit.table.yaml:133: there is no wuzoPlacerBehaviourItem with the id 50164")]
+        "tables/wuzoUnit.table.yaml:167: there is no wuzoPlacerBehaviourItem with the id 50164")]
     [InlineData("role_apple", "name: placeRoot", "name: placeRot",
-        "tables/wuzoUnit.table.yaml:133: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
+        "tables/wuzoUnit.table.yaml:167: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
+    [InlineData("cupboard", "name: coveredshow", "name: lid",
+        "tables/wuzoUnit.table.yaml:107: the template of unit 9001 has no picture \"coveredshow\" for the lidded box 20201")]
+    [InlineData("cupboard", "[1.4, 0.7, 0.7, 0.8]", "[1.1, 0.7, 0.7, 0.8]",
+        "tables/wuzoUnit.table.yaml:107: the latch \"leverDown\" of unit 9001 overlaps the trigger area of the lidded box 20201")]
+    [InlineData("cupboard", "  - { name: mask, SpriteMask: { picture: ./box#cupboardMask } }\n", "",
+        "tables/wuzoUnit.table.yaml:107: the template of unit 9001 needs a sorting group and a sprite mask for the lidded box 20201")]
+    [InlineData("wuzoHolderBehaviour", "\"1|leverUp\"", "\"1|leverOn\"",
+        "tables/wuzoUnit.table.yaml:107: the template of unit 9001 has no latch collider \"leverOn\" for the lidded box 20201")]
+    [InlineData("wuzoHolderBehaviour", "\"1|leverUp\"", "\"0|leverUp\"",
+        "tables/wuzoHolderBehaviour.table.yaml:21: expected at most one latch for each state, 0 (shut) or 1 (open), as \"STATE|PATH\"; found 0, 0")]
+    [InlineData("wuzoHolderBehaviour", "\"1|0;0;0:0;2;0|0.5\"", "\"1|0;2;0|0.5\"",
+        "tables/wuzoHolderBehaviour.table.yaml:21: expected a lid move \"STATE|X;Y;Z:X;Y;Z|SECONDS\", found \"1|0;2;0|0.5\"")]
+    [InlineData("wuzoUnit", "behaviourID: [30201, 50901, 90100, 71000]", "behaviourID: [30201, 90100, 71000]",
+        "tables/wuzoUnit.table.yaml:133: unit 10002 rolls back to a holder (90100) but has no placer to be put there with")]
+    [InlineData("wuzoHolderBehaviour", "relatedIntVal: 10002", "relatedIntVal: 10001",
+        "tables/wuzoUnit.table.yaml:133: unit 10002 rolls back to a holder (90100) but no holder row keeps a place for it in its relatedIntVal")]
     public void The_check_names_a_broken_reference_or_number_at_its_row(string file, string from, string to, string problem)
     {
         IReadOnlyList<ContentFile> Altered(IReadOnlyList<ContentFile> files) => [.. files.Select(each =>

@@ -14,6 +14,9 @@ public sealed class PlayTableCheck
     private static readonly string BundleFolder =
         $"{GameConfig.ASSETBUNDLE_COMMON_ROOT}{WuzoInteractManager.WUZOROOT_BUNDLE_PATH}/";
 
+    /// <summary>How a lid's move is written, by its statAnimType.</summary>
+    private static readonly string[] LidForms = ["STATE|...", "STATE|X;Y;Z:X;Y;Z|SECONDS", "STATE|X;Y;Z", "STATE|SHOWN"];
+
     private readonly List<string> problems = [];
     private readonly List<(TableRow Row, Source Source)> rows = [];
     private readonly HashSet<string> unreadable = [];
@@ -124,6 +127,9 @@ public sealed class PlayTableCheck
 
                 break;
         }
+
+        if (row is wuzoHolderBehaviourItem lidded && WuzoBehaviourId.LayerClass(lidded.id) == typeof(WuzoHolderCovered))
+            Lids(lidded);
     }
 
     private void Behaviours(wuzoUnitItem unit)
@@ -151,9 +157,11 @@ public sealed class PlayTableCheck
                 case EWuzoBehaviourType.Placer: Places(unit, id); break;
                 case EWuzoBehaviourType.Dropper: Rows<wuzoDropperBehaviourItem>(id); break;
                 case EWuzoBehaviourType.DropperCatcher: Catcher(unit, id); break;
+                case EWuzoBehaviourType.Rollback: RollsBack(unit, id); break;
             }
 
             RoleLayers(unit, id);
+            if (WuzoBehaviourId.LayerClass(id) == typeof(WuzoHolderCovered)) Covers(unit, id);
         }
 
         foreach (var id in results)
@@ -237,6 +245,89 @@ public sealed class PlayTableCheck
     private static string? AreaNode(int area) => area is >= 0 and < 31
         ? WuzoHolderDecorator.RootNameDict.GetValueOrDefault((EHoldTriggerAreaType)(1 << area))
         : null;
+
+    /// <summary>
+    /// A lidded box's template has a sorting group and a sprite mask, its back and its lid with a picture each, and
+    /// the latch that its row gives for each state: a collider clear of those of its trigger area, so that a tap on the
+    /// body never reaches a latch.
+    /// </summary>
+    private void Covers(wuzoUnitItem unit, int id)
+    {
+        if (Row<wuzoHolderBehaviourItem>(id) is not { } holder
+            || Row<wuzoAssetItem>(unit.unitAssetID)?.assetPath is not { } path || TemplateAt(path) is not { } template)
+            return;
+        var box = template.Prototype;
+        Require(
+            box.GetInChildren<SortingGroup>(includeInactive: true) is not null
+                && box.GetInChildren<SpriteMask>(includeInactive: true) is not null,
+            $"the template of unit {unit.id} needs a sorting group and a sprite mask for the lidded box {id}");
+        foreach (var name in new[] { WuzoHolderCovered.COVERED_BG_NODE, WuzoHolderCovered.COVERED_SHOW_NODE })
+        {
+            Require(
+                box.Find(name)?.Get<Sprite>() is not null,
+                $"the template of unit {unit.id} has no picture \"{name}\" for the lidded box {id}");
+        }
+
+        var body = (Row<wuzoTriggerAreaItem>(holder.TriggerAreaId)?.polygonAreas ?? [])
+            .Select(area => box.Find(area)?.Get<Collider>()).OfType<Collider>().ToList();
+        foreach (var (_, latchPath) in Latches(holder))
+        {
+            var latch = box.Find(latchPath)?.Get<Collider>();
+            Require(latch is not null, $"the template of unit {unit.id} has no latch collider \"{latchPath}\" for the lidded box {id}");
+            Require(
+                latch is null || !body.Exists(each => each.Bounds.Overlaps(latch.Bounds)),
+                $"the latch \"{latchPath}\" of unit {unit.id} overlaps the trigger area of the lidded box {id}");
+        }
+    }
+
+    /// <summary>
+    /// A lidded box's row: one latch for each of its two states, and lid moves of its kind, each for one of the states.
+    /// </summary>
+    private void Lids(wuzoHolderBehaviourItem holder)
+    {
+        var states = Latches(holder).Select(latch => latch.State).ToList();
+        Require(
+            states.All(state => state is "0" or "1") && states.Distinct().Count() == states.Count,
+            $"expected at most one latch for each state, 0 (shut) or 1 (open), as \"STATE|PATH\"; found {string.Join(", ", states)}");
+        Require(holder.defaultOpenState is 0 or 1, $"a lidded box starts shut (0) or open (1); found {holder.defaultOpenState}");
+        if (holder.animateParams is not { } entries) return;
+        Require(holder.statAnimType is >= 1 and <= 3, $"the statAnimType of a lid is 1, 2 or 3; found {holder.statAnimType}");
+        foreach (var entry in entries)
+        {
+            var parts = entry.Split('|');
+            Require(
+                parts[0] is "0" or "1" && (holder.statAnimType switch
+                {
+                    1 => parts is [_, var move, var time] && move.Split(':') is [var from, var to]
+                        && IsNumbers(from, 3) && IsNumbers(to, 3) && IsNumbers(time, 1),
+                    2 => parts is [_, var at] && IsNumbers(at, 3),
+                    3 => parts is [_, var shown] && int.TryParse(shown, out _),
+                    _ => true,
+                }),
+                $"expected a lid move \"{LidForms[Math.Clamp(holder.statAnimType, 0, 3)]}\", found \"{entry}\"");
+        }
+    }
+
+    private static IEnumerable<(string State, string Path)> Latches(wuzoHolderBehaviourItem holder) =>
+        (holder.openStatCollider ?? []).Select(entry => entry.Split('|', 2) is [var state, var path] ? (state, path) : (entry, ""));
+
+    private static bool IsNumbers(string text, int count) => text.Split(Extensions.VECTOR_SEP) is var parts
+        && parts.Length == count && parts.All(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out _));
+
+    /// <summary>
+    /// A unit that rolls back to a holder needs a placer to be put there with, and a holder row that keeps a place for
+    /// it (the play-table's holders keep one for the unit their row names).
+    /// </summary>
+    private void RollsBack(wuzoUnitItem unit, int id)
+    {
+        if (WuzoBehaviourId.LayerClass(id) != typeof(WuzoRollbackHolder)) return;
+        Require(
+            (unit.behaviourID ?? []).Exists(other => WuzoBehaviourId.Flag(other) == EWuzoBehaviourType.Placer),
+            $"unit {unit.id} rolls back to a holder ({id}) but has no placer to be put there with");
+        Require(
+            rows.Exists(each => each.Row is wuzoHolderBehaviourItem { relatedIntVal: var named } && named == unit.id),
+            $"unit {unit.id} rolls back to a holder ({id}) but no holder row keeps a place for it in its relatedIntVal");
+    }
 
     /// <summary>A generate row names a node of the template of each unit that carries it (its pictures, its own row).</summary>
     private void Generates(wuzoUnitItem unit, int id)

@@ -33,6 +33,7 @@ public static class PlayTableClasses
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.RoleViewType, typeof(WuzoRoleView));
         WuzoClassRegistry.Register<EHolderType>(PlainSubType, typeof(PlayTableHolder));
         WuzoClassRegistry.Register<EPlacerType>(PlainSubType, typeof(PlayTablePlacer));
+        WuzoClassRegistry.Register<ECustomType>(PlayTableHoming.SubType, typeof(PlayTableHoming));
     }
 }
 

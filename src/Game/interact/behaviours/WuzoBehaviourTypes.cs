@@ -34,6 +34,7 @@ public enum EWuzoBehaviourType : uint
     [WuzoDescription(typeof(WuzoDropperCatcherBehaviourDecoratorBase))]
     DropperCatcher = 256,
 
+    [WuzoDescription(typeof(WuzoRollbackDecoratorBase))]
     Rollback = 512,
 
     [WuzoDescription(typeof(WuzoEatableDecoratorBase))]
@@ -121,6 +122,8 @@ public enum EHolderType
 
     [WuzoDescription(typeof(WuzoHolderRoleNew))]
     RoleHolder = 1,
+
+    [WuzoDescription(typeof(WuzoHolderCovered))]
     CoveredHolder = 2,
 }
 
@@ -149,7 +152,11 @@ public enum EClickableType
 public enum ERollbackType
 {
     Invalid = 0,
+
+    [WuzoDescription(typeof(WuzoRollbackHolder))]
     Holder = 1,
+
+    [WuzoDescription(typeof(WuzoRollbackDispose))]
     Dispose = 2,
 }
 
