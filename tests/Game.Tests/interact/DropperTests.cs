@@ -180,6 +180,22 @@ public sealed class DropperTests : IDisposable
     }
 
     [Fact]
+    public void A_floor_disposed_before_the_fall_reaches_it_leaves_the_item_where_it_was_let_go()
+    {
+        Root.Position = new Vector3(3.5f, 5, Root.Position.Z);
+        FailToPlace();
+        var floor = Floor;
+        Manager.DisposeUnit(floor.UnitIndex);
+        game.Frames(60);
+        Assert.False(Apple.ifDisposed);
+        Assert.Null(Dropper.DropperCatcher);
+        Assert.Empty(floor.ContainedUnits);
+        Assert.False(Root.IsDestroyed);
+        Assert.Same(Scene.WuzoScene, Root.Parent);
+        Assert.Equal(new Vector2(3.5f, 5), Rounded(Root.XY));
+    }
+
+    [Fact]
     public void A_characters_dropper_on_a_floor_asks_to_go_back_to_the_panel_once_when_its_scene_is_hidden()
     {
         var role = new WuzoDropperRole(

@@ -46,11 +46,11 @@ public abstract class WuzoDropperCatcherBehaviourDecoratorBase : WuzoBehaviourDe
     /// <summary>
     /// Takes the dropper off any other catcher, hangs its view under the landing area where it stands and lists it;
     /// with <paramref name="ifOrder"/>, packs itself again one above where its span began. One already caught is left
-    /// as it is.
+    /// as it is, and a disposed catcher catches nothing.
     /// </summary>
     public virtual void SetDropperOnCatcher(IWuzoDropper? dropper, bool ifOrder)
     {
-        if (dropper is not IWuzoUnit unit || ContainedUnits.ContainsKey(unit.UnitIndex)) return;
+        if (ifDisposed || dropper is not IWuzoUnit unit || ContainedUnits.ContainsKey(unit.UnitIndex)) return;
         if (unit.UnitView.TrsWuzo is not { } root || DropperHolderArea.Node.IsWithin(root))
         {
             Log.Error($"{WuzoUnitCfg.unitName} cannot catch {unit.WuzoUnitCfg.unitName}, which carries it");

@@ -114,6 +114,13 @@ public abstract class WuzoDropperDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         routineProcess = 0;
         yield return Wait.NextFrame;
 
+        // The catcher may have gone in that frame: the unit then stays where it was let go.
+        if (catcher is IWuzoUnit { ifDisposed: true })
+        {
+            DropRoutine = null;
+            yield break;
+        }
+
         catcher.SetDropperOnCatcher(this, false);
         if (catcher is IWuzoUnit floor) Manager.CurScene?.ReorderAll(floor.UnitIndex);
         Animate(origin.X, target.X, MathF.Abs(target.X - origin.X) / HORIZONTAL_MOVE_VELOCITY, Ease.Linear, SetX, null);
