@@ -240,7 +240,7 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoHolderBehaviour.table.yaml:21: expected at most one latch for each state, 0 (shut) or 1 (open), as \"STATE|PATH\"; found 0, 0")]
     [InlineData("wuzoHolderBehaviour", "\"1|0;0;0:0;2;0|0.5\"", "\"1|0;2;0|0.5\"",
         "tables/wuzoHolderBehaviour.table.yaml:21: expected a lid move \"STATE|X;Y;Z:X;Y;Z|SECONDS\", found \"1|0;2;0|0.5\"")]
-    [InlineData("wuzoUnit", "behaviourID: [30201, 50901, 90100, 71000]", "behaviourID: [30201, 90100, 71000]",
+    [InlineData("wuzoUnit", "behaviourID: [30201, 50101, 90100, 71000]", "behaviourID: [30201, 90100, 71000]",
         "tables/wuzoUnit.table.yaml:133: unit 10002 rolls back to a holder (90100) but has no placer to be put there with")]
     [InlineData("wuzoHolderBehaviour", "relatedIntVal: 10002", "relatedIntVal: 10001",
         "tables/wuzoUnit.table.yaml:133: unit 10002 rolls back to a holder (90100) but no holder row keeps a place for it in its relatedIntVal")]

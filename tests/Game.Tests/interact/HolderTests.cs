@@ -238,19 +238,18 @@ public sealed class HolderTests : IDisposable
 }
 
 /// <summary>
-/// Shelves and things built from rows in the test, on the play-table's plain holder (20901) and placer (50901), the
+/// Shelves and things built from rows in the test, on the play-table's plain holder (20901) and the character's kind of placer (50101), the
 /// things dragged by the clothes dragger (30201), and dropped by touch: the view at the origin, 100 pixels to a unit.
 /// </summary>
 internal sealed class HoldingTable
 {
-    public const int Holder = 20901, Placer = 50901, Dragger = 30201, ClothesPlacer = 50201, Area = 1, LooksType = 11;
+    public const int Holder = 20901, Placer = 50101, Dragger = 30201, ClothesPlacer = 50201, Area = 1, LooksType = 11;
 
     public HoldingTable(Play game)
     {
         (Game, Rows) = (game, new WuzoFixture(game));
         WuzoClassRegistry.Register<EWuzoViewType>(LooksType, typeof(Looks));
         WuzoClassRegistry.Register<EHolderType>(PlayTableClasses.PlainSubType, typeof(PlayTableHolder));
-        WuzoClassRegistry.Register<EPlacerType>(PlayTableClasses.PlainSubType, typeof(PlayTablePlacer));
         Rows.TriggerAreas[Area] = new wuzoTriggerAreaItem { id = Area, polygonAreas = ["trigger"] };
         Rows.Draggers[Dragger] = new wuzoDraggerBehaviourItem { id = Dragger, DragColliderNode = "drag" };
         var bus = GameEventDispatcher.Instance;

@@ -87,7 +87,7 @@ public sealed class RollbackTests : IDisposable
     public void A_disposing_roll_back_takes_only_its_own_unit_out_of_play()
     {
         var row = WuzoRows.Source.GetWuzoUnitItemByID(10002)!;
-        (row.behaviourID, row.behaviourResId) = ([30201, 50901, 90200], [10100, 10100, 10100]);
+        (row.behaviourID, row.behaviourResId) = ([30201, 50101, 90200], [10100, 10100, 10100]);
         var (shelf, jar) = Show();
         Assert.Equal(ERollbackType.Dispose, Layer<WuzoRollbackDispose>(jar).RollbackType);
 

@@ -32,7 +32,6 @@ public static class PlayTableClasses
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.ClothesViewType, typeof(WuzoClothesView));
         WuzoClassRegistry.Register<EWuzoViewType>(PlayTable.RoleViewType, typeof(WuzoRoleView));
         WuzoClassRegistry.Register<EHolderType>(PlainSubType, typeof(PlayTableHolder));
-        WuzoClassRegistry.Register<EPlacerType>(PlainSubType, typeof(PlayTablePlacer));
         WuzoClassRegistry.Register<ECustomType>(PlayTableHoming.SubType, typeof(PlayTableHoming));
     }
 }
@@ -92,10 +91,6 @@ public sealed class PlayTableHolder : WuzoHolderDecorator
 
     public override EHolderType HolderType => (EHolderType)PlayTableClasses.PlainSubType;
 }
-
-/// <summary>A placer that is nothing but a placer: a thing that settles onto shelves and trays.</summary>
-public sealed class PlayTablePlacer(IWuzoUnit unit, int behaviourId, int behaviourResId)
-    : WuzoPlacerDecoratorBase(unit, behaviourId, behaviourResId);
 
 /// <summary>A catcher that is its row and nothing more: a floor or a table top to land on.</summary>
 public sealed class PlayTableCatcher(IWuzoUnit unit, int behaviourId, int behaviourResId)
