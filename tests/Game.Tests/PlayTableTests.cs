@@ -178,6 +178,19 @@ public sealed class PlayTableTests : IDisposable
         Assert.True(played.IsPlaytable);
     }
 
+    /// <summary>The play-table's own scripts, which show each of its scenes played, still play to their ends.</summary>
+    [Theory]
+    [InlineData("door.play")]
+    [InlineData("shelf.play")]
+    [InlineData("rug.play")]
+    [InlineData("role.play")]
+    public void Each_play_table_script_plays_to_its_end(string name)
+    {
+        using var played = Play.Start();
+        new Script(played, TextWriter.Null).Run(File.ReadAllText(ScriptFile(name)));
+        Assert.True(played.IsPlaytable);
+    }
+
     [Fact]
     public void A_shot_of_a_wide_scene_shows_it_through_the_framework_camera_from_end_to_end_of_its_travel()
     {
@@ -272,5 +285,16 @@ public sealed class PlayTableTests : IDisposable
     {
         heard.Clear();
         Game.ShowPlaytable(sceneId);
+    }
+
+    private static string ScriptFile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var file = Path.Combine(folder.FullName, "tools", "Workbench", "playtable", name);
+            if (File.Exists(file)) return file;
+        }
+
+        throw new FileNotFoundException(name);
     }
 }
