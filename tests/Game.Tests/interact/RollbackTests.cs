@@ -65,6 +65,21 @@ public sealed class RollbackTests : IDisposable
         Assert.Equal(Vector3.Zero, Root(jar).LocalPosition);
     }
 
+    [Fact]
+    public void Grabbed_while_it_slides_back_the_pot_follows_the_finger()
+    {
+        var (_, jar) = Show();
+        DragJarTo(new Vector2(3, -0.6f));
+        DragJarTo(new Vector2(-4, -4));
+        game.Frames(5);
+
+        game.Press($"{Jar}/drag").Move(OnTable(new Vector2(-2, -3)), seconds: 0.2f);
+        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY));
+        game.Frames(10);
+        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY));
+        game.Release();
+    }
+
     [Theory]
     [InlineData("gone", "honeyjar: its holder {0} is gone; it stays where it is")]
     [InlineData("no holder layer", "honeyjar: honeyjar holds nothing; it stays where it is")]

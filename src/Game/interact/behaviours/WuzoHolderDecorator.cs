@@ -24,6 +24,9 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     private static readonly PerRun<List<WuzoHolderDecorator>> Holders = new(() => []);
 
     private readonly List<Collider> pointHits = [];
+
+    /// <summary>The slides of units rolling back into place, which stop when such a unit is taken off again.</summary>
+    private readonly Dictionary<WuzoIndex, Tween> rollbackSlides = [];
     private wuzoHolderBehaviourItem holderBehaviourCfg = null!;
 
     /// <exception cref="WuzoBuildException">
@@ -152,7 +155,10 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
         (toScene as AbsWuzoScene)?.ReorderAll(UnitIndex);
         root.LocalPosition = place.LocalPos + Common_Rollback_Offset;
         if (ReferenceEquals(fromScene, toScene)) Manager.PlaySmokeEffAtPos(root.Position, new Vector3(0.5f));
-        root.TweenLocalPosition(place.LocalPos, TWEEN_MOVE_DURATION).Eased(Ease.OutCubic);
+        rollbackSlides.Remove(unit.UnitIndex, out var running);
+        running?.Kill();
+        rollbackSlides[unit.UnitIndex] = root.TweenLocalPosition(place.LocalPos, TWEEN_MOVE_DURATION).Eased(Ease.OutCubic)
+            .OnComplete(() => rollbackSlides.Remove(unit.UnitIndex));
         return false;
     }
 
@@ -284,6 +290,7 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     public virtual void RemovePlacerFromHolderHandle(CEvent e)
     {
         if (e.data is not DKValue<WuzoIndex, WuzoIndex>(var placer, var holder) || holder != UnitIndex) return;
+        if (rollbackSlides.Remove(placer, out var slide)) slide.Kill();
         ContainedUnits.Remove(placer);
         var name = Manager.AllUnitDict.TryGetValue(placer, out var unit) ? unit.WuzoUnitCfg.unitName : "?";
         Log.Info($"{WuzoUnitCfg.unitName} 移除了 {name}");
@@ -342,6 +349,8 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     {
         base.Dispose();
         RemoveEvent();
+        foreach (var slide in rollbackSlides.Values) slide.Kill();
+        rollbackSlides.Clear();
         foreach (var index in ContainedUnits.Keys.ToList()) Manager.DisposeUnit(index);
     }
 
