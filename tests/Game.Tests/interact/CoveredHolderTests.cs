@@ -107,6 +107,21 @@ public sealed class CoveredHolderTests : IDisposable
         Assert.Equal(afterTap, Looks(box));
     }
 
+    [Theory]
+    [InlineData("1|nope", "0|0;2;0:0;0;0|0.5")] // a latch that is not there
+    [InlineData("1|leverUp", "0|0;2;0|0.5")] // a lid move with one place
+    public void A_box_of_a_broken_row_is_left_out_and_hears_nothing(string openLatch, string lidMove)
+    {
+        var row = WuzoRows.Source.GetWuzoHolderBehaviourItemByID(20201)!;
+        (row.openStatCollider, row.animateParams) = (["0|leverDown", openLatch], [lidMove, "1|0;0;0:0;2;0|0.5"]);
+        game.ShowPlaytable(9);
+        Assert.DoesNotContain(Manager.CurScene!.SceneUnitDict.Values, unit => unit.WuzoUnitCfg.id == 9001);
+        heard.Clear();
+        game.ShowPlaytable(1);
+        game.ShowPlaytable(9);
+        Assert.DoesNotContain(heard, line => line.StartsWith("78", StringComparison.Ordinal));
+    }
+
     private static Target OnTable(Vector2 point)
     {
         var pixel = Manager.WuzoCam!.WorldToScreen(point);

@@ -24,26 +24,37 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
     /// Besides the holder's: the view has no "coveredbg" or "coveredshow" with a picture, or a latch path of the row
     /// names no child with a collider.
     /// </exception>
-    /// <exception cref="FormatException">A latch's state or an entry of <c>animateParams</c> is not numbers.</exception>
+    /// <exception cref="FormatException">
+    /// A latch's state or an entry of <c>animateParams</c> is not numbers, or an entry lacks its parts.
+    /// </exception>
     public WuzoHolderCovered(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : base(unit, behaviourId, behaviourResId)
     {
-        var view = UnitView.TrsWuzo!;
-        CoveredMask = view.GetInChildren<SpriteMask>(includeInactive: true);
-        SortGroup = view.GetInChildren<SortingGroup>(includeInactive: true);
-        SpCoveredBg = Picture(view, COVERED_BG_NODE).Get<Sprite>()!;
-        trsCoveredShow = Picture(view, COVERED_SHOW_NODE);
-        SpCoverdShow = trsCoveredShow.Get<Sprite>()!;
-        foreach (var entry in HolderBehaviourCfg.openStatCollider ?? [])
+        try
         {
-            var (state, path) = entry.IndexOf(PartSep) is var bar and >= 0 ? (entry[..bar], entry[(bar + 1)..]) : (entry, "");
-            OpenStatColliderDict[(ECoveredState)int.Parse(state, CultureInfo.InvariantCulture)] =
-                view.Find(path)?.Get<Collider>()
-                ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no latch collider \"{path}\" under {view.Name}");
-        }
+            var view = UnitView.TrsWuzo!;
+            CoveredMask = view.GetInChildren<SpriteMask>(includeInactive: true);
+            SortGroup = view.GetInChildren<SortingGroup>(includeInactive: true);
+            SpCoveredBg = Picture(view, COVERED_BG_NODE).Get<Sprite>()!;
+            trsCoveredShow = Picture(view, COVERED_SHOW_NODE);
+            SpCoverdShow = trsCoveredShow.Get<Sprite>()!;
+            foreach (var entry in HolderBehaviourCfg.openStatCollider ?? [])
+            {
+                var (state, path) = entry.IndexOf(PartSep) is var bar and >= 0 ? (entry[..bar], entry[(bar + 1)..]) : (entry, "");
+                OpenStatColliderDict[(ECoveredState)int.Parse(state, CultureInfo.InvariantCulture)] =
+                    view.Find(path)?.Get<Collider>()
+                    ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no latch collider \"{path}\" under {view.Name}");
+            }
 
-        LoadAnimData();
-        InitDefaultState();
+            LoadAnimData();
+            InitDefaultState();
+        }
+        catch
+        {
+            // Left out of its scene, it must not go on hearing taps and scene loads.
+            RemoveEvent();
+            throw;
+        }
     }
 
     public override EHolderType HolderType => EHolderType.CoveredHolder;
@@ -118,11 +129,14 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
         foreach (var entry in entries)
         {
             var parts = entry.Split(PartSep);
+            var points = parts.Length > 1 ? parts[1].Split(PointSep) : [];
+            if (parts.Length < (AnimType == ECoveredAnimType.Tween_Move_Pos ? 3 : 2)
+                || (AnimType == ECoveredAnimType.Tween_Move_Pos && points.Length < 2))
+                throw new FormatException($"behaviour {BehaviourId}: a lid entry \"{entry}\" lacks its parts");
             var state = (ECoveredState)int.Parse(parts[0], CultureInfo.InvariantCulture);
             switch (AnimType)
             {
                 case ECoveredAnimType.Tween_Move_Pos:
-                    var points = parts[1].Split(PointSep);
                     AnimInfoDict[state] = (points[0].String2Vec3(), points[1].String2Vec3(), Number(parts[2]));
                     break;
                 case ECoveredAnimType.Set_Pos:
