@@ -243,7 +243,7 @@ public sealed class PlayTableTests : IDisposable
         "tables/wuzoUnit.table.yaml:167: the template of unit 11004 has no node \"placeRoot\" for the placer 50163")]
     [InlineData("cupboard", "name: coveredshow", "name: lid",
         "tables/wuzoUnit.table.yaml:107: the template of unit 9001 has no picture \"coveredshow\" for the lidded box 20201")]
-    [InlineData("cupboard", "[1.4, 0.7, 0.7, 0.8]", "[1.1, 0.7, 0.7, 0.8]",
+    [InlineData("cupboard", "[1.3, 0.5, 1.1, 1.1]", "[1.0, 0.5, 1.1, 1.1]",
         "tables/wuzoUnit.table.yaml:107: the latch \"leverDown\" of unit 9001 overlaps the trigger area of the lidded box 20201")]
     [InlineData("cupboard", "  - { name: mask, SpriteMask: { picture: ./box#cupboardMask } }\n", "",
         "tables/wuzoUnit.table.yaml:107: the template of unit 9001 needs a sorting group and a sprite mask for the lidded box 20201")]
