@@ -184,6 +184,8 @@ public sealed class PlayTableTests : IDisposable
     [InlineData("shelf.play")]
     [InlineData("rug.play")]
     [InlineData("role.play")]
+    [InlineData("box.play")]
+    [InlineData("roll.play")]
     public void Each_play_table_script_plays_to_its_end(string name)
     {
         using var played = Play.Start();
