@@ -39,6 +39,24 @@ public abstract class AbsWuzoView : IWuzoView
     public virtual void ReOrder(int baseOrder, bool ifSaveOrder) => DefaultReorder(baseOrder, ifSaveOrder);
 
     /// <summary>
+    /// An instance of the asset row's template ("bundle|name") under the scene's root, every node of it on the
+    /// framework's layer; none, logged, when the path names no template.
+    /// </summary>
+    protected Node? InstantiateTemplate()
+    {
+        if ((WuzoAssetCfg.assetPath ?? "").Split('|') is not [var bundle, var name]
+            || GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(bundle, name) is not { } template)
+        {
+            Log.Error($"no template \"{WuzoAssetCfg.assetPath}\" for asset {WuzoAssetCfg.id}");
+            return null;
+        }
+
+        var node = template.Instantiate(SceneRoot);
+        node.TraverseChildrenToDo(static (child, layer) => child.Layer = layer, WuzoObjLayer, ifparent: true);
+        return node;
+    }
+
+    /// <summary>
     /// Numbers the renderers of the view's tree, a parent before its children, from <paramref name="baseOrder"/> + 2
     /// on. A rig takes one order and keeps its own parts: nothing below it is numbered. The span runs from
     /// <paramref name="baseOrder"/> + 1 to the last order given, so a view that draws nothing spans one order.

@@ -12,16 +12,7 @@ public sealed class WuzoClothesView : AbsWuzoView
 
     public WuzoClothesView(Node? sceneRoot, wuzoAssetItem assetCfg) : base(sceneRoot, assetCfg)
     {
-        var parts = (assetCfg.assetPath ?? "").Split('|');
-        if (parts.Length != 2
-            || GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(parts[0], parts[1]) is not { } template)
-        {
-            Log.Error($"no template \"{assetCfg.assetPath}\" for asset {assetCfg.id}");
-            return;
-        }
-
-        var node = template.Instantiate(sceneRoot);
-        node.TraverseChildrenToDo(static (child, layer) => child.Layer = layer, WuzoObjLayer, ifparent: true);
+        if (InstantiateTemplate() is not { } node) return;
         spClothes = node.Find(CLOTHES_NODE_NAME)?.Get<Sprite>();
         ClothesCfg = WuzoRows.Source.GetWuzoClothesItemByID(assetCfg.clothesId);
         ClothesSprites = string.IsNullOrEmpty(ClothesCfg?.clothesResPath)

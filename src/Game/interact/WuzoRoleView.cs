@@ -28,15 +28,7 @@ public class WuzoRoleView : AbsWuzoView
 
     public WuzoRoleView(Node? sceneRoot, wuzoAssetItem assetCfg) : base(sceneRoot, assetCfg)
     {
-        if ((assetCfg.assetPath ?? "").Split('|') is not [var bundle, var name]
-            || GameCore.Modules.AssetbundleModule.LoadAssetFromBundle<Template>(bundle, name) is not { } template)
-        {
-            Log.Error($"no template \"{assetCfg.assetPath}\" for asset {assetCfg.id}");
-            return;
-        }
-
-        var node = template.Instantiate(sceneRoot);
-        node.TraverseChildrenToDo(static (child, layer) => child.Layer = layer, WuzoObjLayer, ifparent: true);
+        if (InstantiateTemplate() is not { } node) return;
         WuzoObj = node;
         TrsRoot = node.Child(NODE_BODYROOT_NAME);
         TrsHeadRoot = TrsRoot.Child(NODE_HEAD_NAME);
