@@ -86,6 +86,21 @@ public sealed class RolePlacerTests : IDisposable
             Bus.dispatchEvent(EGameEvent.SET_UNIT_HANDHELD_STATE, new DKValue<WuzoIndex, bool>(index, held));
     }
 
+    [Fact]
+    public void Held_just_after_a_drag_ends_the_unit_keeps_its_held_size_and_let_go_it_is_its_own_size_again()
+    {
+        var apple = Layer<WuzoPlacerRoleRelated>(Apple);
+        var root = apple.UnitView.TrsWuzo!;
+        var at = Manager.WuzoCam!.WorldToScreen(root.Position.XY + new Vector2(0, 0.3f));
+        game.Press(Target.Pixel(at.X, at.Y)).Move(Target.Pixel(at.X + 200, at.Y)).Wait(0.2f).Release().Wait(0.05f);
+        Role.SetPlacerAtLeftHand(apple);
+        game.Wait(0.3f);
+        Assert.Equal(0.7f, root.Scale.X, 3);
+        Role.DropLeftHandPlacer();
+        game.Wait(0.3f);
+        Assert.Equal(1, root.Scale.X, 3);
+    }
+
     [Theory]
     [InlineData(5, 1)] // glide 0.3 s; fall 0.5 s to y 1; bounce to 1.8 in 0.1 s and back in 0.1 s
     [InlineData(1, 1)] // no height: the fall, bounce and fall back take no time, and the glide ends it
