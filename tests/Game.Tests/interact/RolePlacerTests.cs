@@ -79,7 +79,6 @@ public sealed class RolePlacerTests : IDisposable
         Held(apple.UnitIndex, true);
         var routine = apple.HandStateRoutine!;
         Manager.DisposeUnit(apple.UnitIndex);
-        game.Frames();
         Assert.False(routine.IsRunning);
 
         static void Held(WuzoIndex index, bool held) =>
