@@ -162,7 +162,7 @@ public sealed class RoleHolderTests : IDisposable
     }
 
     [Fact]
-    public void An_item_let_go_over_the_character_is_refused_for_want_of_a_hold_area_and_may_fall()
+    public void An_item_let_go_over_the_character_is_not_taken_by_it_and_may_fall()
     {
         var (role, apple) = (Role, Placer(Apple));
         var root = apple.UnitView.TrsWuzo!;
@@ -175,6 +175,22 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Null(apple.PlacerHolder);
         Assert.Null(role.LefthandItem);
         Assert.Same(Scene.WuzoScene, root.Parent);
+    }
+
+    [Fact]
+    public void A_garment_dropped_on_the_character_s_body_is_refused_for_it_has_no_node_for_the_hold_area_they_share()
+    {
+        // A garment's own placer asks the character under it directly. They share the point area here, which a
+        // character has no node for, so the character places nothing.
+        var role = Role;
+        var garment = new WuzoPlacerClothesNew(Manager.AllUnitDict[Placer(Garment).UnitIndex], 50161, 10100);
+        (role.HolderBehaviourCfg.holdAreaType, garment.PlacerBehaviourCfg.holdAreaType) = ([0], [0]);
+        var body = Body.ColliderTypeDict.Keys.Single(collider => collider.Node.Name == "collider");
+        Assert.True(role.CanPlacerPutOnThisHolder(garment, out _));
+        Assert.False(garment.CheckInputCollider([new RayHit(body, Vector2.Zero, 0)], out var holdRoot));
+        Assert.Null(holdRoot);
+        Assert.Null(garment.PlacerHolder);
+        Assert.Same(Scene.WuzoScene, garment.UnitView.TrsWuzo!.Parent);
     }
 
     [Theory]
