@@ -58,7 +58,7 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Same(role, garment.PlacerHolder);
         Assert.Null(hat.PlacerHolder);
         Assert.Equal(
-            ["dungarees_larm", "dungarees_rarm", "dungarees_lleg", "dungarees_rleg", "dungarees_body"],
+            ["hoodie_larm", "hoodie_rarm", "hoodie_lleg", "hoodie_rleg", "hoodie_body"],
             Body.BodySpDict.Values.Select(slot => slot?.Picture?.Name));
         Assert.Equal([false, true, true, true], Body.Limbs.Select(part => part.BodyPartRenderer!.Enabled));
         Assert.Same(Body.StoredRoot, garment.UnitView.TrsWuzo!.Parent);
@@ -259,7 +259,7 @@ public sealed class RoleHolderTests : IDisposable
     [Fact]
     public void A_disposed_character_takes_what_it_wears_and_holds_out_of_its_scene_and_the_manager()
     {
-        game.PutOnRole("dungarees", "body").PutOnRole("wizardhat", "head").PutOnRole("apple", "right");
+        game.PutOnRole("hoodie", "body").PutOnRole("wizardhat", "head").PutOnRole("apple", "right");
         WuzoPlacerRoleRelated[] carried = [Placer(Garment), Placer(Hat), Placer(Apple)];
         Manager.DisposeUnit(Role.UnitIndex);
         game.Wait(0.1f);

@@ -4,7 +4,7 @@ using static com.mirelunda.apps.WuzoInteract.WuzoRoleView;
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
-/// The role-related placers of the play-table's scene 11: the dungarees (worn on the body), the hat (on the head) and
+/// The role-related placers of the play-table's scene 11: the hoodie (worn on the body), the hat (on the head) and
 /// the apple (held, or eaten).
 /// </summary>
 public sealed class RolePlacerTests : IDisposable
