@@ -240,6 +240,37 @@ public sealed class RoleHolderTests : IDisposable
         Assert.False(body.ifSeated);
     }
 
+    [Fact]
+    public void Picked_up_by_its_body_the_character_laughs_and_put_down_it_looks_as_it_did()
+    {
+        var root = Role.UnitView.TrsWuzo!;
+        game.Press(OnTable(root.Position.XY + new Vector2(0, 1.2f))).Move(OnTable(new Vector2(1, -1)));
+        Assert.Equal("20 11001", heard[0]);
+        Assert.Equal("xiao", Head.DBHead!.Current);
+        game.Move(OnTable(new Vector2(2, -1))).Release().Wait(0.2f);
+        Assert.Contains("22 11001", heard);
+        Assert.Equal("moren", Head.DBHead.Current);
+        Assert.Equal(2, root.Position.X, 1);
+    }
+
+    [Fact]
+    public void Told_to_quit_hanging_only_the_character_named_stands_idle_and_swings_again()
+    {
+        var (role, body, bus) = (Role, Body, GameEventDispatcher.Instance);
+        var views = new List<object?>();
+        bus.addEventListener(EGameEvent.CHANGE_ROLEVIEW_TO_EXIT_HANGUP_STATE, e => views.Add(e.data));
+        body.SetAsHangupRState();
+        body.ifOpenMoveInertiaEffect = false;
+        bus.dispatchEvent(EGameEvent.INFORM_ROLEUNIT_QUIT_HANGUP_STATE, new WuzoIndex());
+        Assert.Empty(views);
+        Assert.True(body.IfHanging);
+
+        bus.dispatchEvent(EGameEvent.INFORM_ROLEUNIT_QUIT_HANGUP_STATE, role.UnitIndex);
+        Assert.Equal([role.RoleUnitView], views);
+        Assert.False(body.IfHanging);
+        Assert.True(body.ifOpenMoveInertiaEffect);
+    }
+
     [Theory]
     [InlineData("body")]
     [InlineData("head")]
