@@ -271,6 +271,37 @@ public sealed class RoleHolderTests : IDisposable
         Assert.True(body.ifOpenMoveInertiaEffect);
     }
 
+    [Fact]
+    public void A_script_undresses_the_character_empties_its_hands_and_raises_its_events_by_the_names_of_units()
+    {
+        var script = new Script(game, TextWriter.Null);
+        script.Run("""
+            puton hoodie body
+            puton wizardhat head
+            puton apple right
+            raise 108 role
+            """);
+        Assert.True(Body.ifSeated);
+
+        script.Run("""
+            raise 109 role
+            drop right
+            takeoff headwear drop
+            takeoff clothes
+            raise 74 role off
+            raise 59 apple
+            raise 61 role
+            """);
+        Assert.Equal((false, false), (Body.ifSeated, Body.ifOpenMoveInertiaEffect));
+        Assert.Equal((null, null, null), (Role.Clothes, Role.Headwear, Role.RighthandItem));
+        Assert.Equal("62 11004", heard.Last(line => line.StartsWith("62", StringComparison.Ordinal)));
+        Assert.Equal("chi", Head.DBHead!.Current);
+        Assert.True(Head.spGrass!.Node.Active);
+
+        Assert.Throws<WorkbenchException>(() => script.Run("raise 74 role maybe"));
+        Assert.Throws<WorkbenchException>(() => script.Run("takeoff shoes"));
+    }
+
     [Theory]
     [InlineData("body")]
     [InlineData("head")]
