@@ -58,7 +58,7 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Same(role, garment.PlacerHolder);
         Assert.Null(hat.PlacerHolder);
         Assert.Equal(
-            ["dungarees_larm", "dungarees_rarm", "dungarees_lleg", "dungarees_rleg", "dungarees_body"],
+            ["hoodie_larm", "hoodie_rarm", "hoodie_lleg", "hoodie_rleg", "hoodie_body"],
             Body.BodySpDict.Values.Select(slot => slot?.Picture?.Name));
         Assert.Equal([false, true, true, true], Body.Limbs.Select(part => part.BodyPartRenderer!.Enabled));
         Assert.Same(Body.StoredRoot, garment.UnitView.TrsWuzo!.Parent);
@@ -162,7 +162,7 @@ public sealed class RoleHolderTests : IDisposable
     }
 
     [Fact]
-    public void An_item_let_go_over_the_character_is_refused_for_want_of_a_hold_area_and_may_fall()
+    public void An_item_let_go_over_the_character_is_not_taken_by_it_and_may_fall()
     {
         var (role, apple) = (Role, Placer(Apple));
         var root = apple.UnitView.TrsWuzo!;
@@ -175,6 +175,22 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Null(apple.PlacerHolder);
         Assert.Null(role.LefthandItem);
         Assert.Same(Scene.WuzoScene, root.Parent);
+    }
+
+    [Fact]
+    public void A_garment_dropped_on_the_character_s_body_is_refused_for_it_has_no_node_for_the_hold_area_they_share()
+    {
+        // A garment's own placer asks the character under it directly. They share the point area here, which a
+        // character has no node for, so the character places nothing.
+        var role = Role;
+        var garment = new WuzoPlacerClothesNew(Manager.AllUnitDict[Placer(Garment).UnitIndex], 50161, 10100);
+        (role.HolderBehaviourCfg.holdAreaType, garment.PlacerBehaviourCfg.holdAreaType) = ([0], [0]);
+        var body = Body.ColliderTypeDict.Keys.Single(collider => collider.Node.Name == "collider");
+        Assert.True(role.CanPlacerPutOnThisHolder(garment, out _));
+        Assert.False(garment.CheckInputCollider([new RayHit(body, Vector2.Zero, 0)], out var holdRoot));
+        Assert.Null(holdRoot);
+        Assert.Null(garment.PlacerHolder);
+        Assert.Same(Scene.WuzoScene, garment.UnitView.TrsWuzo!.Parent);
     }
 
     [Theory]
@@ -224,6 +240,68 @@ public sealed class RoleHolderTests : IDisposable
         Assert.False(body.ifSeated);
     }
 
+    [Fact]
+    public void Picked_up_by_its_body_the_character_laughs_and_put_down_it_looks_as_it_did()
+    {
+        var root = Role.UnitView.TrsWuzo!;
+        game.Press(OnTable(root.Position.XY + new Vector2(0, 1.2f))).Move(OnTable(new Vector2(1, -1)));
+        Assert.Equal("20 11001", heard[0]);
+        Assert.Equal("xiao", Head.DBHead!.Current);
+        game.Move(OnTable(new Vector2(2, -1))).Release().Wait(0.2f);
+        Assert.Contains("22 11001", heard);
+        Assert.Equal("moren", Head.DBHead.Current);
+        Assert.Equal(2, root.Position.X, 1);
+    }
+
+    [Fact]
+    public void Told_to_quit_hanging_only_the_character_named_stands_idle_and_swings_again()
+    {
+        var (role, body, bus) = (Role, Body, GameEventDispatcher.Instance);
+        var views = new List<object?>();
+        bus.addEventListener(EGameEvent.CHANGE_ROLEVIEW_TO_EXIT_HANGUP_STATE, e => views.Add(e.data));
+        body.SetAsHangupRState();
+        body.ifOpenMoveInertiaEffect = false;
+        bus.dispatchEvent(EGameEvent.INFORM_ROLEUNIT_QUIT_HANGUP_STATE, new WuzoIndex());
+        Assert.Empty(views);
+        Assert.True(body.IfHanging);
+
+        bus.dispatchEvent(EGameEvent.INFORM_ROLEUNIT_QUIT_HANGUP_STATE, role.UnitIndex);
+        Assert.Equal([role.RoleUnitView], views);
+        Assert.False(body.IfHanging);
+        Assert.True(body.ifOpenMoveInertiaEffect);
+    }
+
+    [Fact]
+    public void A_script_undresses_the_character_empties_its_hands_and_raises_its_events_by_the_names_of_units()
+    {
+        var script = new Script(game, TextWriter.Null);
+        script.Run("""
+            puton hoodie body
+            puton wizardhat head
+            puton apple right
+            raise 108 role
+            """);
+        Assert.True(Body.ifSeated);
+
+        script.Run("""
+            raise 109 role
+            drop right
+            takeoff headwear drop
+            takeoff clothes
+            raise 74 role off
+            raise 59 apple
+            raise 61 role
+            """);
+        Assert.Equal((false, false), (Body.ifSeated, Body.ifOpenMoveInertiaEffect));
+        Assert.Equal((null, null, null), (Role.Clothes, Role.Headwear, Role.RighthandItem));
+        Assert.Equal("62 11004", heard.Last(line => line.StartsWith("62", StringComparison.Ordinal)));
+        Assert.Equal("chi", Head.DBHead!.Current);
+        Assert.True(Head.spGrass!.Node.Active);
+
+        Assert.Throws<WorkbenchException>(() => script.Run("raise 74 role maybe"));
+        Assert.Throws<WorkbenchException>(() => script.Run("takeoff shoes"));
+    }
+
     [Theory]
     [InlineData("body")]
     [InlineData("head")]
@@ -243,7 +321,7 @@ public sealed class RoleHolderTests : IDisposable
     [Fact]
     public void A_disposed_character_takes_what_it_wears_and_holds_out_of_its_scene_and_the_manager()
     {
-        game.PutOnRole("dungarees", "body").PutOnRole("wizardhat", "head").PutOnRole("apple", "right");
+        game.PutOnRole("hoodie", "body").PutOnRole("wizardhat", "head").PutOnRole("apple", "right");
         WuzoPlacerRoleRelated[] carried = [Placer(Garment), Placer(Hat), Placer(Apple)];
         Manager.DisposeUnit(Role.UnitIndex);
         game.Wait(0.1f);

@@ -4,7 +4,7 @@ using static com.mirelunda.apps.WuzoInteract.WuzoRoleView;
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
-/// The role-related placers of the play-table's scene 11: the dungarees (worn on the body), the hat (on the head) and
+/// The role-related placers of the play-table's scene 11: the hoodie (worn on the body), the hat (on the head) and
 /// the apple (held, or eaten).
 /// </summary>
 public sealed class RolePlacerTests : IDisposable
@@ -79,11 +79,25 @@ public sealed class RolePlacerTests : IDisposable
         Held(apple.UnitIndex, true);
         var routine = apple.HandStateRoutine!;
         Manager.DisposeUnit(apple.UnitIndex);
-        game.Frames();
         Assert.False(routine.IsRunning);
 
         static void Held(WuzoIndex index, bool held) =>
             Bus.dispatchEvent(EGameEvent.SET_UNIT_HANDHELD_STATE, new DKValue<WuzoIndex, bool>(index, held));
+    }
+
+    [Fact]
+    public void Held_just_after_a_drag_ends_the_unit_keeps_its_held_size_and_let_go_it_is_its_own_size_again()
+    {
+        var apple = Layer<WuzoPlacerRoleRelated>(Apple);
+        var root = apple.UnitView.TrsWuzo!;
+        var at = Manager.WuzoCam!.WorldToScreen(root.Position.XY + new Vector2(0, 0.3f));
+        game.Press(Target.Pixel(at.X, at.Y)).Move(Target.Pixel(at.X + 200, at.Y)).Wait(0.2f).Release().Wait(0.05f);
+        Role.SetPlacerAtLeftHand(apple);
+        game.Wait(0.3f);
+        Assert.Equal(0.7f, root.Scale.X, 3);
+        Role.DropLeftHandPlacer();
+        game.Wait(0.3f);
+        Assert.Equal(1, root.Scale.X, 3);
     }
 
     [Theory]

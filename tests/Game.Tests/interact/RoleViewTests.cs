@@ -68,7 +68,7 @@ public sealed class RoleViewTests : IDisposable
 
         var body = Body;
         Assert.Equal(
-            ["dungarees_larm", "dungarees_rarm", "dungarees_lleg", null, "dungarees_body"],
+            ["hoodie_larm", "hoodie_rarm", "hoodie_lleg", null, "hoodie_body"],
             body.BodySpDict.Values.Select(slot => slot?.Picture?.Name));
         Assert.Equal([false, true, true, true], body.Limbs.Select(part => part.BodyPartRenderer!.Enabled));
         Assert.Same(body.StoredRoot, garment.UnitView.TrsWuzo!.Parent);

@@ -17,6 +17,8 @@ public sealed partial class Script(Play game, TextWriter output)
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         playtable N: shows scene N of the play-table, which takes the game's place if it is not already running
         puton UNIT PLACE: on the play-table, puts the unit of that name on its scene's character (body, head, left, right)
+        takeoff clothes|headwear [drop] | drop left|right: the character takes it off, or lets go of what that hand holds
+        raise EVENT UNIT [ARG]: raises one of the character's events (raise help lists them) for the units of these names
         """;
 
     [GeneratedRegex("""
@@ -95,6 +97,13 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["hear"]: game.HearOut(); break;
             case ["playtable", var scene]: game.ShowPlaytable((int)Number(scene)); break;
             case ["puton", var unit, var place]: game.PutOnRole(unit, place); break;
+            case ["takeoff", var what]: game.TakeOffRole(what, false); break;
+            case ["takeoff", var what, "drop"]: game.TakeOffRole(what, true); break;
+            case ["drop", var hand]: game.DropFromRole(hand); break;
+            case ["raise", var number, var unit, .. { Length: < 2 } rest]:
+                game.RaiseRoleEvent((int)Number(number), unit, rest.FirstOrDefault());
+                break;
+            case ["raise", "help"]: output.WriteLine(Play.RoleEvents); break;
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;

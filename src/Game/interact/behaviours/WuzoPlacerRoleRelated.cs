@@ -121,7 +121,18 @@ public class WuzoPlacerRoleRelated : WuzoPlacerDecoratorBase
     {
         if (e.data is not DKValue<WuzoIndex, bool>(var index, var held) || index != UnitIndex) return;
         if (UnitView.TrsWuzo is { } root)
+        {
+            if (WuzoInteractManager.Instance.AllUnitDict.GetValueOrDefault(UnitIndex) is IWuzoBehaviourDecorator outermost
+                && GetTargetBehaviourDecorator<WuzoDraggerDecorator>(outermost)?.ScaleTweener is { IsPlaying: true })
+            {
+                // A drag's end is still carrying the unit to its own scale: stop it there, or it would undo the change.
+                Bus.dispatchEvent(EGameEvent.STOP_DEFAULT_DRAGGER_SCALE_EFFECT, UnitIndex);
+                root.Scale = DefaultScale.XY;
+            }
+
             root.Scale *= held ? RoleBody.HANDHELD_UNIT_SCALE : 1 / RoleBody.HANDHELD_UNIT_SCALE;
+        }
+
         HandStateRoutine.StopCoroutine();
         HandStateRoutine = held ? MonoBehaviourHelper.StartCoroutine(HandheldRoutine()) : null;
     }
