@@ -84,6 +84,19 @@ public sealed class PhotoTests
     }
 
     [Fact]
+    public void A_stage_on_which_a_photo_was_taken_gives_the_pages_it_rasterised_back_when_it_goes()
+    {
+        for (var stage = 0; stage < 3; stage++)
+        {
+            var game = Play.In(SceneNameType.WonderRoom).Look("TripodCamera").Tap("TripodCamera").Wait(1.5f);
+            var library = game.Stage.Host.Content;
+            Assert.True(library.RasterBytes > 0);
+            game.Dispose();
+            Assert.Equal(0, library.RasterBytes);
+        }
+    }
+
+    [Fact]
     public void A_saved_picture_is_read_back_untouched_and_every_failure_is_answered()
     {
         using var game = Bare();
