@@ -70,6 +70,11 @@ public sealed class ReadablePartsTests
         Assert.Equal((1, 9), (Bag[5003], Bag[5001]));
         Assert.Single(disk.Names, name => name.StartsWith($"{Profile}.", StringComparison.Ordinal));
 
+        // What was kept is stored at once, not only with the next gift.
+        game.Restart().Room(SceneNameType.SelectRoom);
+        Assert.Equal([5003, 5001, 5012], Bag.BagUnitIds);
+        Assert.Single(disk.Names, name => name.StartsWith($"{Profile}.", StringComparison.Ordinal));
+
         GameEventDispatcher.Instance.dispatch(ZQDGameEvent.BAG_GET_NEW_ITEM, 5012);
         Assert.Equal(gifts5012, Bag[5012]);
         game.Restart().Room(SceneNameType.SelectRoom);

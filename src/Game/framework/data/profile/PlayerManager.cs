@@ -71,6 +71,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>
                 ? Salvage(text)
                 : null;
             SetAside();
+            // What could be read is stored at once: the set-aside file is never read again.
+            if (readable is not null && !mustSpareFile) Handler.SaveToFile(PlayerLocalData.CreateLocalInfo(readable));
             return readable;
         }
         catch (IOException)
