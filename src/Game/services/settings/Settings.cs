@@ -88,7 +88,7 @@ public sealed class Settings
         List<string> told = [];
         if (wrong == 1) told.Add($"{FileName}:{first}. The line is ignored.");
         if (wrong > 1) told.Add($"{FileName}: {wrong} lines are wrong and ignored, the first of them line {first}.");
-        if (cut) told.Add($"Only the first {MostRead >> 10} KB of {FileName} are read; the rest is not read.");
+        if (cut) told.Add($"Only the whole lines in the first {MostRead >> 10} KB of {FileName} are read.");
         if (told.Count > 0) Log.Problem(string.Join(' ', told));
         return settings;
     }
