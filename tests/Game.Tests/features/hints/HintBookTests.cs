@@ -105,10 +105,10 @@ public sealed class HintBookTests
         new Script(game, TextWriter.Null).Run($"""
             room {room}
             wait 2
-            tap @1828,988
+            tap HintBookBtn
             wait 1
-            press @1703,963 0
-            press @1343,192 1
+            press closeBtn 0
+            press adBtn 1
             release 1
             release 0
             wait 1
