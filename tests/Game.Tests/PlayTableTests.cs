@@ -289,14 +289,5 @@ public sealed class PlayTableTests : IDisposable
         Game.ShowPlaytable(sceneId);
     }
 
-    private static string ScriptFile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var file = Path.Combine(folder.FullName, "tools", "Workbench", "playtable", name);
-            if (File.Exists(file)) return file;
-        }
-
-        throw new FileNotFoundException(name);
-    }
+    private static string ScriptFile(string name) => Path.Combine(PlayTable.FolderPath, name);
 }
