@@ -79,7 +79,7 @@ public sealed class SettingsTests : IDisposable
         var (level, message) = Assert.Single(game.Log.Lines);
         Assert.Equal(LogLevel.Problem, level);
         Assert.Matches("^settings.txt: 4000 lines are wrong and ignored, the first of them line 2: .*\"\\\\x01", message);
-        Assert.Contains("the rest is not read", message);
+        Assert.Contains("Only the whole lines in the first 64 KB of settings.txt are read.", message);
         Assert.InRange(message.Length, 0, 300);
         Assert.DoesNotContain(message, char.IsControl);
     }
