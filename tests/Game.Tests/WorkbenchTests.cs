@@ -49,6 +49,44 @@ public sealed class WorkbenchTests
         Assert.DoesNotContain(LToolsEnum.mogu, ToolPlay.ToolsInBar);
     }
 
+    [Fact]
+    public void A_script_lists_the_sounds_playing_now_with_the_music_and_without_those_that_have_ended()
+    {
+        using var game = Play.In(SceneNameType.School);
+        var (rung, later) = (new StringWriter(), new StringWriter());
+
+        new Script(game, rung).Run("look DeskBell\ntap DeskBell\nwait 0.1\nsounds");
+        new Script(game, later).Run("wait 3\nsounds");
+
+        Assert.Contains("School_Bg (loop) at", rung.ToString());
+        Assert.Contains("\nxiaolingdang at", rung.ToString());
+        Assert.Equal("School_Bg (loop) at Singleton of AudioManager", later.ToString().Trim());
+    }
+
+    [Fact]
+    public void The_check_names_the_things_of_a_room_that_share_a_name_and_where_each_stands()
+    {
+        var library = new ContentLibrary([
+            new ContentFile("SceneObjs/Nook.yaml", """
+                children:
+                  - name: Kitchen
+                    children:
+                      - { name: Apple, collider: [0, 0, 1, 1], Toys: {} }
+                      - { name: Shelf, collider: [0, 0, 1, 1], Surface: {} }
+                  - name: Stable
+                    children:
+                      - { name: Apple, collider: [0, 0, 1, 1], Toys: {} }
+                      - { name: Shelf, collider: [0, 0, 1, 1], Surface: {} }
+                      - { name: Bell, collider: [0, 0, 1, 1], ClickPlaySound: {} }
+                  - { name: Bell }
+                """),
+        ], typeof(Boot).Assembly);
+
+        var warning = Assert.Single(SharedNames.In(library));
+
+        Assert.Equal("the room Nook has 2 things named \"Apple\": Kitchen/Apple, Stable/Apple", warning);
+    }
+
     [Theory]
     [InlineData("dance")]
     [InlineData("tap Nobody")]

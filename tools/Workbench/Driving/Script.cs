@@ -12,8 +12,11 @@ public sealed partial class Script(Play game, TextWriter output)
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         use TOOL T: pulls a tool out of the side bar and lets it go there
         cancel | look T | pan T | key back | restart (also after quitting) | shot FILE | tree [PATH] | print PATH[:Component.member]
+        sounds: a line for each sound that is playing now, music too, with the node that plays it
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
-        T is the path of an object, a world point x,y or a screen pixel @x,y.
+        T is the path of an object, a world point x,y or a screen pixel @x,y. A path's first name may be at any
+        depth: the first node of that name in the tree, each node before its children, that is on, else the first
+        that is off; the rest of the path goes down from there ("Stable/Apple").
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         playtable N: shows scene N of the play-table, which takes the game's place if it is not already running
         puton UNIT PLACE: on the play-table, puts the unit of that name on its scene's character (body, head, left, right)
@@ -69,6 +72,17 @@ public sealed partial class Script(Play game, TextWriter output)
         else game.WalkInto(game[goal]);
     }
 
+    /// <summary>The sources that the mixer is moving on now, sorted, since their order is that of their starts.</summary>
+    private static string Sounds()
+    {
+        var playing = Scenes.GetAll<SoundSource>()
+            .Where(source => source.IsPlaying)
+            .Select(source => $"{source.Clip}{(source.Loop ? " (loop)" : "")} at {source.Node.Path}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        return playing.Count > 0 ? string.Join('\n', playing) : "none";
+    }
+
     private static void Expect(string expression, string value)
     {
         var found = Inspector.Print(expression);
@@ -109,6 +123,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["restart"]: game.Restart(); break;
             case ["shot", var file]: game.Shot(file); break;
             case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;
+            case ["sounds"]: output.WriteLine(Sounds()); break;
             case ["print", var expression]: output.WriteLine(Inspector.Print(expression)); break;
             case ["expect", var expression, .. { Length: > 0 } value]: Expect(expression, string.Join(' ', value)); break;
             default: throw new WorkbenchException($"Expected one of:\n{Commands}");

@@ -22,9 +22,12 @@ internal static class CheckVerb
         foreach (var type in listUnplaced ? ShippedContent.Unplaced(check) : []) Console.WriteLine(type.Name);
         var table = PlayTableCheck.Run();
         foreach (var problem in table.Problems) Console.Error.WriteLine(problem);
+        var warnings = SharedNames.In(check.Library).ToList();
+        foreach (var warning in warnings) Console.Error.WriteLine($"warning: {warning}");
 
         var count = check.Problems.Count + table.Problems.Count;
-        Console.WriteLine($"{check.Library.Files.Count} files and the play-table, {count} problems");
+        Console.WriteLine(
+            $"{check.Library.Files.Count} files and the play-table, {count} problems, {warnings.Count} warnings");
         return count == 0 ? 0 : 1;
     }
 }
