@@ -19,12 +19,17 @@ public static class ShippedContent
     }
 
     /// <summary>
-    /// The game's component types that no template holds, neither themselves nor through a derived kind.
+    /// The game's component types that no template holds, neither themselves nor through a derived kind, and that its
+    /// code never adds.
     /// </summary>
-    public static IEnumerable<Type> Unplaced(ContentCheck check) => typeof(Boot).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
-        .Where(type => !check.Placed.Any(type.IsAssignableFrom))
-        .OrderBy(type => type.Name, StringComparer.Ordinal);
+    public static IEnumerable<Type> Unplaced(ContentCheck check)
+    {
+        var made = MadeByCode.In(typeof(Boot).Assembly);
+        return typeof(Boot).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .Where(type => !check.Placed.Any(type.IsAssignableFrom) && !made.Any(type.IsAssignableFrom))
+            .OrderBy(type => type.Name, StringComparer.Ordinal);
+    }
 
     /// <summary>The repository that the workbench was built in.</summary>
     public static string RepositoryFolder

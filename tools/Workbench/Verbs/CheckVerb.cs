@@ -8,7 +8,7 @@ internal static class CheckVerb
     {
         var unplaced = new Option<bool>("--unplaced")
         {
-            Description = "Also list the game's components that no content uses.",
+            Description = "Also list the game's components that neither content nor the game's code makes.",
         };
         var command = new Command("check", "Load every piece of content and list what is wrong.") { unplaced };
         command.SetAction(line => Run(line.GetValue(unplaced)));
