@@ -30,7 +30,7 @@ public static class MadeByCode
         // kind's, by position. Adding passes up through every generic caller until none is new.
         var adders = new Dictionary<(Module, int), HashSet<(bool OfMethod, int Position)>>();
         foreach (var adding in typeof(Node).GetMethods().Where(method => method is
-                     { IsGenericMethodDefinition: true, Name: nameof(Node.Add) or nameof(Node.GetOrAdd) }))
+        { IsGenericMethodDefinition: true, Name: nameof(Node.Add) or nameof(Node.GetOrAdd) }))
             adders[Key(adding)] = [(true, 0)];
 
         var made = new HashSet<Type>();
