@@ -67,6 +67,21 @@ public sealed class SoundTests
         Assert.False(player.audioSource.Positional);
     }
 
+    /// <summary>
+    /// Code plays members by name and builds names at run time (a room's tune, a character's name), so each member is
+    /// one that some play may ask for.
+    /// </summary>
+    [Fact]
+    public void Every_member_of_the_sound_list_but_none_has_a_clip_of_its_own_name()
+    {
+        using var game = Bare();
+
+        var silent = Enum.GetValues<SoundType>()
+            .Where(sound => sound != SoundType.none && Audio.GetAudioClip(sound)?.Name != sound.ToString());
+
+        Assert.Empty(silent);
+    }
+
     [Theory]
     [InlineData(true, SoundType.none)]
     [InlineData(false, SoundType.click1)]
