@@ -161,6 +161,29 @@ public sealed class RoleHolderTests : IDisposable
         Assert.Same(Placer(Hat), role.RighthandItem);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hand_given_the_item_the_other_hand_holds_ignores_it_and_the_item_drops_at_full_size(bool leftFirst)
+    {
+        var (role, apple) = (Role, Placer(Apple));
+        var root = apple.UnitView.TrsWuzo!;
+        Action first = leftFirst ? () => role.SetPlacerAtLeftHand(apple) : () => role.SetPlacerAtRightHand(apple);
+        Action second = leftFirst ? () => role.SetPlacerAtRightHand(apple) : () => role.SetPlacerAtLeftHand(apple);
+        first();
+        var hand = root.Parent;
+        second();
+        Assert.Equal(["71 11004 True"], heard);
+        Assert.Same(hand, root.Parent);
+        Assert.Equal(leftFirst ? (apple, null) : (null, apple), (role.LefthandItem, role.RighthandItem));
+        Assert.Equal(0.7f, root.Scale.X, 3);
+
+        if (leftFirst) role.DropLeftHandPlacer();
+        else role.DropRightHandPlacer();
+        Assert.Equal((null, null), (role.LefthandItem, role.RighthandItem));
+        Assert.Equal(1, root.Scale.X, 3);
+    }
+
     [Fact]
     public void An_item_let_go_over_the_character_is_not_taken_by_it_and_may_fall()
     {

@@ -160,19 +160,25 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
         Log.Info($"{WuzoUnitCfg.unitName}摘了帽子 {headwear.WuzoUnitCfg.unitName}");
     }
 
-    /// <summary>The item goes into the left hand, which holds one at a time, and shrinks to its held size (71).</summary>
+    /// <summary>
+    /// The item goes into the left hand, which holds one at a time, and shrinks to its held size (71). An item the
+    /// right hand holds stays there.
+    /// </summary>
     public virtual void SetPlacerAtLeftHand(WuzoPlacerRoleRelated handheld)
     {
-        if (LefthandItem is not null || Body is not { } body) return;
+        if (LefthandItem is not null || ReferenceEquals(handheld, RighthandItem) || Body is not { } body) return;
         body.SetPlacerAtHand(handheld, true);
         LefthandItem = handheld;
         Held(handheld);
     }
 
-    /// <inheritdoc cref="SetPlacerAtLeftHand"/>
+    /// <summary>
+    /// The item goes into the right hand, which holds one at a time, and shrinks to its held size (71). An item the
+    /// left hand holds stays there.
+    /// </summary>
     public virtual void SetPlacerAtRightHand(WuzoPlacerRoleRelated handheld)
     {
-        if (RighthandItem is not null || Body is not { } body) return;
+        if (RighthandItem is not null || ReferenceEquals(handheld, LefthandItem) || Body is not { } body) return;
         body.SetPlacerAtHand(handheld, false);
         RighthandItem = handheld;
         Held(handheld);
