@@ -321,11 +321,16 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     {
     }
 
-    /// <summary>An item dragged in this character's scene: the nearer arm reaches for it when it is close.</summary>
+    /// <summary>
+    /// An item dragged in this character's scene, the one shown: the nearer arm reaches for it when it is close. Heard
+    /// on every frame of the drag, so the item is looked up in the manager's map, which a lookup leaves no garbage in.
+    /// </summary>
     public virtual void CheckHandheldApproachingHandle(CEvent e)
     {
         if (e.data is not WuzoIndex index
-            || Manager.CurScene?.SceneUnitDict.GetValueOrDefault(index) is not WuzoBehaviourDecoratorBase item
+            || Manager.CurScene is not { } shown
+            || Manager.AllUnitDict.GetValueOrDefault(index) is not WuzoBehaviourDecoratorBase item
+            || !ReferenceEquals(item.UnitInScene, shown)
             || !ReferenceEquals(item.UnitInScene, UnitInScene)
             || item.UnitView.TrsWuzo is not { } node)
         {

@@ -18,6 +18,9 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
 
     private static readonly PerRun<List<Collider>> RayColliders = new(() => []);
 
+    /// <summary>The news that a held item is carried near the characters (72), told on every frame of its drag.</summary>
+    private readonly CEvent approaching;
+
     private IWuzoHolder? placerHolder;
 
     /// <exception cref="WuzoBuildException">
@@ -28,6 +31,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         : base(unit, behaviourId, behaviourResId)
     {
         cam = Manager.WuzoCam;
+        approaching = new CEvent((int)EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, "", UnitIndex, Bus);
         PlacerBehaviourCfg = WuzoRows.Source.GetWuzoPlacerBehaviourItemByID(behaviourId)
             ?? throw new WuzoBuildException($"behaviour {behaviourId}: no placer row");
         PlacerType = (EPlacerType)WuzoBehaviourId.SubType(behaviourId);
@@ -222,8 +226,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
     /// <summary>A handheld unit tells the characters it is being carried near them (72).</summary>
     public virtual void DraggerMovingHandle(CEvent e)
     {
-        if (e.data is WuzoIndex index && index == UnitIndex && IsHandheld)
-            Bus.dispatchEvent(EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, UnitIndex);
+        if (e.data is WuzoIndex index && index == UnitIndex && IsHandheld) Bus.Tell(approaching);
     }
 
     public virtual void PlacerSetUpNull() => SetHolder(null);
