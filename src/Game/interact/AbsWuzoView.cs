@@ -105,6 +105,12 @@ public abstract class AbsWuzoView : IWuzoView
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>How every sprite of the tree under <paramref name="root"/>, switched off or not, meets sprite masks.</summary>
+    public static void MaskSprites(Node root, MaskMode mode)
+    {
+        foreach (var sprite in root.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
+    }
+
     private static bool HasRig(Node node) => node.Get<Rig>() is not null;
 
     private void ChangeSpViewHideInMaskHandle(CEvent e) => Mask(e, MaskMode.Inside);
@@ -113,7 +119,6 @@ public abstract class AbsWuzoView : IWuzoView
 
     private void Mask(CEvent e, MaskMode mode)
     {
-        if (!ReferenceEquals(e.data, this) || TrsWuzo is not { } node) return;
-        foreach (var sprite in node.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
+        if (ReferenceEquals(e.data, this) && TrsWuzo is { } node) MaskSprites(node, mode);
     }
 }

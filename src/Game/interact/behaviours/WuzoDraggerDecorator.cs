@@ -243,7 +243,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         LoadUnitBaseData();
         scaleTweener?.Kill();
         scaleTweener = Root.TweenScale(Root.Scale * GameConfig.DRAG_UNIT_SCALE_RATIO, GameConfig.DRAG_UNIT_SCALE_DURATION);
-        foreach (var sprite in Root.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = MaskMode.None;
+        AbsWuzoView.MaskSprites(Root, MaskMode.None);
     }
 
     protected void OnDraggingDefault(WuzoGesture gesture)

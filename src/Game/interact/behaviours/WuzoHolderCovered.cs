@@ -236,7 +236,7 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
     {
         if (base.SetPlacerOnHolder(hit, placer, holdTypeId, false) is not { } holdNode) return null;
         placer.CurHoldedId = holdTypeId;
-        foreach (var sprite in UnitView.TrsWuzo!.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = MaskMode.Inside;
+        AbsWuzoView.MaskSprites(UnitView.TrsWuzo!, MaskMode.Inside);
         return holdNode;
     }
 

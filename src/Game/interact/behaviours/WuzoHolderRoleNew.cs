@@ -55,12 +55,7 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
 
     /// <summary>Only "holdRoot": a character has no trigger area, hold areas or default units.</summary>
     /// <exception cref="WuzoBuildException">The view has no "holdRoot".</exception>
-    public override void Init()
-    {
-        var view = UnitView.TrsWuzo!;
-        HoldRoot = view.Find(HOLD_ROOT_NAME)
-            ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no \"{HOLD_ROOT_NAME}\" under {view.Name}");
-    }
+    public override void Init() => HoldRoot = FindHoldRoot();
 
     /// <summary>The figure packs the head wear after the head and each held item after the parts, through these.</summary>
     public virtual void InitRoleViewCallbacks()

@@ -40,9 +40,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
             ?? throw new WuzoBuildException($"behaviour {behaviourId}: no \"{PLACER_ROOT_NAME}\" under {view.Name}");
         foreach (var typeId in PlacerBehaviourCfg.holdAreaType ?? [])
         {
-            var flag = (EHoldTriggerAreaType)(1 << typeId);
-            if (!PlacerRootNameDict.TryGetValue(flag, out var name))
-                throw new WuzoBuildException($"behaviour {behaviourId}: no hold area of type {typeId}");
+            var (flag, name) = WuzoHolderDecorator.HoldArea(typeId, behaviourId);
             var root = TrsPlacerRoot.Find(name)
                 ?? throw new WuzoBuildException($"behaviour {behaviourId}: no \"{PLACER_ROOT_NAME}/{name}\"");
             TriggerAreaType |= flag;
@@ -54,13 +52,8 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         CurHoldedId = -1;
     }
 
-    /// <summary>The name of each hold area's node under "placeRoot", by its flag.</summary>
-    public static IReadOnlyDictionary<EHoldTriggerAreaType, string> PlacerRootNameDict { get; } =
-        new Dictionary<EHoldTriggerAreaType, string>
-        {
-            [EHoldTriggerAreaType.Point] = WuzoHolderDecorator.POINT_HOLD_NODE,
-            [EHoldTriggerAreaType.Polygon] = WuzoHolderDecorator.POLYGON_HOLD_NODE,
-        };
+    /// <summary>The name of each hold area's node under "placeRoot", by its flag: the same as under a holder's "holdRoot".</summary>
+    public static IReadOnlyDictionary<EHoldTriggerAreaType, string> PlacerRootNameDict => WuzoHolderDecorator.RootNameDict;
 
     private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
 
@@ -241,10 +234,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         if (placerHolder is { } last)
         {
             if (last.HolderType == EHolderType.CoveredHolder && UnitView.TrsWuzo is { } root)
-            {
-                foreach (var sprite in root.GetAllInChildren<Sprite>(includeInactive: true))
-                    sprite.Masked = MaskMode.None;
-            }
+                AbsWuzoView.MaskSprites(root, MaskMode.None);
 
             last.RemovePlacer(this);
         }
