@@ -1,6 +1,8 @@
 using com.mirelunda.apps.WuzoInteract;
 using static com.mirelunda.apps.WuzoInteract.WuzoRoleView;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -199,9 +201,4 @@ public sealed class RolePlacerTests : IDisposable
         Assert.Equal(1, apple.UnitView.TrsWuzo.Scale.X, 4);
     }
 
-    private static T Layer<T>(int unitId) where T : class
-    {
-        var unit = Manager.AllUnitDict.Values.OfType<WuzoBehaviourDecoratorBase>().Single(each => each.WuzoUnitCfg.id == unitId);
-        return unit.GetTargetBehaviourDecorator<T>(unit)!;
-    }
 }
