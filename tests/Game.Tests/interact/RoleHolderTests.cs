@@ -375,6 +375,14 @@ public sealed class RoleHolderTests : IDisposable
         Assert.All([role, hat, apple], unit => Assert.Same(scene, unit.UnitInScene));
     }
 
+    [Fact]
+    public void The_manager_gone_no_character_is_listed_any_more()
+    {
+        Assert.Equal([Role], WuzoHolderRoleNew.AllRoles);
+        Manager.Dispose();
+        Assert.Empty(WuzoHolderRoleNew.AllRoles);
+    }
+
     private static WuzoPlacerRoleRelated? Worn(string place) => place switch
     {
         "body" => Role.Clothes,

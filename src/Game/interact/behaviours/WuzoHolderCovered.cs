@@ -51,8 +51,9 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
         }
         catch
         {
-            // Left out of its scene, it must not go on hearing taps and scene loads.
+            // Left out of its scene, it must not go on hearing taps and scene loads, nor be found by a placer.
             RemoveEvent();
+            AllHolders.Remove(this);
             throw;
         }
     }

@@ -43,7 +43,6 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     protected WuzoHolderDecorator(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : base(unit, behaviourId, behaviourResId)
     {
-        AllHolders.Add(this);
         ContainedUnits = BehaviourType.HasFlag(EWuzoBehaviourType.DropperCatcher)
             && GetTargetBehaviourDecorator<IWuzoDropperCatcher>(this) is { } catcher
                 ? catcher.ContainedUnits
@@ -62,9 +61,15 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
 
         Init();
         AddEvent();
+
+        // Listed only once built: a holder whose row or view fails it is left out of its scene, and of the search.
+        AllHolders.Add(this);
     }
 
-    /// <summary>Every holder built in this run, in the order built; a disposed one stays.</summary>
+    /// <summary>
+    /// Every holder built while the manager lives, in the order built; a disposed one stays, one that failed to be
+    /// built never comes in.
+    /// </summary>
     public static List<WuzoHolderDecorator> AllHolders => Holders.Value;
 
     /// <summary>The name of each hold area's node under "holdRoot", by its flag.</summary>

@@ -21,14 +21,14 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     public WuzoHolderRoleNew(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : base(unit, behaviourId, behaviourResId)
     {
-        AllRoles.Add(this);
         InitRoleViewCallbacks();
         WuzoRoleCfg = WuzoRows.Source.GetWuzoRoleItemByID(HolderBehaviourCfg.wuzoRoleId);
         if (WuzoRoleCfg is null) Log.Error($"{WuzoUnitCfg.unitName}: no role row {HolderBehaviourCfg.wuzoRoleId}");
         LoadDefaultClothes();
+        AllRoles.Add(this);
     }
 
-    /// <summary>Every character built in this run, in the order built; a disposed one stays.</summary>
+    /// <summary>Every character built while the manager lives, in the order built; a disposed one stays.</summary>
     public static List<WuzoHolderRoleNew> AllRoles => Roles.Value;
 
     public override EHolderType HolderType => EHolderType.RoleHolder;
