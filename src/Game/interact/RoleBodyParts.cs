@@ -82,7 +82,6 @@ public abstract class RoleBodyPartBase : IDisposable
     public virtual void Dispose()
     {
         OrganBody.OnUpdate -= MoveWithInertia;
-        GC.SuppressFinalize(this);
     }
 
     private static float Fold(float angle) => angle > 180 ? angle - 360 : angle;

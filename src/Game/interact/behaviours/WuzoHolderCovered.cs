@@ -236,7 +236,6 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
     public override Node? SetPlacerOnHolder(RayHit? hit, IWuzoPlacer placer, int holdTypeId, bool ifOrder)
     {
         if (base.SetPlacerOnHolder(hit, placer, holdTypeId, false) is not { } holdNode) return null;
-        placer.CurHoldedId = holdTypeId;
         AbsWuzoView.MaskSprites(UnitView.TrsWuzo!, MaskMode.Inside);
         return holdNode;
     }

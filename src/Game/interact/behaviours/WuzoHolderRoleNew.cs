@@ -339,7 +339,7 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     public virtual void UpdateRoleInertiaStateHandle(CEvent e)
     {
         if (e.data is not DKValue<IWuzoScene?, bool>(var scene, var on) || !ReferenceEquals(scene, UnitInScene)) return;
-        if (HolderType != EHolderType.RoleHolder || Body is not { } body) return;
+        if (Body is not { } body) return;
         if (body is RoleBody { IfHanging: true } or RoleBody { IfLying: true }) return;
         body.ifOpenMoveInertiaEffect = on;
     }
