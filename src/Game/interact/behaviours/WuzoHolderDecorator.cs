@@ -331,27 +331,8 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     /// </summary>
     public override void ReOrder(int baseOrder, bool ifSaveOrder)
     {
-        var m = baseOrder + 1;
-        void Number(Node node, int _)
-        {
-            if (ReferenceEquals(node, HoldRoot))
-            {
-                m = ReOrderHoldedUnits(m);
-                return;
-            }
-
-            if (node.Components.FirstOrDefault(static component => component is Renderer and not Rig) is Renderer drawn)
-                drawn.Order = ++m;
-            if (node.Get<Rig>() is { } rig) rig.Order = ++m;
-        }
-
-        if (UnitView.TrsWuzo is { } root)
-        {
-            if (Stops(root)) Number(root, 0);
-            else root.TraverseChildrenToDo(Number, 0, Stops, ifparent: true);
-        }
-
-        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, m);
+        var top = AbsWuzoView.NumberTree(UnitView.TrsWuzo, baseOrder, HoldRoot, ReOrderHoldedUnits);
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, top);
     }
 
     /// <summary>Takes the held units along to the other scene.</summary>
@@ -385,8 +366,6 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
 
     /// <summary>The area's node and the row's sub-path; an empty sub-path means the area's node itself.</summary>
     private static string HoldAreaPath(string name, string sub) => sub.Length == 0 ? name : $"{name}/{sub}";
-
-    private bool Stops(Node node) => ReferenceEquals(node, HoldRoot) || node.Get<Rig>() is not null;
 }
 
 /// <summary>The trigger area's reading of its row.</summary>
