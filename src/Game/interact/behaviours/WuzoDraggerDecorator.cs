@@ -20,6 +20,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
 
     /// <summary>The move event (21), told on every frame of a drag without making a new one.</summary>
     private readonly CEvent moving;
+
     private AudioClipBase? dragClip;
     private Tween? scaleTweener;
     private Vector3 dragStartCamPos;

@@ -317,8 +317,9 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     }
 
     /// <summary>
-    /// An item dragged in this character's scene, the one shown: the nearer arm reaches for it when it is close. Heard
-    /// on every frame of the drag, so the item is looked up in the manager's map, which a lookup leaves no garbage in.
+    /// An item dragged in this character's scene, the one shown: the nearer arm reaches for it when it is close. It is
+    /// heard on every frame of a drag, so the item is looked up in the manager's plain map: a look-up in a scene's
+    /// ordered map boxes its key.
     /// </summary>
     public virtual void CheckHandheldApproachingHandle(CEvent e)
     {
