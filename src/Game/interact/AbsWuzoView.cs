@@ -63,21 +63,41 @@ public abstract class AbsWuzoView : IWuzoView
     /// </summary>
     public void DefaultReorder(int baseOrder, bool ifSaveOrder)
     {
+        var top = NumberTree(TrsWuzo, baseOrder);
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, top);
+    }
+
+    /// <summary>
+    /// The packing of a unit's tree: numbers the renderers under <paramref name="root"/>, a parent before its children,
+    /// from <paramref name="baseOrder"/> + 2 on, on each node a renderer first and then a rig. A rig takes one order and
+    /// keeps its own parts. Where the walk comes to <paramref name="packHere"/>, the node its held units hang under,
+    /// nothing below it is numbered and <paramref name="pack"/> packs those units from the last order given, answering
+    /// their top. Answers the last order given, <paramref name="baseOrder"/> + 1 when none was.
+    /// </summary>
+    public static int NumberTree(Node? root, int baseOrder, Node? packHere = null, Func<int, int>? pack = null)
+    {
         var counter = baseOrder + 1;
+        if (root is null) return counter;
+        if (Stops(root)) Number(root, 0);
+        else root.TraverseChildrenToDo(Number, 0, Stops, ifparent: true);
+        return counter;
+
+        bool Packs(Node node) => packHere is not null && ReferenceEquals(node, packHere);
+
+        bool Stops(Node node) => Packs(node) || HasRig(node);
+
         void Number(Node node, int _)
         {
+            if (Packs(node))
+            {
+                if (pack is not null) counter = pack(counter);
+                return;
+            }
+
             if (node.Components.FirstOrDefault(static component => component is Renderer and not Rig) is Renderer drawn)
                 drawn.Order = ++counter;
             if (node.Get<Rig>() is { } rig) rig.Order = ++counter;
         }
-
-        if (TrsWuzo is { } root)
-        {
-            if (HasRig(root)) Number(root, 0);
-            else root.TraverseChildrenToDo(Number, 0, HasRig, ifparent: true);
-        }
-
-        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, counter);
     }
 
     /// <summary>The world height of its node.</summary>
@@ -105,6 +125,12 @@ public abstract class AbsWuzoView : IWuzoView
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>How every sprite of the tree under <paramref name="root"/>, switched off or not, meets sprite masks.</summary>
+    public static void MaskSprites(Node root, MaskMode mode)
+    {
+        foreach (var sprite in root.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
+    }
+
     private static bool HasRig(Node node) => node.Get<Rig>() is not null;
 
     private void ChangeSpViewHideInMaskHandle(CEvent e) => Mask(e, MaskMode.Inside);
@@ -113,7 +139,6 @@ public abstract class AbsWuzoView : IWuzoView
 
     private void Mask(CEvent e, MaskMode mode)
     {
-        if (!ReferenceEquals(e.data, this) || TrsWuzo is not { } node) return;
-        foreach (var sprite in node.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = mode;
+        if (ReferenceEquals(e.data, this) && TrsWuzo is { } node) MaskSprites(node, mode);
     }
 }

@@ -233,7 +233,7 @@ public class RoleBody : IBody, IWuzoSorter, IDisposable
 
         curDir = goal - from;
         var direction = curDir.XY;
-        var lengths = MathF.Sqrt(direction.LengthSquared());
+        var lengths = direction.Length();
         deltaAngle = lengths < 1e-15f
             ? 0
             : MathF.Acos(Maths.Clamp(Vector2.Dot(Vector2.UnitY, direction) / lengths, -1, 1)) * DegreesPerRadian;
@@ -259,8 +259,7 @@ public class RoleBody : IBody, IWuzoSorter, IDisposable
         BodyRoot.LocalAngles = ANIM_IDLE_BODYROOT_ROTATION;
         Arms[(int)EBodyDirection.Right].BodyRoot.LocalAngles = -ANIM_IDLE_ARM_ROTATION;
         Arms[(int)EBodyDirection.Left].BodyRoot.LocalAngles = ANIM_IDLE_ARM_ROTATION;
-        BodyRoot.LocalAngles = ANIM_IDLE_BODYROOT_ROTATION;
-        foreach (var leg in Legs.Values.Reverse())
+        foreach (var leg in Legs.Values)
         {
             leg.BodyRoot.LocalAngles = ANIM_IDLE_LEG_ROTATION;
             leg.ifInertiaValid = true;
@@ -359,7 +358,6 @@ public class RoleBody : IBody, IWuzoSorter, IDisposable
         Body?.Dispose();
         Legs.ContainerClear();
         Arms.ContainerClear();
-        GC.SuppressFinalize(this);
     }
 
     private RoleArm? Arm(bool left) =>

@@ -82,51 +82,60 @@ public abstract class RoleBodyPartBase : IDisposable
     public virtual void Dispose()
     {
         OrganBody.OnUpdate -= MoveWithInertia;
-        GC.SuppressFinalize(this);
-    }
-
-    /// <summary>Numbers the bare picture and the clothes over it, and takes the span from just above the base.</summary>
-    protected WuzoRenderOrder OrderPictures(int baseOrder, Sprite? clothes)
-    {
-        BodyPartRenderer?.Order = baseOrder + 2;
-        clothes?.Order = baseOrder + 3;
-        return new WuzoRenderOrder(baseOrder + 1, baseOrder + 3);
     }
 
     private static float Fold(float angle) => angle > 180 ? angle - 360 : angle;
 }
 
+/// <summary>An arm, a leg or the torso: a bare picture with the clothes picture over it, numbered as one.</summary>
+public abstract class RoleClothedPart(IBody owner, EBodyDirection dir, Node root)
+    : RoleBodyPartBase(owner, dir, root), IWuzoSorter
+{
+    /// <summary>The clothes picture over the bare one.</summary>
+    public Sprite? ClothesRoot { get; protected set; }
+
+    public WuzoRenderOrder RenderOrder { get; set; } = new(0, 0);
+
+    /// <summary>Numbers the bare picture and the clothes over it, and takes the span from just above the base.</summary>
+    public void ReOrder(int baseOrder, bool ifSaveOrder)
+    {
+        BodyPartRenderer?.Order = baseOrder + 2;
+        ClothesRoot?.Order = baseOrder + 3;
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, baseOrder + 3);
+    }
+
+    public float OrderCondition() => 0;
+}
+
 /// <summary>An arm: it swings, reaches for what comes near and holds one item in its hand.</summary>
-public class RoleArm : RoleBodyPartBase, IBodyArm, IWuzoSorter
+public class RoleArm : RoleClothedPart, IBodyArm
 {
     public const string LARM_NODE_NAME = "larm_collider";
     public const string RARM_NODE_NAME = "rarm_collider";
 
-    private Vector2 _rotateRange;
+    /// <summary>How far the left arm swings and reaches.</summary>
+    public static readonly Vector2 LEFT_ARM_ROTATE_RANGE = new(93.563f, 153.7f);
 
-    public RoleArm(IBody owner, EBodyDirection dir, Node root) : base(owner, dir, root) => InitArm();
+    /// <summary>How far the right arm swings and reaches: the left arm's, mirrored.</summary>
+    public static readonly Vector2 RIGHT_ARM_ROTATE_RANGE = new(-153.7f, -93.563f);
+
+    private readonly Vector2 _rotateRange;
+
+    public RoleArm(IBody owner, EBodyDirection dir, Node root) : base(owner, dir, root)
+    {
+        _rotateRange = dir == EBodyDirection.Left ? LEFT_ARM_ROTATE_RANGE : RIGHT_ARM_ROTATE_RANGE;
+        InitArm();
+    }
 
     public override EBodyPart BodyType => EBodyPart.Arm;
 
-    /// <summary>Filled with the side's own range when nothing set it.</summary>
-    public override Vector2 RotateRange
-    {
-        get
-        {
-            if (_rotateRange.LengthSquared() < 1e-10f)
-                _rotateRange = DirType == EBodyDirection.Left ? new(93.563f, 153.7f) : new(-153.7f, -93.563f);
-            return _rotateRange;
-        }
-    }
+    /// <summary>The side's own range.</summary>
+    public override Vector2 RotateRange => _rotateRange;
 
     public override float OrginZVal => DirType == EBodyDirection.Left ? 153.7f : -153.7f;
 
-    public Sprite? ClothesRoot { get; protected set; }
-
     /// <summary>Where a held item hangs.</summary>
     public Node? HandRoot { get; protected set; }
-
-    public WuzoRenderOrder RenderOrder { get; set; } = new(0, 0);
 
     public WuzoReorderAct? HandheldReorder { get; set; }
 
@@ -138,20 +147,15 @@ public class RoleArm : RoleBodyPartBase, IBodyArm, IWuzoSorter
         BodyPartCollider = BodyRoot.Parent?.Find(DirType == EBodyDirection.Left ? LARM_NODE_NAME : RARM_NODE_NAME)
             ?.Get<Collider>();
     }
-
-    public void ReOrder(int baseOrder, bool ifSaveOrder)
-    {
-        var span = OrderPictures(baseOrder, ClothesRoot);
-        if (ifSaveOrder) RenderOrder = span;
-    }
-
-    public float OrderCondition() => 0;
 }
 
 /// <summary>A leg: it swings while its own switch allows, which sitting turns off.</summary>
-public class RoleLeg : RoleBodyPartBase, IBodyLeg, IWuzoSorter
+public class RoleLeg : RoleClothedPart, IBodyLeg
 {
-    private Vector2 _rotateRange;
+    /// <summary>How far a leg swings either way.</summary>
+    public static readonly Vector2 LEG_ROTATE_RANGE = new(-25, 25);
+
+    private readonly Vector2 _rotateRange = LEG_ROTATE_RANGE;
 
     public RoleLeg(IBody owner, EBodyDirection dir, Node root) : base(owner, dir, root)
     {
@@ -161,22 +165,11 @@ public class RoleLeg : RoleBodyPartBase, IBodyLeg, IWuzoSorter
 
     public override EBodyPart BodyType => EBodyPart.Leg;
 
-    public override Vector2 RotateRange
-    {
-        get
-        {
-            if (_rotateRange.LengthSquared() < 1e-10f) _rotateRange = new(-25, 25);
-            return _rotateRange;
-        }
-    }
+    public override Vector2 RotateRange => _rotateRange;
 
     public override float OrginZVal => 0;
 
-    public Sprite? ClothesRoot { get; protected set; }
-
     public bool ifInertiaValid { get; set; } = true;
-
-    public WuzoRenderOrder RenderOrder { get; set; } = new(0, 0);
 
     public override void MoveWithInertia(Vector3 lastPos, Vector3 moveDelta)
     {
@@ -189,18 +182,10 @@ public class RoleLeg : RoleBodyPartBase, IBodyLeg, IWuzoSorter
         if (e.data is DKValue<IBody, bool>(var body, var valid) && ReferenceEquals(body, OrganBody))
             ifInertiaValid = valid;
     }
-
-    public void ReOrder(int baseOrder, bool ifSaveOrder)
-    {
-        var span = OrderPictures(baseOrder, ClothesRoot);
-        if (ifSaveOrder) RenderOrder = span;
-    }
-
-    public float OrderCondition() => 0;
 }
 
 /// <summary>The torso, which never swings. The engine has no materials, so it keeps its mask texture as a value.</summary>
-public class RoleMainBody : RoleBodyPartBase, IBodyMain, IWuzoSorter
+public class RoleMainBody : RoleClothedPart, IBodyMain
 {
     public const string MASKTEX_SHADER_PROP = "_MaskTex";
 
@@ -216,26 +201,14 @@ public class RoleMainBody : RoleBodyPartBase, IBodyMain, IWuzoSorter
 
     public override float OrginZVal => 0;
 
-    public Sprite? ClothesRoot { get; protected set; }
-
     /// <summary>The textures of the torso's clothes, by property.</summary>
     public Dictionary<string, Texture?> MatBody { get; } = [];
-
-    public WuzoRenderOrder RenderOrder { get; set; } = new(0, 0);
 
     public void SetBodyClothesExtraMask(Texture? tex) => MatBody[MASKTEX_SHADER_PROP] = tex;
 
     public override void MoveWithInertia(Vector3 lastPos, Vector3 moveDelta)
     {
     }
-
-    public void ReOrder(int baseOrder, bool ifSaveOrder)
-    {
-        var span = OrderPictures(baseOrder, ClothesRoot);
-        if (ifSaveOrder) RenderOrder = span;
-    }
-
-    public float OrderCondition() => 0;
 }
 
 /// <summary>The head: an animated rig that idles, laughs, chews and sleeps, with grass that grows for a while.</summary>

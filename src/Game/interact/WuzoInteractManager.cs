@@ -149,8 +149,8 @@ public sealed partial class WuzoInteractManager
     }
 
     /// <summary>
-    /// Stops listening and disposes the shown scene and the smokes and stars. Kept scenes, food smokes and clothes
-    /// effects stay as they are, and <see cref="Init"/> does not run again.
+    /// Stops listening, disposes the shown scene and the smokes and stars, and forgets the holders and characters built.
+    /// Kept scenes, food smokes and clothes effects stay as they are, and <see cref="Init"/> does not run again.
     /// </summary>
     public void Dispose()
     {
@@ -162,6 +162,7 @@ public sealed partial class WuzoInteractManager
         CurScene = null;
         DestroySmokesAndStars();
         WuzoHolderDecorator.AllHolders.Clear();
+        WuzoHolderRoleNew.AllRoles.Clear();
     }
 
     /// <summary>Takes the root's effect templates and switches them off (the effects' part of <c>Init</c>).</summary>

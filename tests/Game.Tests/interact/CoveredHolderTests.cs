@@ -1,5 +1,7 @@
 using com.mirelunda.apps.WuzoInteract;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -43,7 +45,7 @@ public sealed class CoveredHolderTests : IDisposable
         DragTeddyTo(new Vector2(-2.5f, -3));
         Assert.Equal(["20 9002", "62 9002"], heard);
         Assert.Null(((IWuzoPlacer)teddy).PlacerHolder);
-        Assert.Equal(new Vector2(-2.5f, -2), Round(Root(teddy).XY));
+        Assert.Equal(new Vector2(-2.5f, -2), Round(Root(teddy).XY, 2));
 
         heard.Clear();
         game.Tap(OnTable(new Vector2(-3.3f, -0.8f)));
@@ -122,20 +124,11 @@ public sealed class CoveredHolderTests : IDisposable
         Assert.DoesNotContain(heard, line => line.StartsWith("78", StringComparison.Ordinal));
     }
 
-    private static Target OnTable(Vector2 point)
-    {
-        var pixel = Manager.WuzoCam!.WorldToScreen(point);
-        return Target.Pixel(pixel.X, pixel.Y);
-    }
 
     private static bool Latch(string name) => Inspector.Find($"{Box}/{name}").Active;
 
-    private static Node Root(IWuzoUnit unit) => unit.UnitView.TrsWuzo!;
 
-    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
 
-    private static string Name(object? index) =>
-        index is WuzoIndex known && Manager.AllUnitDict.TryGetValue(known, out var unit) ? $"{unit.WuzoUnitCfg.id}" : "?";
 
     /// <summary>The state, where the lid is or that it is hidden, and the levers that are on.</summary>
     private static string Looks(WuzoHolderCovered box)

@@ -1,6 +1,8 @@
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -226,10 +228,7 @@ public sealed class DraggerTests : IDisposable
 
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
 
-    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));
 
-    private static string Name(object? index) =>
-        Manager.AllUnitDict.TryGetValue((WuzoIndex)index!, out var unit) ? $"{unit.WuzoUnitCfg.id}" : "?";
 
     private static int Picture(IWuzoUnit unit) => unit.UnitView.TrsWuzo!.Get<Sprite>()!.Order;
 

@@ -1,5 +1,7 @@
 using com.mirelunda.apps.WuzoInteract;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -49,7 +51,7 @@ public sealed class DropperTests : IDisposable
             EWuzoBehaviourType.Invalid | EWuzoBehaviourType.Dropper | EWuzoBehaviourType.Dragger | EWuzoBehaviourType.Placer,
             ((IWuzoBehaviourDecorator)Apple).BehaviourType);
         game.Press(OnTable(Root.XY + new Vector2(0, 0.3f))).Move(OnTable(new Vector2(0, 0))).Move(OnTable(new Vector2(3.5f, 4)));
-        Assert.Equal(new Vector2(3.5f, 5), Rounded(Root.XY));
+        Assert.Equal(new Vector2(3.5f, 5), Round(Root.XY));
         game.Release();
         Assert.Equal(["20 7002", "62 7002"], heard);
 
@@ -192,7 +194,7 @@ public sealed class DropperTests : IDisposable
         Assert.Empty(floor.ContainedUnits);
         Assert.False(Root.IsDestroyed);
         Assert.Same(Scene.WuzoScene, Root.Parent);
-        Assert.Equal(new Vector2(3.5f, 5), Rounded(Root.XY));
+        Assert.Equal(new Vector2(3.5f, 5), Round(Root.XY));
     }
 
     [Fact]
@@ -244,22 +246,10 @@ public sealed class DropperTests : IDisposable
             Assert.InRange(actual, expected - (1.5f * Frame), expected + (3 * Frame));
     }
 
-    private static T? Layer<T>(IWuzoUnit unit) where T : class =>
-        unit is IWuzoBehaviourDecorator layer ? layer.GetTargetBehaviourDecorator<T>(layer) : null;
 
-    /// <summary>A unit's row id, or its index when the manager does not know it.</summary>
-    private static string Name(object? index) => index is not WuzoIndex unit ? "?"
-        : Manager.AllUnitDict.TryGetValue(unit, out var found) ? $"{found.WuzoUnitCfg.id}"
-        : $"{unit.InstanceID}";
 
-    private static Vector2 Rounded(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));
 
     /// <summary>A point of the framework's world, which only its camera sees.</summary>
-    private static Target OnTable(Vector2 point)
-    {
-        var pixel = Manager.WuzoCam!.WorldToScreen(point);
-        return Target.Pixel(pixel.X, pixel.Y);
-    }
 
     /// <summary>Tells the apple's layers that no holder took it, as its placer does when it is let go over none.</summary>
     private static void FailToPlace() => Bus.dispatchEvent(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, Apple.UnitIndex);

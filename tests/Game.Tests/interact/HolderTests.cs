@@ -198,6 +198,37 @@ public sealed class HolderTests : IDisposable
         Assert.Empty(WuzoHolderDecorator.AllHolders);
     }
 
+    [Theory]
+    [InlineData("with no row")]
+    [InlineData("with no \"holdRoot\"")]
+    [InlineData("with a hold area that is neither a point nor a polygon")]
+    [InlineData("with a trigger path that names no child")]
+    [InlineData("lidded, with no lid")]
+    public void A_holder_that_cannot_be_built_is_left_out_and_not_listed_among_the_holders(string shelf)
+    {
+        const int Lidded = 20201;
+        var table = Table();
+        var row = table.HolderRow();
+        table.Shelf(1, "0;-3");
+        switch (shelf)
+        {
+            case "with no row": table.Rows.Holders.Clear(); break;
+            case "with no \"holdRoot\"": table.Unit(1, "0;-3", "thing", HoldingTable.Holder); break;
+            case "with a hold area that is neither a point nor a polygon": row.holdAreaType = [1]; break;
+            case "with a trigger path that names no child":
+                table.Rows.TriggerAreas[HoldingTable.Area].polygonAreas = ["nowhere"];
+                break;
+            default:
+                table.HolderRow(Lidded);
+                table.Unit(1, "0;-3", "shelf", Lidded);
+                break;
+        }
+
+        table.Start(1);
+        Assert.Empty(Manager.CurScene!.SceneUnitDict);
+        Assert.Empty(WuzoHolderDecorator.AllHolders);
+    }
+
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));

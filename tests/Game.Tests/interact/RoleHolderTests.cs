@@ -1,6 +1,8 @@
 using com.mirelunda.apps.WuzoInteract;
 using static com.mirelunda.apps.WuzoInteract.WuzoRoleView;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -17,19 +19,19 @@ public sealed class RoleHolderTests : IDisposable
     public RoleHolderTests()
     {
         var bus = GameEventDispatcher.Instance;
-        bus.addEventListener(EGameEvent.START_MOVE_DRAGGER, e => heard.Add($"20 {Id(e.data)}"));
-        bus.addEventListener(EGameEvent.DRAGGER_MOVING, e => heard.Add($"21 {Id(e.data)}"));
+        bus.addEventListener(EGameEvent.START_MOVE_DRAGGER, e => heard.Add($"20 {Name(e.data)}"));
+        bus.addEventListener(EGameEvent.DRAGGER_MOVING, e => heard.Add($"21 {Name(e.data)}"));
         bus.addEventListener(EGameEvent.DRAGGER_MOVE_END, e => heard.Add(
-            $"22 {Id(((DKValue<WuzoIndex, WuzoRay>)e.data!).key)}"));
+            $"22 {Name(((DKValue<WuzoIndex, WuzoRay>)e.data!).key)}"));
         bus.addEventListener(EGameEvent.START_MOVE_PLACER_FROM_HOLDER, e => heard.Add(
-            $"25 {Id(((DKValue<WuzoIndex, WuzoIndex>)e.data!).key)}"));
-        bus.addEventListener(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, e => heard.Add($"62 {Id(e.data)}"));
+            $"25 {Name(((DKValue<WuzoIndex, WuzoIndex>)e.data!).key)}"));
+        bus.addEventListener(EGameEvent.UNIT_PLACE_INVALID_TRY_TO_DROP, e => heard.Add($"62 {Name(e.data)}"));
         bus.addEventListener(EGameEvent.SET_UNIT_HANDHELD_STATE, e =>
         {
             var (index, held) = (DKValue<WuzoIndex, bool>)e.data!;
-            heard.Add($"71 {Id(index)} {held}");
+            heard.Add($"71 {Name(index)} {held}");
         });
-        bus.addEventListener(EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, e => heard.Add($"72 {Id(e.data)}"));
+        bus.addEventListener(EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, e => heard.Add($"72 {Name(e.data)}"));
         bus.addEventListener(EGameEvent.UPDATE_ROLE_MOVE_WITH_INERTIA_STATE, e => heard.Add(
             $"73 {((DKValue<IWuzoScene?, bool>)e.data!).value}"));
     }
@@ -159,6 +161,29 @@ public sealed class RoleHolderTests : IDisposable
 
         role.SetPlacerAtRightHand(Placer(Hat));
         Assert.Same(Placer(Hat), role.RighthandItem);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hand_given_the_item_the_other_hand_holds_ignores_it_and_the_item_drops_at_full_size(bool leftFirst)
+    {
+        var (role, apple) = (Role, Placer(Apple));
+        var root = apple.UnitView.TrsWuzo!;
+        Action first = leftFirst ? () => role.SetPlacerAtLeftHand(apple) : () => role.SetPlacerAtRightHand(apple);
+        Action second = leftFirst ? () => role.SetPlacerAtRightHand(apple) : () => role.SetPlacerAtLeftHand(apple);
+        first();
+        var hand = root.Parent;
+        second();
+        Assert.Equal(["71 11004 True"], heard);
+        Assert.Same(hand, root.Parent);
+        Assert.Equal(leftFirst ? (apple, null) : (null, apple), (role.LefthandItem, role.RighthandItem));
+        Assert.Equal(0.7f, root.Scale.X, 3);
+
+        if (leftFirst) role.DropLeftHandPlacer();
+        else role.DropRightHandPlacer();
+        Assert.Equal((null, null), (role.LefthandItem, role.RighthandItem));
+        Assert.Equal(1, root.Scale.X, 3);
     }
 
     [Fact]
@@ -350,6 +375,14 @@ public sealed class RoleHolderTests : IDisposable
         Assert.All([role, hat, apple], unit => Assert.Same(scene, unit.UnitInScene));
     }
 
+    [Fact]
+    public void The_manager_gone_no_character_is_listed_any_more()
+    {
+        Assert.Equal([Role], WuzoHolderRoleNew.AllRoles);
+        Manager.Dispose();
+        Assert.Empty(WuzoHolderRoleNew.AllRoles);
+    }
+
     private static WuzoPlacerRoleRelated? Worn(string place) => place switch
     {
         "body" => Role.Clothes,
@@ -358,20 +391,8 @@ public sealed class RoleHolderTests : IDisposable
         _ => Role.RighthandItem,
     };
 
-    private static T Layer<T>(int unitId) where T : class
-    {
-        var unit = Manager.AllUnitDict.Values.OfType<WuzoBehaviourDecoratorBase>().Single(each => each.WuzoUnitCfg.id == unitId);
-        return unit.GetTargetBehaviourDecorator<T>(unit)!;
-    }
 
     private static WuzoPlacerRoleRelated Placer(int unitId) => Layer<WuzoPlacerRoleRelated>(unitId);
 
-    private static Target OnTable(Vector2 point)
-    {
-        var pixel = Manager.WuzoCam!.WorldToScreen(point);
-        return Target.Pixel(pixel.X, pixel.Y);
-    }
 
-    private static string Id(object? index) =>
-        index is WuzoIndex key && Manager.AllUnitDict.TryGetValue(key, out var unit) ? $"{unit.WuzoUnitCfg.id}" : "?";
 }

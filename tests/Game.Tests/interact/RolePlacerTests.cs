@@ -1,6 +1,8 @@
 using com.mirelunda.apps.WuzoInteract;
 using static com.mirelunda.apps.WuzoInteract.WuzoRoleView;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -100,6 +102,23 @@ public sealed class RolePlacerTests : IDisposable
         Assert.Equal(1, root.Scale.X, 3);
     }
 
+    [Fact]
+    public void The_moves_of_a_drag_allocate_nothing_once_under_way()
+    {
+        // The apple is held and near the character, so its moves reach the placer and the character too.
+        var root = Layer<WuzoPlacerRoleRelated>(Apple).UnitView.TrsWuzo!;
+        var at = Manager.WuzoCam!.WorldToScreen(root.Position.XY + new Vector2(0, 0.3f));
+        Target[] path = [.. Enumerable.Range(1, 10).Select(step => Target.Pixel(at.X + (step * 8), at.Y))];
+        game.Press(Target.Pixel(at.X, at.Y));
+        foreach (var target in path) game.Move(target);
+        game.Wait(0.2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = path.Length - 1; step >= 0; step--) game.Move(path[step]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        game.Release();
+    }
+
     [Theory]
     [InlineData(5, 1)] // glide 0.3 s; fall 0.5 s to y 1; bounce to 1.8 in 0.1 s and back in 0.1 s
     [InlineData(1, 1)] // no height: the fall, bounce and fall back take no time, and the glide ends it
@@ -182,9 +201,4 @@ public sealed class RolePlacerTests : IDisposable
         Assert.Equal(1, apple.UnitView.TrsWuzo.Scale.X, 4);
     }
 
-    private static T Layer<T>(int unitId) where T : class
-    {
-        var unit = Manager.AllUnitDict.Values.OfType<WuzoBehaviourDecoratorBase>().Single(each => each.WuzoUnitCfg.id == unitId);
-        return unit.GetTargetBehaviourDecorator<T>(unit)!;
-    }
 }

@@ -1,5 +1,7 @@
 using com.mirelunda.apps.WuzoInteract;
 
+using static Starwick.Game.Tests.Interact.WuzoFixture;
+
 namespace Starwick.Game.Tests.Interact;
 
 /// <summary>
@@ -42,7 +44,7 @@ public sealed class RollbackTests : IDisposable
         DragJarTo(new Vector2(-1, -4));
         Assert.Equal(["62 10002", "57 10002"], heard);
         Assert.True(game.Logged("honeyjar: no holder recorded to roll back to; it stays where it is"));
-        Assert.Equal(new Vector2(-1, -3), Round(Root(jar).XY));
+        Assert.Equal(new Vector2(-1, -3), Round(Root(jar).XY, 2));
 
         heard.Clear();
         DragJarTo(new Vector2(3, -0.6f));
@@ -74,9 +76,9 @@ public sealed class RollbackTests : IDisposable
         game.Frames(5);
 
         game.Press($"{Jar}/drag").Move(OnTable(new Vector2(-2, -3)), seconds: 0.2f);
-        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY));
+        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY, 2));
         game.Frames(10);
-        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY));
+        Assert.Equal(new Vector2(-2, -2), Round(Root(jar).XY, 2));
         game.Release();
     }
 
@@ -118,21 +120,10 @@ public sealed class RollbackTests : IDisposable
         Assert.False(shelf.ifDisposed);
     }
 
-    private static T Layer<T>(IWuzoUnit unit) where T : class =>
-        ((WuzoBehaviourDecoratorBase)unit).GetTargetBehaviourDecorator<T>((IWuzoBehaviourDecorator)unit)!;
 
-    private static Target OnTable(Vector2 point)
-    {
-        var pixel = Manager.WuzoCam!.WorldToScreen(point);
-        return Target.Pixel(pixel.X, pixel.Y);
-    }
 
-    private static Node Root(IWuzoUnit unit) => unit.UnitView.TrsWuzo!;
 
-    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
 
-    private static string Name(object? index) =>
-        index is WuzoIndex known && Manager.AllUnitDict.TryGetValue(known, out var unit) ? $"{unit.WuzoUnitCfg.id}" : "?";
 
     private (IWuzoUnit Shelf, IWuzoUnit Jar) Show()
     {

@@ -181,7 +181,7 @@ public sealed class WuzoCoreTests
         scene.WuzoScene!.Destroy();
         game.Frames();
         Assert.False(scene.IfLoaded);
-        Assert.Equal(new Vector3(0, 0, 10), table.Root.Children[0].LocalPosition);
+        Assert.Equal(new Vector3(0, 0, 10), table.SceneParent.Children[0].LocalPosition);
     }
 
     [Theory]
@@ -252,7 +252,7 @@ public sealed class WuzoCoreTests
         row.scenePrefab = $"{WuzoFixture.Bundle}|Nowhere.yaml";
 
         Assert.Throws<WuzoBuildException>(() => table.Open(row));
-        Assert.Empty(table.Root.Children);
+        Assert.Empty(table.SceneParent.Children);
     }
 
     [Fact]

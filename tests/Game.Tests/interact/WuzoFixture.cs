@@ -46,12 +46,13 @@ internal sealed class WuzoFixture : IWuzoRowSource
         WuzoClassRegistry.Register<EWuzoViewType>(ViewType, typeof(TestView));
         WuzoClassRegistry.Register<EWuzoSceneType>(SceneType, typeof(TestScene));
         WuzoRows.Source = this;
-        Root = new Node("SceenRoot");
+        SceneParent = new Node("SceenRoot");
     }
 
     public Play Game { get; }
 
-    public Node Root { get; }
+    /// <summary>What the scenes opened with <see cref="Open"/> stand under.</summary>
+    public Node SceneParent { get; }
 
     public Dictionary<int, wuzoUnitItem> Units { get; } = [];
 
@@ -110,10 +111,37 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public TestScene Open(wuzoSceneItem row, QVWuzoSaveData? save = null)
     {
-        var scene = new TestScene(Root, save ?? QVWuzoSaveData.Default, row);
+        var scene = new TestScene(SceneParent, save ?? QVWuzoSaveData.Default, row);
         scene.LoadSceneData();
         return scene;
     }
+
+    /// <summary>The pixel that shows a point of the framework's world, through its camera.</summary>
+    public static Target OnTable(Vector2 point)
+    {
+        var pixel = Manager.WuzoCam!.WorldToScreen(point);
+        return Target.Pixel(pixel.X, pixel.Y);
+    }
+
+    public static Node Root(IWuzoUnit unit) => unit.UnitView.TrsWuzo!;
+
+    /// <summary>A point to so many decimals; two are a pixel of the framework's camera.</summary>
+    public static Vector2 Round(Vector2 point, int digits = 3) =>
+        new(MathF.Round(point.X, digits), MathF.Round(point.Y, digits));
+
+    /// <summary>A unit's row id; its index when the manager does not know it; "?" for what is no index.</summary>
+    public static string Name(object? index) => index is not WuzoIndex unit ? "?"
+        : Manager.AllUnitDict.TryGetValue(unit, out var found) ? $"{found.WuzoUnitCfg.id}"
+        : $"{unit.InstanceID}";
+
+    /// <summary>The behaviour layer of kind <typeparamref name="T"/> of a unit stored as its outermost layer.</summary>
+    public static T Layer<T>(IWuzoUnit unit) where T : class =>
+        ((IWuzoBehaviourDecorator)unit).GetTargetBehaviourDecorator<T>((IWuzoBehaviourDecorator)unit)
+        ?? throw new InvalidOperationException($"unit {unit.WuzoUnitCfg.id} has no {typeof(T).Name}");
+
+    /// <summary>The layer of kind <typeparamref name="T"/> of the one unit the manager has of row <paramref name="unitId"/>.</summary>
+    public static T Layer<T>(int unitId) where T : class =>
+        Layer<T>(Manager.AllUnitDict.Values.Single(unit => unit.WuzoUnitCfg.id == unitId));
 
     public wuzoUnitItem? GetWuzoUnitItemByID(int id) => Units.GetValueOrDefault(id);
 
@@ -149,6 +177,8 @@ internal sealed class WuzoFixture : IWuzoRowSource
 
     public wuzoDropperCatcherBehaviourItem? GetWuzoDropperCatcherBehaviourItemByID(int id) =>
         Catchers.GetValueOrDefault(id);
+
+    private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
 
     public sealed class TestScene(Node? root, QVWuzoSaveData save, wuzoSceneItem row) : AbsWuzoScene(root, save, row)
     {

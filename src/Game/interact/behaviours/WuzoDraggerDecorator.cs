@@ -17,6 +17,10 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
     private const int HighestSortingOrder = 32767;
 
     private readonly Camera? cam;
+
+    /// <summary>The move event (21), told on every frame of a drag without making a new one.</summary>
+    private readonly CEvent moving;
+
     private AudioClipBase? dragClip;
     private Tween? scaleTweener;
     private Vector3 dragStartCamPos;
@@ -30,6 +34,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         : base(unit, behaviourId, behaviourResId)
     {
         cam = Manager.WuzoCam;
+        moving = new CEvent((int)EGameEvent.DRAGGER_MOVING, "", UnitIndex, Bus);
         DraggerBehaviourCfg = WuzoRows.Source.GetWuzoDraggerBehaviourItemByID(behaviourId)
             ?? throw new WuzoBuildException($"behaviour {behaviourId}: no dragger row");
         DraggerType = (EDraggerType)WuzoBehaviourId.SubType(behaviourId);
@@ -239,7 +244,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         LoadUnitBaseData();
         scaleTweener?.Kill();
         scaleTweener = Root.TweenScale(Root.Scale * GameConfig.DRAG_UNIT_SCALE_RATIO, GameConfig.DRAG_UNIT_SCALE_DURATION);
-        foreach (var sprite in Root.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = MaskMode.None;
+        AbsWuzoView.MaskSprites(Root, MaskMode.None);
     }
 
     protected void OnDraggingDefault(WuzoGesture gesture)
@@ -252,7 +257,7 @@ public abstract class WuzoDraggerDecorator : WuzoBehaviourDecoratorBase, IWuzoDr
         var offset = DragOffset;
         var xy = DragStartWuzoPos.XY + deltaCamMove.XY + (DeltaScreenPos / ratio) + offset.XY;
         Root.Position = xy.WithZ(DragStartWuzoPos.Z + deltaCamMove.Z + offset.Z);
-        Bus.dispatchEvent(EGameEvent.DRAGGER_MOVING, UnitIndex);
+        Bus.Tell(moving);
     }
 
     protected void OnDragEndDefault(WuzoGesture gesture, WuzoRay customRay)

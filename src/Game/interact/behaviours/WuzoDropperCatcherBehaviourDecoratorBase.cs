@@ -104,29 +104,8 @@ public abstract class WuzoDropperCatcherBehaviourDecoratorBase : WuzoBehaviourDe
     /// </summary>
     public override void ReOrder(int baseOrder, bool ifSaveOrder)
     {
-        var order = baseOrder + 1;
-        var area = DropperHolderArea.Node;
-        void Number(Node node, int _)
-        {
-            if (node == area)
-            {
-                order = ReOrderDropperUnits(order);
-                return;
-            }
-
-            if (node.Components.FirstOrDefault(static component => component is Renderer and not Rig) is Renderer drawn)
-                drawn.Order = ++order;
-            if (node.Get<Rig>() is { } rig) rig.Order = ++order;
-        }
-
-        bool Stops(Node node) => node == area || node.Get<Rig>() is not null;
-        if (UnitView.TrsWuzo is { } root)
-        {
-            if (Stops(root)) Number(root, 0);
-            else root.TraverseChildrenToDo(Number, 0, Stops, ifparent: true);
-        }
-
-        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, order);
+        var top = AbsWuzoView.NumberTree(UnitView.TrsWuzo, baseOrder, DropperHolderArea.Node, ReOrderDropperUnits);
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, top);
     }
 
     /// <summary>Packs the caught units one above the other from <paramref name="baseOrder"/>; gives the last one's top.</summary>

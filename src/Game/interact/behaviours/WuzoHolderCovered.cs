@@ -51,8 +51,9 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
         }
         catch
         {
-            // Left out of its scene, it must not go on hearing taps and scene loads.
+            // Left out of its scene, it must not go on hearing taps and scene loads, nor be found by a placer.
             RemoveEvent();
+            AllHolders.Remove(this);
             throw;
         }
     }
@@ -235,8 +236,7 @@ public class WuzoHolderCovered : WuzoHolderDecorator, IWuzoCoveredHolder
     public override Node? SetPlacerOnHolder(RayHit? hit, IWuzoPlacer placer, int holdTypeId, bool ifOrder)
     {
         if (base.SetPlacerOnHolder(hit, placer, holdTypeId, false) is not { } holdNode) return null;
-        placer.CurHoldedId = holdTypeId;
-        foreach (var sprite in UnitView.TrsWuzo!.GetAllInChildren<Sprite>(includeInactive: true)) sprite.Masked = MaskMode.Inside;
+        AbsWuzoView.MaskSprites(UnitView.TrsWuzo!, MaskMode.Inside);
         return holdNode;
     }
 

@@ -21,6 +21,12 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     /// <summary>The most colliders a trigger point looks through.</summary>
     private const int MaxHits = 10;
 
+    /// <summary>
+    /// The width of <see cref="EHoldTriggerAreaType"/>: a hold-area type id is the number of its bit there, and like
+    /// the shift that makes the flag, the kind of area reads it modulo this.
+    /// </summary>
+    private const int HoldAreaTypeBits = 32;
+
     private static readonly PerRun<List<WuzoHolderDecorator>> Holders = new(() => []);
 
     private readonly List<Collider> pointHits = [];
@@ -37,7 +43,6 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     protected WuzoHolderDecorator(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : base(unit, behaviourId, behaviourResId)
     {
-        AllHolders.Add(this);
         ContainedUnits = BehaviourType.HasFlag(EWuzoBehaviourType.DropperCatcher)
             && GetTargetBehaviourDecorator<IWuzoDropperCatcher>(this) is { } catcher
                 ? catcher.ContainedUnits
@@ -56,9 +61,15 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
 
         Init();
         AddEvent();
+
+        // Listed only once built: a holder whose row or view fails it is left out of its scene, and of the search.
+        AllHolders.Add(this);
     }
 
-    /// <summary>Every holder built in this run, in the order built; a disposed one stays.</summary>
+    /// <summary>
+    /// Every holder built while the manager lives, in the order built; a disposed one stays, one that failed to be
+    /// built never comes in.
+    /// </summary>
     public static List<WuzoHolderDecorator> AllHolders => Holders.Value;
 
     /// <summary>The name of each hold area's node under "holdRoot", by its flag.</summary>
@@ -68,6 +79,16 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
             [EHoldTriggerAreaType.Point] = POINT_HOLD_NODE,
             [EHoldTriggerAreaType.Polygon] = POLYGON_HOLD_NODE,
         };
+
+    /// <summary>The flag of a row's hold-area type id and the name of its node.</summary>
+    /// <exception cref="WuzoBuildException">The id is neither a point area (0) nor a polygon area (2).</exception>
+    public static (EHoldTriggerAreaType Flag, string Name) HoldArea(int typeId, int behaviourId)
+    {
+        var flag = (EHoldTriggerAreaType)(1 << typeId);
+        return RootNameDict.TryGetValue(flag, out var name)
+            ? (flag, name)
+            : throw new WuzoBuildException($"behaviour {behaviourId}: no hold area of type {typeId}");
+    }
 
     /// <summary>Any size on both axes.</summary>
     public static Vector2 DefaultHolderSize => new(-1, -1);
@@ -166,15 +187,11 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     /// <exception cref="WuzoBuildException">A node or area is missing, or a hold area is neither 0 nor 2.</exception>
     public virtual void Init()
     {
-        var view = UnitView.TrsWuzo!;
-        HoldRoot = view.Find(HOLD_ROOT_NAME)
-            ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no \"{HOLD_ROOT_NAME}\" under {view.Name}");
-        TriggerInfo = new TriggerShape(HolderBehaviourCfg.TriggerAreaId, view);
+        HoldRoot = FindHoldRoot();
+        TriggerInfo = new TriggerShape(HolderBehaviourCfg.TriggerAreaId, UnitView.TrsWuzo!);
         foreach (var typeId in HolderBehaviourCfg.holdAreaType ?? [])
         {
-            var flag = (EHoldTriggerAreaType)(1 << typeId);
-            if (!RootNameDict.TryGetValue(flag, out var name))
-                throw new WuzoBuildException($"behaviour {BehaviourId}: no hold area of type {typeId}");
+            var (flag, name) = HoldArea(typeId, BehaviourId);
             HoldAreaType |= flag;
             UsedHoldRootDict[typeId] = HoldRoot.Find(HoldAreaPath(name, GetAreaTypeConfigInfo(typeId)));
         }
@@ -238,7 +255,7 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
         var unit = (IWuzoUnit)placer;
         var root = unit.UnitView.TrsWuzo!;
         root.SetParent(holdNode);
-        if (holdTypeId % 32 == 0) SetPointTypeHolderPlacerPos(placer, holdNode);
+        if (AreaKind(holdTypeId) == 0) SetPointTypeHolderPlacerPos(placer, holdNode);
         if (!ContainedUnits.ContainsKey(unit.UnitIndex))
         {
             // A unit rolled back from another scene is not yet among this scene's units.
@@ -301,7 +318,7 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
         TriggerInfo.TriggerColliders is { } colliders && colliders.Contains(hit.Collider);
 
     /// <summary>The row's sub-path under the area's node: <c>pointRoot</c> for 0, <c>polygonRoot</c> for 2.</summary>
-    public string GetAreaTypeConfigInfo(int typeId) => (typeId % 32) switch
+    public string GetAreaTypeConfigInfo(int typeId) => AreaKind(typeId) switch
     {
         0 => HolderBehaviourCfg.pointRoot ?? "",
         2 => HolderBehaviourCfg.polygonRoot ?? "",
@@ -314,27 +331,8 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
     /// </summary>
     public override void ReOrder(int baseOrder, bool ifSaveOrder)
     {
-        var m = baseOrder + 1;
-        void Number(Node node, int _)
-        {
-            if (ReferenceEquals(node, HoldRoot))
-            {
-                m = ReOrderHoldedUnits(m);
-                return;
-            }
-
-            if (node.Components.FirstOrDefault(static component => component is Renderer and not Rig) is Renderer drawn)
-                drawn.Order = ++m;
-            if (node.Get<Rig>() is { } rig) rig.Order = ++m;
-        }
-
-        if (UnitView.TrsWuzo is { } root)
-        {
-            if (Stops(root)) Number(root, 0);
-            else root.TraverseChildrenToDo(Number, 0, Stops, ifparent: true);
-        }
-
-        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, m);
+        var top = AbsWuzoView.NumberTree(UnitView.TrsWuzo, baseOrder, HoldRoot, ReOrderHoldedUnits);
+        if (ifSaveOrder) RenderOrder = new WuzoRenderOrder(baseOrder + 1, top);
     }
 
     /// <summary>Takes the held units along to the other scene.</summary>
@@ -354,10 +352,20 @@ public abstract class WuzoHolderDecorator : WuzoBehaviourDecoratorBase, IWuzoHol
         foreach (var index in ContainedUnits.Keys.ToList()) Manager.DisposeUnit(index);
     }
 
+    /// <summary>The child "holdRoot" of the view root.</summary>
+    /// <exception cref="WuzoBuildException">The view has none.</exception>
+    protected Node FindHoldRoot()
+    {
+        var view = UnitView.TrsWuzo!;
+        return view.Find(HOLD_ROOT_NAME)
+            ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no \"{HOLD_ROOT_NAME}\" under {view.Name}");
+    }
+
+    /// <summary>The kind of area a hold-area type id names: 0 a point, 2 a polygon.</summary>
+    private static int AreaKind(int typeId) => typeId % HoldAreaTypeBits;
+
     /// <summary>The area's node and the row's sub-path; an empty sub-path means the area's node itself.</summary>
     private static string HoldAreaPath(string name, string sub) => sub.Length == 0 ? name : $"{name}/{sub}";
-
-    private bool Stops(Node node) => ReferenceEquals(node, HoldRoot) || node.Get<Rig>() is not null;
 }
 
 /// <summary>The trigger area's reading of its row.</summary>

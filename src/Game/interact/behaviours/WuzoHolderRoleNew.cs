@@ -21,14 +21,14 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     public WuzoHolderRoleNew(IWuzoUnit unit, int behaviourId, int behaviourResId)
         : base(unit, behaviourId, behaviourResId)
     {
-        AllRoles.Add(this);
         InitRoleViewCallbacks();
         WuzoRoleCfg = WuzoRows.Source.GetWuzoRoleItemByID(HolderBehaviourCfg.wuzoRoleId);
         if (WuzoRoleCfg is null) Log.Error($"{WuzoUnitCfg.unitName}: no role row {HolderBehaviourCfg.wuzoRoleId}");
         LoadDefaultClothes();
+        AllRoles.Add(this);
     }
 
-    /// <summary>Every character built in this run, in the order built; a disposed one stays.</summary>
+    /// <summary>Every character built while the manager lives, in the order built; a disposed one stays.</summary>
     public static List<WuzoHolderRoleNew> AllRoles => Roles.Value;
 
     public override EHolderType HolderType => EHolderType.RoleHolder;
@@ -55,12 +55,7 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
 
     /// <summary>Only "holdRoot": a character has no trigger area, hold areas or default units.</summary>
     /// <exception cref="WuzoBuildException">The view has no "holdRoot".</exception>
-    public override void Init()
-    {
-        var view = UnitView.TrsWuzo!;
-        HoldRoot = view.Find(HOLD_ROOT_NAME)
-            ?? throw new WuzoBuildException($"behaviour {BehaviourId}: no \"{HOLD_ROOT_NAME}\" under {view.Name}");
-    }
+    public override void Init() => HoldRoot = FindHoldRoot();
 
     /// <summary>The figure packs the head wear after the head and each held item after the parts, through these.</summary>
     public virtual void InitRoleViewCallbacks()
@@ -160,19 +155,25 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
         Log.Info($"{WuzoUnitCfg.unitName}摘了帽子 {headwear.WuzoUnitCfg.unitName}");
     }
 
-    /// <summary>The item goes into the left hand, which holds one at a time, and shrinks to its held size (71).</summary>
+    /// <summary>
+    /// The item goes into the left hand, which holds one at a time, and shrinks to its held size (71). An item the
+    /// right hand holds stays there.
+    /// </summary>
     public virtual void SetPlacerAtLeftHand(WuzoPlacerRoleRelated handheld)
     {
-        if (LefthandItem is not null || Body is not { } body) return;
+        if (LefthandItem is not null || ReferenceEquals(handheld, RighthandItem) || Body is not { } body) return;
         body.SetPlacerAtHand(handheld, true);
         LefthandItem = handheld;
         Held(handheld);
     }
 
-    /// <inheritdoc cref="SetPlacerAtLeftHand"/>
+    /// <summary>
+    /// The item goes into the right hand, which holds one at a time, and shrinks to its held size (71). An item the
+    /// left hand holds stays there.
+    /// </summary>
     public virtual void SetPlacerAtRightHand(WuzoPlacerRoleRelated handheld)
     {
-        if (RighthandItem is not null || Body is not { } body) return;
+        if (RighthandItem is not null || ReferenceEquals(handheld, LefthandItem) || Body is not { } body) return;
         body.SetPlacerAtHand(handheld, false);
         RighthandItem = handheld;
         Held(handheld);
@@ -315,11 +316,17 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     {
     }
 
-    /// <summary>An item dragged in this character's scene: the nearer arm reaches for it when it is close.</summary>
+    /// <summary>
+    /// An item dragged in this character's scene, the one shown: the nearer arm reaches for it when it is close. It is
+    /// heard on every frame of a drag, so the item is looked up in the manager's plain map: a look-up in a scene's
+    /// ordered map boxes its key.
+    /// </summary>
     public virtual void CheckHandheldApproachingHandle(CEvent e)
     {
         if (e.data is not WuzoIndex index
-            || Manager.CurScene?.SceneUnitDict.GetValueOrDefault(index) is not WuzoBehaviourDecoratorBase item
+            || Manager.CurScene is not { } shown
+            || Manager.AllUnitDict.GetValueOrDefault(index) is not WuzoBehaviourDecoratorBase item
+            || !ReferenceEquals(item.UnitInScene, shown)
             || !ReferenceEquals(item.UnitInScene, UnitInScene)
             || item.UnitView.TrsWuzo is not { } node)
         {
@@ -333,7 +340,7 @@ public class WuzoHolderRoleNew : WuzoHolderDecorator
     public virtual void UpdateRoleInertiaStateHandle(CEvent e)
     {
         if (e.data is not DKValue<IWuzoScene?, bool>(var scene, var on) || !ReferenceEquals(scene, UnitInScene)) return;
-        if (HolderType != EHolderType.RoleHolder || Body is not { } body) return;
+        if (Body is not { } body) return;
         if (body is RoleBody { IfHanging: true } or RoleBody { IfLying: true }) return;
         body.ifOpenMoveInertiaEffect = on;
     }

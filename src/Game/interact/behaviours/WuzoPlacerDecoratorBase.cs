@@ -18,6 +18,9 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
 
     private static readonly PerRun<List<Collider>> RayColliders = new(() => []);
 
+    /// <summary>The news that a held item is carried near the characters (72), told on every frame of its drag.</summary>
+    private readonly CEvent approaching;
+
     private IWuzoHolder? placerHolder;
 
     /// <exception cref="WuzoBuildException">
@@ -28,6 +31,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         : base(unit, behaviourId, behaviourResId)
     {
         cam = Manager.WuzoCam;
+        approaching = new CEvent((int)EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, "", UnitIndex, Bus);
         PlacerBehaviourCfg = WuzoRows.Source.GetWuzoPlacerBehaviourItemByID(behaviourId)
             ?? throw new WuzoBuildException($"behaviour {behaviourId}: no placer row");
         PlacerType = (EPlacerType)WuzoBehaviourId.SubType(behaviourId);
@@ -36,9 +40,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
             ?? throw new WuzoBuildException($"behaviour {behaviourId}: no \"{PLACER_ROOT_NAME}\" under {view.Name}");
         foreach (var typeId in PlacerBehaviourCfg.holdAreaType ?? [])
         {
-            var flag = (EHoldTriggerAreaType)(1 << typeId);
-            if (!PlacerRootNameDict.TryGetValue(flag, out var name))
-                throw new WuzoBuildException($"behaviour {behaviourId}: no hold area of type {typeId}");
+            var (flag, name) = WuzoHolderDecorator.HoldArea(typeId, behaviourId);
             var root = TrsPlacerRoot.Find(name)
                 ?? throw new WuzoBuildException($"behaviour {behaviourId}: no \"{PLACER_ROOT_NAME}/{name}\"");
             TriggerAreaType |= flag;
@@ -50,13 +52,8 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         CurHoldedId = -1;
     }
 
-    /// <summary>The name of each hold area's node under "placeRoot", by its flag.</summary>
-    public static IReadOnlyDictionary<EHoldTriggerAreaType, string> PlacerRootNameDict { get; } =
-        new Dictionary<EHoldTriggerAreaType, string>
-        {
-            [EHoldTriggerAreaType.Point] = WuzoHolderDecorator.POINT_HOLD_NODE,
-            [EHoldTriggerAreaType.Polygon] = WuzoHolderDecorator.POLYGON_HOLD_NODE,
-        };
+    /// <summary>The name of each hold area's node under "placeRoot", by its flag: the same as under a holder's "holdRoot".</summary>
+    public static IReadOnlyDictionary<EHoldTriggerAreaType, string> PlacerRootNameDict => WuzoHolderDecorator.RootNameDict;
 
     private static WuzoInteractManager Manager => WuzoInteractManager.Instance;
 
@@ -222,8 +219,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
     /// <summary>A handheld unit tells the characters it is being carried near them (72).</summary>
     public virtual void DraggerMovingHandle(CEvent e)
     {
-        if (e.data is WuzoIndex index && index == UnitIndex && IsHandheld)
-            Bus.dispatchEvent(EGameEvent.INFORM_ROLE_TO_CHECK_HANDHELD_APPROACHING, UnitIndex);
+        if (e.data is WuzoIndex index && index == UnitIndex && IsHandheld) Bus.Tell(approaching);
     }
 
     public virtual void PlacerSetUpNull() => SetHolder(null);
@@ -238,10 +234,7 @@ public abstract class WuzoPlacerDecoratorBase : WuzoBehaviourDecoratorBase, IWuz
         if (placerHolder is { } last)
         {
             if (last.HolderType == EHolderType.CoveredHolder && UnitView.TrsWuzo is { } root)
-            {
-                foreach (var sprite in root.GetAllInChildren<Sprite>(includeInactive: true))
-                    sprite.Masked = MaskMode.None;
-            }
+                AbsWuzoView.MaskSprites(root, MaskMode.None);
 
             last.RemovePlacer(this);
         }
