@@ -12,12 +12,17 @@ public static class Boot
     public static ContentLibrary Content(string directory) =>
         ContentLibrary.FromDirectory(directory, typeof(Boot).Assembly);
 
+    /// <summary>The folders of the sheets that the title scene draws from, besides those that every scene shares.</summary>
+    private static readonly string[] TitlePictures = ["title", "cp"];
+
     /// <summary>
-    /// Does on a worker what the first frames would otherwise wait for: reads the title scene, and readies the code that
-    /// reads and writes the saves and tables. A fault in the scene still shows when it is loaded.
+    /// Does on workers what the first frames would otherwise wait for: reads the title scene and its pictures, and
+    /// readies the code that reads and writes the saves and tables. A fault in the scene still shows when it is loaded.
     /// </summary>
     public static void ReadAhead(ContentLibrary content) => Task.Run(() =>
     {
+        // The scene measures its pictures one after another as it is built; read side by side, they are there sooner.
+        foreach (var picture in TitlePictures.SelectMany(content.FindAll<Picture>)) Task.Run(() => picture.Bounds);
         _ = content.Find<Template>($"Scenes/{Title}")?.Prototype;
         foreach (var json in (JsonSerializerContext[])[GameJson.Default, SaveJson.Default])
         {
