@@ -16,6 +16,39 @@ public static partial class NativeHeap
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _)) _ = mallopt(MapThreshold, LargeBlock);
     }
 
+    /// <summary>
+    /// The bytes that the heap has handed out and not had back, of them those in blocks of their own, and the bytes it has
+    /// had back but keeps; none where the heap cannot say.
+    /// </summary>
+    public static (long Held, long InLargeBlocks, long FreeButKept)? Held
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)
+                || !NativeLibrary.TryGetExport(libc, "mallinfo2", out _))
+            {
+                return null;
+            }
+
+            var info = mallinfo2();
+            return ((long)(info.InUse + info.InLargeBlocks), (long)info.InLargeBlocks, (long)info.FreeButKept);
+        }
+    }
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial MallocInfo mallinfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        private readonly nuint arena, ordblks, smblks, hblks;
+        public readonly nuint InLargeBlocks;
+        private readonly nuint usmblks, fsmblks;
+        public readonly nuint InUse;
+        public readonly nuint FreeButKept;
+        private readonly nuint keepcost;
+    }
 }

@@ -101,6 +101,19 @@ internal sealed class Atlas
         }
     }
 
+    /// <summary>The bytes of the pages in main memory and on the card, counted afresh.</summary>
+    public (long InMemory, long OnCard) HeldBytesByPlace
+    {
+        get
+        {
+            lock (gate)
+            {
+                var onCard = tracked.Sum(static pages => pages.BytesOnCard);
+                return (tracked.Sum(static pages => pages.Bytes) - onCard, onCard);
+            }
+        }
+    }
+
     /// <summary>
     /// A stage without a window is over. A picture taken on it has rasterised pages, which nothing would drop, since no
     /// frames are painted: they go with the stage, and the next one starts with nothing rasterised, as this one did.

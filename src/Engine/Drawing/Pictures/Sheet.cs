@@ -37,6 +37,16 @@ public sealed partial class Sheet : Asset, IBank
 
     internal SheetPages Pages { get; }
 
+    /// <summary>Its document and recordings; its pages are the atlas's to count.</summary>
+    internal PictureMemory Memory
+    {
+        get
+        {
+            var recorded = Pictures.Cast<SheetPicture>().Where(static picture => picture.IsRecorded).ToList();
+            return new PictureMemory(0, 0, 1, recorded.Count, recorded.Sum(static picture => picture.RecordedBytes));
+        }
+    }
+
     [GeneratedRegex("""url\(\s*['"]?#([^)\s'"]+)['"]?\s*\)""")]
     private static partial Regex UrlReference { get; }
 
