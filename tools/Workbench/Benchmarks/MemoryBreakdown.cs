@@ -15,7 +15,8 @@ internal static class MemoryBreakdown
         var mappings = string.Join(", ", ResidentByMapping().OrderByDescending(mapping => mapping.Value)
             .Take(MappingsNamed).Select(mapping => $"{mapping.Key} {Megabytes(mapping.Value)}"));
         return $"  pages {Megabytes(pictures.PagesInMemory)} MB in memory and {Megabytes(pictures.PagesOnCard)} MB on the "
-            + $"card, scratch {Megabytes(pictures.ScratchOnCard)} MB; native heap {Heap()}; "
+            + $"card, of which {Megabytes(pictures.PagesUnwanted)} MB unwanted for a while and "
+            + $"{Megabytes(pictures.PagesForGood)} MB of small sheets kept for good; scratch {Megabytes(pictures.ScratchOnCard)} MB; native heap {Heap()}; "
             + $"{pictures.Documents} documents; {pictures.Recordings} recordings of "
             + $"{Megabytes(pictures.RecordingBytes)} MB; managed heap {Megabytes(managed.HeapSizeBytes)} MB "
             + $"({Megabytes(managed.TotalCommittedBytes)} MB committed); resident by mapping, MB: {mappings}";

@@ -101,15 +101,22 @@ internal sealed class Atlas
         }
     }
 
-    /// <summary>The bytes of the pages in main memory and on the card, counted afresh.</summary>
-    public (long InMemory, long OnCard) HeldBytesByPlace
+    /// <summary>
+    /// The bytes of the pages in main memory and on the card, of the larger ones that nothing has wanted for the grace and
+    /// of the small sheets that stay for good, counted afresh.
+    /// </summary>
+    public (long InMemory, long OnCard, long Unwanted, long ForGood) HeldBytesByKind
     {
         get
         {
+            var screenful = Screen.Width * Screen.Height * 4 * (Scale * Scale ?? 0);
             lock (gate)
             {
                 var onCard = tracked.Sum(static pages => pages.BytesOnCard);
-                return (tracked.Sum(static pages => pages.Bytes) - onCard, onCard);
+                return (tracked.Sum(static pages => pages.Bytes) - onCard, onCard,
+                    tracked.Where(pages => pages.LastWanted < Frame - FramesOfGrace
+                        && pages.Bytes > LeastScreensToDrop * screenful).Sum(static pages => pages.Bytes),
+                    tracked.Where(pages => pages.Bytes <= LeastScreensToDrop * screenful).Sum(static pages => pages.Bytes));
             }
         }
     }
