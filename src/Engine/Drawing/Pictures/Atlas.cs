@@ -5,8 +5,11 @@ namespace Starwick.Engine;
 /// <summary>Watches over the pages of a library's sheets: their scale, and how much memory they may hold.</summary>
 internal sealed class Atlas
 {
-    /// <summary>Pages of rooms that are not shown are kept up to this many screenfuls of pixels.</summary>
-    internal const int ScreensOfBudget = 24;
+    /// <summary>
+    /// Beyond the pages that a screen shows, or is about to, those that nothing has wanted for a while are kept up to this
+    /// many screenfuls of pixels: the pages of rooms that are not shown are given back.
+    /// </summary>
+    internal const int ScreensOfBudget = 4;
 
     /// <summary>Smaller sheets stay for good: they hold the toys and sparks that must be there at a touch.</summary>
     private const float LeastScreensToDrop = 0.4f;
@@ -59,13 +62,13 @@ internal sealed class Atlas
 
     /// <summary>
     /// After each painted frame: moves a screenful of new pixels to the card, and drops the pages that have gone unused
-    /// longest while there are too many.
+    /// longest while there are too many of them.
     /// </summary>
     public void EndFrame()
     {
         Frame++;
         var screenful = Screen.Width * Screen.Height * 4 * (Scale * Scale ?? 0);
-        var (oldest, moved) = ((SheetPages?)null, 0L);
+        var (oldest, moved, unwanted) = ((SheetPages?)null, 0L, 0L);
         lock (gate)
         {
             Bytes = 0;
@@ -75,12 +78,13 @@ internal sealed class Atlas
                 if (Card is not null && moved < screenful) moved += pages.MoveAPageTo(Card);
 
                 Bytes += pages.Bytes;
-                var isStale = pages.LastWanted < (oldest?.LastWanted ?? Frame - FramesOfGrace);
-                if (isStale && pages.Bytes > LeastScreensToDrop * screenful) oldest = pages;
+                if (pages.LastWanted >= Frame - FramesOfGrace || pages.Bytes <= LeastScreensToDrop * screenful) continue;
+                unwanted += pages.Bytes;
+                if (pages.LastWanted < (oldest?.LastWanted ?? long.MaxValue)) oldest = pages;
             }
         }
 
-        if (Bytes > ScreensOfBudget * screenful) oldest?.Drop();
+        if (unwanted > ScreensOfBudget * screenful) oldest?.Drop();
     }
 
     /// <summary>
