@@ -46,11 +46,11 @@ public sealed class ContentLibrary
     {
         get
         {
-            var (inMemory, onCard, unwanted, forGood) = Atlas.HeldBytesByKind;
+            var (inMemory, onCard, unwanted, small) = Atlas.HeldBytesByKind;
             var scratch = 0L;
             Atlas.Card?.GetResourceCacheUsage(out _, out scratch);
             return assets.Values.Where(static read => read.IsValueCreated).Select(static read => read.Value)
-                .OfType<Sheet>().Aggregate(new PictureMemory(inMemory, onCard, 0, 0, 0, scratch, unwanted, forGood),
+                .OfType<Sheet>().Aggregate(new PictureMemory(inMemory, onCard, 0, 0, 0, scratch, unwanted, small),
                     static (sum, sheet) => sum + sheet.Memory);
         }
     }

@@ -179,13 +179,15 @@ public sealed class PainterTests : StageTest
         Assert.Equal([true, false, false], sheets.Select(sheet => sheet.Pages.Bytes > 0));
     }
 
-    [Fact]
-    public void Without_a_window_the_stage_keeps_the_pages_of_many_sheets_within_the_budget()
+    [Theory]
+    [InlineData(2000, 12)]
+    [InlineData(780, 20)]
+    public void Without_a_window_the_stage_keeps_the_pages_of_many_sheets_within_the_budget(int side, int rooms)
     {
-        const string big = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='2000' height='2000' fill='#f00'/></g></svg>";
-        UseContent([.. Enumerable.Range(0, 12).Select(room => ($"room{room}.svg", big))]);
+        var big = $"<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='{side}' height='{side}' fill='#f00'/></g></svg>";
+        UseContent([.. Enumerable.Range(0, rooms).Select(room => ($"room{room}.svg", big))]);
         Painter.Detail = 0.1f;
-        var sheets = Enumerable.Range(0, 12).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
+        var sheets = Enumerable.Range(0, rooms).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
         foreach (var sheet in sheets) sheet.Pictures[0].GetPatch(wait: true);
 
         StepSeconds(11);

@@ -16,7 +16,7 @@ internal static class MemoryBreakdown
             .Take(MappingsNamed).Select(mapping => $"{mapping.Key} {Megabytes(mapping.Value)}"));
         return $"  pages {Megabytes(pictures.PagesInMemory)} MB in memory and {Megabytes(pictures.PagesOnCard)} MB on the "
             + $"card, of which {Megabytes(pictures.PagesUnwanted)} MB unwanted for a while and "
-            + $"{Megabytes(pictures.PagesForGood)} MB of small sheets kept for good; scratch {Megabytes(pictures.ScratchOnCard)} MB; native heap {Heap()}; "
+            + $"{Megabytes(pictures.PagesOfSmallSheets)} MB of small sheets; scratch {Megabytes(pictures.ScratchOnCard)} MB; native heap {Heap()}; "
             + $"{pictures.Documents} documents; {pictures.Recordings} recordings of "
             + $"{Megabytes(pictures.RecordingBytes)} MB; managed heap {Megabytes(managed.HeapSizeBytes)} MB "
             + $"({Megabytes(managed.TotalCommittedBytes)} MB committed); resident by mapping, MB: {mappings}";

@@ -11,8 +11,10 @@ internal sealed class Atlas
     /// </summary>
     internal const int ScreensOfBudget = 4;
 
-    /// <summary>Smaller sheets stay for good: they hold the toys and sparks that must be there at a touch.</summary>
-    private const float LeastScreensToDrop = 0.4f;
+    /// <summary>
+    /// Smaller sheets are given back last: they hold the toys and sparks that must be there at a touch, and cost little.
+    /// </summary>
+    private const float ScreensOfSmallSheet = 0.4f;
 
     /// <summary>Beyond this scale pictures are stretched rather than drawn larger.</summary>
     private const float LargestScale = 2;
@@ -78,9 +80,9 @@ internal sealed class Atlas
                 if (Card is not null && moved < screenful) moved += pages.MoveAPageTo(Card);
 
                 Bytes += pages.Bytes;
-                if (pages.LastWanted >= Frame - FramesOfGrace || pages.Bytes <= LeastScreensToDrop * screenful) continue;
+                if (pages.Bytes == 0 || pages.LastWanted >= Frame - FramesOfGrace) continue;
                 unwanted += pages.Bytes;
-                if (pages.LastWanted < (oldest?.LastWanted ?? long.MaxValue)) oldest = pages;
+                if (oldest is null || GoesBefore(pages, oldest, screenful)) oldest = pages;
             }
         }
 
@@ -106,10 +108,10 @@ internal sealed class Atlas
     }
 
     /// <summary>
-    /// The bytes of the pages in main memory and on the card, of the larger ones that nothing has wanted for the grace and
-    /// of the small sheets that stay for good, counted afresh.
+    /// The bytes of the pages in main memory and on the card, of those that nothing has wanted for the grace and of the
+    /// small sheets, counted afresh.
     /// </summary>
-    public (long InMemory, long OnCard, long Unwanted, long ForGood) HeldBytesByKind
+    public (long InMemory, long OnCard, long Unwanted, long Small) HeldBytesByKind
     {
         get
         {
@@ -118,9 +120,8 @@ internal sealed class Atlas
             {
                 var onCard = tracked.Sum(static pages => pages.BytesOnCard);
                 return (tracked.Sum(static pages => pages.Bytes) - onCard, onCard,
-                    tracked.Where(pages => pages.LastWanted < Frame - FramesOfGrace
-                        && pages.Bytes > LeastScreensToDrop * screenful).Sum(static pages => pages.Bytes),
-                    tracked.Where(pages => pages.Bytes <= LeastScreensToDrop * screenful).Sum(static pages => pages.Bytes));
+                    tracked.Where(pages => pages.LastWanted < Frame - FramesOfGrace).Sum(static pages => pages.Bytes),
+                    tracked.Where(pages => IsSmall(pages, screenful)).Sum(static pages => pages.Bytes));
             }
         }
     }
@@ -142,4 +143,12 @@ internal sealed class Atlas
         lock (gate) tracked.ForEach(pages => pages.Drop());
         Card = null;
     }
+
+    private static bool IsSmall(SheetPages pages, float screenful) => pages.Bytes <= ScreensOfSmallSheet * screenful;
+
+    /// <summary>Of two pages that nothing wants, which is given back first: a larger sheet, and then the older.</summary>
+    private static bool GoesBefore(SheetPages pages, SheetPages other, float screenful) =>
+        IsSmall(pages, screenful) == IsSmall(other, screenful)
+            ? pages.LastWanted < other.LastWanted
+            : IsSmall(other, screenful);
 }
