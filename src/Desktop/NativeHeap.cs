@@ -17,8 +17,17 @@ public static partial class NativeHeap
     }
 
     /// <summary>
-    /// The bytes that the heap has handed out and not had back, of them those in blocks of their own, and the bytes it has
-    /// had back but keeps; none where the heap cannot say.
+    /// Gives the system the pages that the heap has had back. It keeps them otherwise, in each worker's part of the heap,
+    /// where pictures and the driver's work leave tens of megabytes free between what is still used.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _)) _ = malloc_trim(0);
+    }
+
+    /// <summary>
+    /// The bytes that the heap has handed out and not had back, of them those in blocks of their own, and the bytes free
+    /// within it, whether or not their pages have been given back; none where the heap cannot say.
     /// </summary>
     public static (long Held, long InLargeBlocks, long FreeButKept)? Held
     {
@@ -40,6 +49,9 @@ public static partial class NativeHeap
 
     [LibraryImport("libc.so.6")]
     private static partial MallocInfo mallinfo2();
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct MallocInfo

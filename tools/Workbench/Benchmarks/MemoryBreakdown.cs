@@ -25,7 +25,7 @@ internal static class MemoryBreakdown
     private static long Megabytes(long bytes) => bytes >> 20;
 
     private static string Heap() => NativeHeap.Held is var (held, large, kept)
-        ? $"{Megabytes(held)} MB ({Megabytes(large)} MB in large blocks, and {Megabytes(kept)} MB free but kept)"
+        ? $"{Megabytes(held)} MB ({Megabytes(large)} MB in large blocks, and {Megabytes(kept)} MB free within it)"
         : "unknown";
 
     /// <summary>The resident bytes of each file mapped, and of the anonymous memory, from the kernel's own count.</summary>
