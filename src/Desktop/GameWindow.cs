@@ -78,9 +78,7 @@ public sealed unsafe class GameWindow : IDisposable
         FitPainter();
         painter.Paint();
         SDL_GL_SwapWindow(window);
-
-        // On a worker, since it walks the whole heap.
-        if (++framesShown % FramesBetweenGivingBack == 0) Task.Run(NativeHeap.GiveBackFreed);
+        if (++framesShown % FramesBetweenGivingBack == 0) NativeHeap.GiveBackFreedOnAWorker();
     }
 
     public void Dispose()

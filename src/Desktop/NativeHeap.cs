@@ -25,6 +25,9 @@ public static partial class NativeHeap
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _)) _ = malloc_trim(0);
     }
 
+    /// <summary>The same on a worker, since it walks the whole heap; it allocates nothing, so a frame may ask.</summary>
+    public static void GiveBackFreedOnAWorker() => ThreadPool.UnsafeQueueUserWorkItem(GivingBack.Once, preferLocal: false);
+
     /// <summary>
     /// The bytes that the heap has handed out and not had back, of them those in blocks of their own, and the bytes free
     /// within it, whether or not their pages have been given back; none where the heap cannot say.
@@ -52,6 +55,13 @@ public static partial class NativeHeap
 
     [LibraryImport("libc.so.6")]
     private static partial int malloc_trim(nuint pad);
+
+    private sealed class GivingBack : IThreadPoolWorkItem
+    {
+        public static readonly GivingBack Once = new();
+
+        public void Execute() => GiveBackFreed();
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct MallocInfo

@@ -23,6 +23,18 @@ public sealed class NativeHeapTests
         Assert.True(givenBack > blocks * size / 2, $"only {givenBack} bytes were given back");
     }
 
+    [Fact]
+    public void A_frame_may_have_a_worker_give_back_without_allocating()
+    {
+        var least = Enumerable.Range(0, 8).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            NativeHeap.GiveBackFreedOnAWorker();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, least);
+    }
+
     private static long Resident()
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
