@@ -99,7 +99,7 @@ public sealed class ResourcesTests : StageTest
     }
 
     [Fact]
-    public void A_sheet_lets_go_of_its_svg_once_each_picture_is_recorded_and_reads_it_again_to_lend()
+    public void A_sheet_lets_go_of_its_svg_once_each_picture_is_recorded_and_reads_it_again_to_lend_for_good()
     {
         const string svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
         var library = UseContent(
@@ -112,9 +112,8 @@ public sealed class ResourcesTests : StageTest
         _ = far.Pictures[1].Bounds;
         Assert.Equal(0, library.PictureMemory.Documents);
 
-        GC.Collect();
         Assert.Equal(240, Resources.Load<Picture>("near#a")!.Bounds.Max.X * 100, 0.5f);
-        Assert.Equal(0, library.PictureMemory.Documents);
+        Assert.Equal(1, library.PictureMemory.Documents);
     }
 
     [Theory]

@@ -21,20 +21,18 @@ public sealed partial class Sheet : Asset, IBank
     /// <summary>Which pictures have had their own document written out of the sheet's.</summary>
     private readonly bool[] written;
 
-    /// <summary>The parsed sheet, held until every picture has been written out of it; the recordings then serve.</summary>
+    /// <summary>
+    /// The parsed sheet, held until every picture has been written out of it; the recordings then serve. A sheet that
+    /// lends pictures to others keeps it, since they may ask at any time: those are few and small.
+    /// </summary>
     private Document? document;
 
-    /// <summary>
-    /// The parsed sheet once it is let go, until it is collected: another sheet that borrows from this one soon after
-    /// finds it still there, rather than reading the file again for each picture.
-    /// </summary>
-    private readonly WeakReference<Document> lastRead;
+    private bool lends;
 
     internal Sheet(ContentFile file, ContentLibrary library) : base(file.Name)
     {
         (this.file, this.library) = (file, library);
         document = Read();
-        lastRead = new WeakReference<Document>(document);
 
         Pictures = [.. document.Root.Elements(Svg + "g").Where(group => group.Attribute("id") is not null)
             .Select((group, index) => ToPicture(group.Attribute("id")!.Value, index, SourceOf(group)))];
@@ -80,11 +78,19 @@ public sealed partial class Sheet : Asset, IBank
     {
         get
         {
+            lock (documentGate) return document ?? Read();
+        }
+    }
+
+    /// <summary>The parsed sheet, for another that borrows from it: from now on it is kept.</summary>
+    private Document ParsedToLend
+    {
+        get
+        {
             lock (documentGate)
             {
-                if (document is { } held || lastRead.TryGetTarget(out held)) return held;
-                lastRead.SetTarget(held = Read());
-                return held;
+                lends = true;
+                return document ??= Read();
             }
         }
     }
@@ -167,7 +173,7 @@ public sealed partial class Sheet : Asset, IBank
         lock (documentGate)
         {
             written[index] = true;
-            if (Array.TrueForAll(written, static done => done)) document = null;
+            if (!lends && Array.TrueForAll(written, static done => done)) document = null;
         }
 
         return text;
