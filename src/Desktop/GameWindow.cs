@@ -11,9 +11,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of the desktop's width or height a new window takes.</summary>
     private const float ShareOfDesktop = 0.8f;
 
+    /// <summary>How often the heap gives back what pictures and the driver have freed: every few seconds.</summary>
+    private const int FramesBetweenGivingBack = 5 * Time.FramesPerSecond;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly WindowPainter painter;
+    private long framesShown;
 
     /// <param name="vsync">Whether <see cref="Show"/> waits for the display, where the driver can.</param>
     /// <param name="size">Without one, it takes most of the desktop.</param>
@@ -74,6 +78,7 @@ public sealed unsafe class GameWindow : IDisposable
         FitPainter();
         painter.Paint();
         SDL_GL_SwapWindow(window);
+        if (++framesShown % FramesBetweenGivingBack == 0) NativeHeap.GiveBackFreedOnAWorker();
     }
 
     public void Dispose()

@@ -40,6 +40,21 @@ public sealed class ContentLibrary
     /// <summary>The bytes that the rasterised pages of its pictures hold now.</summary>
     public long RasterBytes => Atlas.HeldBytes;
 
+    /// <summary>What its pictures hold now, by kind. It visits every sheet read so far, so it is for measuring,
+    /// on the thread that paints.</summary>
+    public PictureMemory PictureMemory
+    {
+        get
+        {
+            var (inMemory, onCard, unwanted, small) = Atlas.HeldBytesByKind;
+            var scratch = 0L;
+            Atlas.Card?.GetResourceCacheUsage(out _, out scratch);
+            return assets.Values.Where(static read => read.IsValueCreated).Select(static read => read.Value)
+                .OfType<Sheet>().Aggregate(new PictureMemory(inMemory, onCard, 0, 0, 0, scratch, unwanted, small),
+                    static (sum, sheet) => sum + sheet.Memory);
+        }
+    }
+
     public static ContentLibrary FromDirectory(string directory, params IEnumerable<Assembly> assemblies) => new(
         Directory.EnumerateFiles(directory, "*", VisibleFiles).Select(path =>
             new ContentFile(Path.GetRelativePath(directory, path).Replace('\\', '/'), () => File.ReadAllBytes(path))),

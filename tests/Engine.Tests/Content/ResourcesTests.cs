@@ -98,6 +98,24 @@ public sealed class ResourcesTests : StageTest
             """);
     }
 
+    [Fact]
+    public void A_sheet_lets_go_of_its_svg_once_each_picture_is_recorded_and_reads_it_again_to_lend_for_good()
+    {
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
+        var library = UseContent(
+            ("near.svg", $"{svg}<g id='a'><use href='far#a' x='200'/></g></svg>"),
+            ("far.svg", $"{svg}<g id='a'><rect width='40' height='40'/></g><g id='b'><rect width='9' height='9'/></g></svg>"));
+        var far = Resources.Load<Sheet>("far")!;
+
+        _ = far.Pictures[0].Bounds;
+        Assert.Equal(1, library.PictureMemory.Documents);
+        _ = far.Pictures[1].Bounds;
+        Assert.Equal(0, library.PictureMemory.Documents);
+
+        Assert.Equal(240, Resources.Load<Picture>("near#a")!.Bounds.Max.X * 100, 0.5f);
+        Assert.Equal(1, library.PictureMemory.Documents);
+    }
+
     [Theory]
     [InlineData("bad.json", "{\n\"a\" 1 }", "bad.json:2: expected well-formed JSON")]
     [InlineData("bad.xml", "<a>\n<b></a>", "bad.xml:2: expected well-formed XML")]

@@ -162,12 +162,32 @@ public sealed class PainterTests : StageTest
     }
 
     [Fact]
-    public void Without_a_window_the_stage_keeps_the_pages_of_many_sheets_within_the_budget()
+    public void Pages_of_sheets_that_are_not_shown_are_given_back_while_those_shown_stay()
     {
         const string big = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='3000' height='3000' fill='#f00'/></g></svg>";
-        UseContent([.. Enumerable.Range(0, 12).Select(room => ($"room{room}.svg", big))]);
+        UseContent([.. Enumerable.Range(0, 3).Select(room => ($"room{room}.svg", big))]);
         Painter.Detail = 0.1f;
-        var sheets = Enumerable.Range(0, 12).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
+        var sheets = Enumerable.Range(0, 3).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
+        foreach (var sheet in sheets) sheet.Pictures[0].GetPatch(wait: true);
+
+        for (var step = 0; step < 11 * Time.FramesPerSecond; step++)
+        {
+            sheets[0].Pictures[0].GetPatch(wait: false);
+            Step();
+        }
+
+        Assert.Equal([true, false, false], sheets.Select(sheet => sheet.Pages.Bytes > 0));
+    }
+
+    [Theory]
+    [InlineData(2000, 12)]
+    [InlineData(780, 20)]
+    public void Without_a_window_the_stage_keeps_the_pages_of_many_sheets_within_the_budget(int side, int rooms)
+    {
+        var big = $"<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='{side}' height='{side}' fill='#f00'/></g></svg>";
+        UseContent([.. Enumerable.Range(0, rooms).Select(room => ($"room{room}.svg", big))]);
+        Painter.Detail = 0.1f;
+        var sheets = Enumerable.Range(0, rooms).Select(room => Resources.Load<Sheet>($"room{room}")!).ToList();
         foreach (var sheet in sheets) sheet.Pictures[0].GetPatch(wait: true);
 
         StepSeconds(11);

@@ -18,10 +18,13 @@ internal sealed class Bench : IDisposable
 
     private readonly ContentLibrary content = ShippedContent.Library.With([Yardstick.Sheet]);
     private readonly GameWindow? window;
+    private readonly bool breaksDownMemory;
     private Play game = null!;
 
-    public Bench(bool inWindow)
+    /// <param name="breaksDownMemory">Whether each measure of memory is followed by where it goes.</param>
+    public Bench(bool inWindow, bool breaksDownMemory = false)
     {
+        this.breaksDownMemory = breaksDownMemory;
         // As the game's window does, so that memory is counted as the game keeps it.
         NativeHeap.ReturnLargeBlocks();
         window = inWindow ? new GameWindow(content, vsync: false, size: WindowSize) : null;
@@ -37,6 +40,7 @@ internal sealed class Bench : IDisposable
         Painter.Detail = WindowSize.X / Screen.Width;
         window?.WaitForPictures();
         PlayInRealTime(() => Time.Now > SecondsToStartButton);
+        BreakDownMemory(output, "At the title");
 
         if (window is not null) output.WriteLine($"One backdrop and 150 sprites: {yardstick:0.0} ms a frame\n");
         output.WriteLine("| room | loaded | first entry | its longest frame | step when dragging, 99 % | idle step "
@@ -49,15 +53,24 @@ internal sealed class Bench : IDisposable
             output.WriteLine($"| {room} | {loaded:0.00} s | {entry:0.00} s | {longest:0} ms | "
                 + $"{StepWhileDragging():0.00} ms | {stepBytes} B | "
                 + (window is null ? "| | |" : $"{frameBytes} B | {busiest:0.0} ms | {busiest / yardstick:0.0} × |"));
+            BreakDownMemory(output, room.ToString());
         }
 
         var first = RestedMegabytes();
+        var firstBreakdown = breaksDownMemory ? MemoryBreakdown.Of(content) : null;
         foreach (var room in Rooms) Enter(room);
         output.WriteLine($"\nResident memory, once the last room has rested {SecondsToRest} s: {first} MB after every room, "
             + $"{RestedMegabytes()} MB after a second round");
+        if (firstBreakdown is not null) output.WriteLine($"After every room:\n{firstBreakdown}");
+        BreakDownMemory(output, "After a second round");
     }
 
     public void Dispose() => window?.Dispose();
+
+    private void BreakDownMemory(TextWriter output, string when)
+    {
+        if (breaksDownMemory) output.WriteLine($"{when}, {Environment.WorkingSet >> 20} MB resident:\n{MemoryBreakdown.Of(content)}");
+    }
 
     private long RestedMegabytes()
     {

@@ -5,11 +5,16 @@ namespace Starwick.Engine;
 /// <summary>Watches over the pages of a library's sheets: their scale, and how much memory they may hold.</summary>
 internal sealed class Atlas
 {
-    /// <summary>Pages of rooms that are not shown are kept up to this many screenfuls of pixels.</summary>
-    internal const int ScreensOfBudget = 24;
+    /// <summary>
+    /// Beyond the pages that a screen shows, or is about to, those that nothing has wanted for a while are kept up to this
+    /// many screenfuls of pixels: the pages of rooms that are not shown are given back.
+    /// </summary>
+    internal const int ScreensOfBudget = 4;
 
-    /// <summary>Smaller sheets stay for good: they hold the toys and sparks that must be there at a touch.</summary>
-    private const float LeastScreensToDrop = 0.4f;
+    /// <summary>
+    /// Smaller sheets are given back last: they hold the toys and sparks that must be there at a touch, and cost little.
+    /// </summary>
+    private const float ScreensOfSmallSheet = 0.4f;
 
     /// <summary>Beyond this scale pictures are stretched rather than drawn larger.</summary>
     private const float LargestScale = 2;
@@ -59,13 +64,13 @@ internal sealed class Atlas
 
     /// <summary>
     /// After each painted frame: moves a screenful of new pixels to the card, and drops the pages that have gone unused
-    /// longest while there are too many.
+    /// longest while there are too many of them.
     /// </summary>
     public void EndFrame()
     {
         Frame++;
         var screenful = Screen.Width * Screen.Height * 4 * (Scale * Scale ?? 0);
-        var (oldest, moved) = ((SheetPages?)null, 0L);
+        var (oldest, moved, unwanted) = ((SheetPages?)null, 0L, 0L);
         lock (gate)
         {
             Bytes = 0;
@@ -75,12 +80,13 @@ internal sealed class Atlas
                 if (Card is not null && moved < screenful) moved += pages.MoveAPageTo(Card);
 
                 Bytes += pages.Bytes;
-                var isStale = pages.LastWanted < (oldest?.LastWanted ?? Frame - FramesOfGrace);
-                if (isStale && pages.Bytes > LeastScreensToDrop * screenful) oldest = pages;
+                if (pages.Bytes == 0 || pages.LastWanted >= Frame - FramesOfGrace) continue;
+                unwanted += pages.Bytes;
+                if (oldest is null || GoesBefore(pages, oldest, screenful)) oldest = pages;
             }
         }
 
-        if (Bytes > ScreensOfBudget * screenful) oldest?.Drop();
+        if (unwanted > ScreensOfBudget * screenful) oldest?.Drop();
     }
 
     /// <summary>
@@ -102,6 +108,25 @@ internal sealed class Atlas
     }
 
     /// <summary>
+    /// The bytes of the pages in main memory and on the card, of those that nothing has wanted for the grace and of the
+    /// small sheets, counted afresh.
+    /// </summary>
+    public (long InMemory, long OnCard, long Unwanted, long Small) HeldBytesByKind
+    {
+        get
+        {
+            var screenful = Screen.Width * Screen.Height * 4 * (Scale * Scale ?? 0);
+            lock (gate)
+            {
+                var onCard = tracked.Sum(static pages => pages.BytesOnCard);
+                return (tracked.Sum(static pages => pages.Bytes) - onCard, onCard,
+                    tracked.Where(pages => pages.LastWanted < Frame - FramesOfGrace).Sum(static pages => pages.Bytes),
+                    tracked.Where(pages => IsSmall(pages, screenful)).Sum(static pages => pages.Bytes));
+            }
+        }
+    }
+
+    /// <summary>
     /// A stage without a window is over. A picture taken on it has rasterised pages, which nothing would drop, since no
     /// frames are painted: they go with the stage, and the next one starts with nothing rasterised, as this one did.
     /// </summary>
@@ -118,4 +143,12 @@ internal sealed class Atlas
         lock (gate) tracked.ForEach(pages => pages.Drop());
         Card = null;
     }
+
+    private static bool IsSmall(SheetPages pages, float screenful) => pages.Bytes <= ScreensOfSmallSheet * screenful;
+
+    /// <summary>Of two pages that nothing wants, which is given back first: a larger sheet, and then the older.</summary>
+    private static bool GoesBefore(SheetPages pages, SheetPages other, float screenful) =>
+        IsSmall(pages, screenful) == IsSmall(other, screenful)
+            ? pages.LastWanted < other.LastWanted
+            : IsSmall(other, screenful);
 }

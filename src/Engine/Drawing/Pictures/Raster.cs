@@ -44,6 +44,9 @@ internal sealed class Raster : IDisposable
 
     public long Bytes { get; }
 
+    /// <summary>The bytes of the pages that have moved to the card, which the card's driver holds from then on.</summary>
+    public long BytesOnCard { get; private set; }
+
     public bool IsOnCard => pagesOnCard == pages.Length;
 
     /// <summary>Moves the next page that is still in main memory, and says how many bytes that was.</summary>
@@ -56,6 +59,7 @@ internal sealed class Raster : IDisposable
         if (page.ToTextureImage(card, mipmapped: false, budgeted: false) is not { } texture) return 0;
         Use(index, texture);
         page.Dispose();
+        BytesOnCard += texture.Info.BytesSize64;
         return texture.Info.BytesSize64;
     }
 

@@ -47,7 +47,8 @@ public sealed partial class Sheet
         foreach (var (index, loans) in lenders.Index())
         {
             var (lender, prefix) = (loans.Key, $"loan{index}-");
-            var extract = lender.Extract([.. loans.Select(loan => lender.elementsById[loan.Picture.Name])], borrowers);
+            var parsed = lender.ParsedToLend;
+            var extract = lender.Extract(parsed, [.. loans.Select(loan => parsed.ById[loan.Picture.Name])], borrowers);
             foreach (var element in extract.DescendantsAndSelf().ToList()) Rename(element, prefix);
             foreach (var (picture, href) in loans) href.Value = $"#{prefix}{picture.Name}";
             fetched.AddRange(extract);

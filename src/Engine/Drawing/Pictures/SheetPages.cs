@@ -15,6 +15,9 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
 
     public long Bytes => raster?.Bytes ?? 0;
 
+    /// <inheritdoc cref="Raster.BytesOnCard"/>
+    public long BytesOnCard => raster?.BytesOnCard ?? 0;
+
     public Task Work => making ?? Task.CompletedTask;
 
     /// <summary>Nothing is left to make or to move.</summary>

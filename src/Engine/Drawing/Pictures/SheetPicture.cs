@@ -39,6 +39,10 @@ internal sealed class SheetPicture : Picture
 
     public override Rect Bounds => ToWorld(Ink);
 
+    public bool IsRecorded => read.IsValueCreated;
+
+    public long RecordedBytes => IsRecorded ? Drawing.ApproximateBytesUsed : 0;
+
     public static Rect ToWorld(SKRect pixels) => new(
         new Vector2(pixels.Left, -pixels.Bottom) / Screen.PixelsPerUnit,
         new Vector2(pixels.Right, -pixels.Top) / Screen.PixelsPerUnit);
