@@ -1,19 +1,32 @@
 namespace Starwick.Game.Tests;
 
-/// <summary>The whole town, played from a fresh save by touch alone: every tool found where it lies.</summary>
+/// <summary>The whole town, played from a fresh save by touch alone: every tool found where it lies and used where it
+/// belongs.</summary>
 public sealed class TownTests
 {
-    /// <summary>The tools that the script has found so far, in the order it finds them.</summary>
-    private static readonly LToolsEnum[] Found = [LToolsEnum.color_tip, LToolsEnum.mogu, LToolsEnum.rainStone, LToolsEnum.duskStone];
+    /// <summary>Where each tool stands once the script has played: used up, or still in the bar for a later room.</summary>
+    private static readonly (LToolsEnum Tool, LToolStatesEnum State)[] Tools =
+    [
+        (LToolsEnum.color_tip, LToolStatesEnum.IsUsing),
+        (LToolsEnum.mogu, LToolStatesEnum.IsUsing),
+        (LToolsEnum.yumao, LToolStatesEnum.IsUsing),
+        (LToolsEnum.yaoshui_tip, LToolStatesEnum.IsUsing),
+        (LToolsEnum.rainStone, LToolStatesEnum.WasUsed),
+        (LToolsEnum.snowStone, LToolStatesEnum.WasUsed),
+        (LToolsEnum.rainbowStone, LToolStatesEnum.WasUsed),
+        (LToolsEnum.duskStone, LToolStatesEnum.WasUsed),
+        (LToolsEnum.dewDrop, LToolStatesEnum.IsUsing),
+        (LToolsEnum.caseKey, LToolStatesEnum.WasUsed),
+    ];
 
     [Fact]
-    public void The_town_script_plays_from_the_title_and_finds_each_tool_by_touch()
+    public void The_town_script_plays_from_the_title_finding_and_using_each_tool_by_touch()
     {
         using var game = Play.Start();
         var script = new Script(game, TextWriter.Null);
 
         script.Run(File.ReadAllText(StoryTests.Plays("town.play")));
 
-        Assert.All(Found, tool => Assert.Equal((tool, LToolStatesEnum.IsUsing), (tool, tool.State)));
+        Assert.Equal(Tools, Tools.Select(each => (each.Tool, each.Tool.State)));
     }
 }
