@@ -7,7 +7,7 @@ public sealed class TownTests
     /// <summary>Where each tool stands once the script has played: used up, or still in the bar for a later room.</summary>
     private static readonly (LToolsEnum Tool, LToolStatesEnum State)[] Tools =
     [
-        (LToolsEnum.color_tip, LToolStatesEnum.IsUsing),
+        (LToolsEnum.color_tip, LToolStatesEnum.WasUsed),
         (LToolsEnum.mogu, LToolStatesEnum.IsUsing),
         (LToolsEnum.yumao, LToolStatesEnum.IsUsing),
         (LToolsEnum.yaoshui_tip, LToolStatesEnum.IsUsing),
@@ -17,6 +17,13 @@ public sealed class TownTests
         (LToolsEnum.duskStone, LToolStatesEnum.WasUsed),
         (LToolsEnum.dewDrop, LToolStatesEnum.IsUsing),
         (LToolsEnum.caseKey, LToolStatesEnum.WasUsed),
+        (LToolsEnum.zhizhen1, LToolStatesEnum.IsUsing),
+        (LToolsEnum.zhizhen3, LToolStatesEnum.IsUsing),
+        (LToolsEnum.sunPiece1, LToolStatesEnum.IsUsing),
+        (LToolsEnum.tougu, LToolStatesEnum.IsUsing),
+        (LToolsEnum.lampStar, LToolStatesEnum.WasUsed),
+        (LToolsEnum.starRing, LToolStatesEnum.IsUsing),
+        (LToolsEnum.zhenzhu, LToolStatesEnum.IsUsing),
     ];
 
     [Fact]
@@ -27,6 +34,6 @@ public sealed class TownTests
 
         script.Run(File.ReadAllText(StoryTests.Plays("town.play")));
 
-        Assert.Equal(Tools, Tools.Select(each => (each.Tool, each.Tool.State)));
+        Assert.All(Tools, each => Assert.Equal(each, (each.Tool, each.Tool.State)));
     }
 }
