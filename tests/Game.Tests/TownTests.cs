@@ -24,6 +24,8 @@ public sealed class TownTests
         (LToolsEnum.lampStar, LToolStatesEnum.WasUsed),
         (LToolsEnum.starRing, LToolStatesEnum.IsUsing),
         (LToolsEnum.zhenzhu, LToolStatesEnum.IsUsing),
+        (LToolsEnum.snowRing, LToolStatesEnum.IsUsing),
+        (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
     [Fact]
