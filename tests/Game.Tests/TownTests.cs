@@ -22,9 +22,11 @@ public sealed class TownTests
         (LToolsEnum.sunPiece1, LToolStatesEnum.IsUsing),
         (LToolsEnum.tougu, LToolStatesEnum.IsUsing),
         (LToolsEnum.lampStar, LToolStatesEnum.WasUsed),
-        (LToolsEnum.starRing, LToolStatesEnum.IsUsing),
+        (LToolsEnum.starRing, LToolStatesEnum.WasUsed),
         (LToolsEnum.zhenzhu, LToolStatesEnum.IsUsing),
-        (LToolsEnum.snowRing, LToolStatesEnum.IsUsing),
+        (LToolsEnum.snowRing, LToolStatesEnum.WasUsed),
+        (LToolsEnum.moonRing, LToolStatesEnum.WasUsed),
+        (LToolsEnum.sunChip, LToolStatesEnum.IsUsing),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
