@@ -17,8 +17,9 @@ public sealed class TownTests
         (LToolsEnum.duskStone, LToolStatesEnum.WasUsed),
         (LToolsEnum.dewDrop, LToolStatesEnum.IsUsing),
         (LToolsEnum.caseKey, LToolStatesEnum.WasUsed),
-        (LToolsEnum.zhizhen1, LToolStatesEnum.IsUsing),
-        (LToolsEnum.zhizhen3, LToolStatesEnum.IsUsing),
+        (LToolsEnum.zhizhen1, LToolStatesEnum.WasUsed),
+        (LToolsEnum.zhizhen3, LToolStatesEnum.WasUsed),
+        (LToolsEnum.zhizhen2, LToolStatesEnum.WasUsed),
         (LToolsEnum.sunPiece1, LToolStatesEnum.IsUsing),
         (LToolsEnum.tougu, LToolStatesEnum.IsUsing),
         (LToolsEnum.lampStar, LToolStatesEnum.WasUsed),
@@ -27,6 +28,10 @@ public sealed class TownTests
         (LToolsEnum.snowRing, LToolStatesEnum.WasUsed),
         (LToolsEnum.moonRing, LToolStatesEnum.WasUsed),
         (LToolsEnum.sunChip, LToolStatesEnum.IsUsing),
+        (LToolsEnum.sunPiece2, LToolStatesEnum.IsUsing),
+        (LToolsEnum.yaoshui, LToolStatesEnum.IsUsing),
+        (LToolsEnum.shuijing, LToolStatesEnum.IsUsing),
+        (LToolsEnum.sunPiece3, LToolStatesEnum.IsUsing),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
