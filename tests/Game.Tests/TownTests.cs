@@ -32,6 +32,7 @@ public sealed class TownTests
         (LToolsEnum.yaoshui, LToolStatesEnum.IsUsing),
         (LToolsEnum.shuijing, LToolStatesEnum.IsUsing),
         (LToolsEnum.sunPiece3, LToolStatesEnum.IsUsing),
+        (LToolsEnum.moon, LToolStatesEnum.IsUsing),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
