@@ -10,7 +10,6 @@ public sealed class TownTests
         (LToolsEnum.color_tip, LToolStatesEnum.WasUsed),
         (LToolsEnum.mogu, LToolStatesEnum.WasUsed),
         (LToolsEnum.yumao, LToolStatesEnum.WasUsed),
-        (LToolsEnum.yaoshui_tip, LToolStatesEnum.IsUsing),
         (LToolsEnum.rainStone, LToolStatesEnum.WasUsed),
         (LToolsEnum.snowStone, LToolStatesEnum.WasUsed),
         (LToolsEnum.rainbowStone, LToolStatesEnum.WasUsed),
@@ -32,9 +31,12 @@ public sealed class TownTests
         (LToolsEnum.yaoshui, LToolStatesEnum.WasUsed),
         (LToolsEnum.shuijing, LToolStatesEnum.WasUsed),
         (LToolsEnum.sunPiece3, LToolStatesEnum.WasUsed),
-        (LToolsEnum.moon, LToolStatesEnum.IsUsing),
-        (LToolsEnum.sun, LToolStatesEnum.IsUsing),
-        (LToolsEnum.moyao, LToolStatesEnum.IsUsing),
+        (LToolsEnum.moon, LToolStatesEnum.WasUsed),
+        (LToolsEnum.sun, LToolStatesEnum.WasUsed),
+        (LToolsEnum.starSugar, LToolStatesEnum.WasUsed),
+        (LToolsEnum.moyao, LToolStatesEnum.WasUsed),
+        (LToolsEnum.yaoshui_tip, LToolStatesEnum.WasUsed),
+        (LToolsEnum.yaoshi, LToolStatesEnum.IsUsing),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
