@@ -36,7 +36,7 @@ public sealed class TownTests
         (LToolsEnum.starSugar, LToolStatesEnum.WasUsed),
         (LToolsEnum.moyao, LToolStatesEnum.WasUsed),
         (LToolsEnum.yaoshui_tip, LToolStatesEnum.WasUsed),
-        (LToolsEnum.yaoshi, LToolStatesEnum.IsUsing),
+        (LToolsEnum.yaoshi, LToolStatesEnum.WasUsed),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
