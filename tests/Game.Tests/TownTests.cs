@@ -37,9 +37,9 @@ public sealed class TownTests
         (LToolsEnum.moyao, LToolStatesEnum.WasUsed),
         (LToolsEnum.yaoshui_tip, LToolStatesEnum.WasUsed),
         (LToolsEnum.yaoshi, LToolStatesEnum.WasUsed),
-        (LToolsEnum.moonCandle, LToolStatesEnum.IsUsing),
-        (LToolsEnum.starCandle, LToolStatesEnum.IsUsing),
-        (LToolsEnum.sunCandle, LToolStatesEnum.IsUsing),
+        (LToolsEnum.moonCandle, LToolStatesEnum.WasUsed),
+        (LToolsEnum.starCandle, LToolStatesEnum.WasUsed),
+        (LToolsEnum.sunCandle, LToolStatesEnum.WasUsed),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
     ];
 
