@@ -105,6 +105,7 @@ public sealed class Stage : IDisposable
         if (HasQuit) return;
         HasQuit = true;
         foreach (var component in Scenes.GetAll<Component>()) component.FollowSwitches();
+        Host.Content.Atlas.LeaveStage();
     }
 
     internal void DestroyAtFrameEnd(Entity entity) => doomed.Enqueue(entity);

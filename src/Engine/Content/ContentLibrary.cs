@@ -37,6 +37,9 @@ public sealed class ContentLibrary
 
     internal Atlas Atlas { get; private init; } = new();
 
+    /// <summary>The bytes that the rasterised pages of its pictures hold now.</summary>
+    public long RasterBytes => Atlas.HeldBytes;
+
     public static ContentLibrary FromDirectory(string directory, params IEnumerable<Assembly> assemblies) => new(
         Directory.EnumerateFiles(directory, "*", VisibleFiles).Select(path =>
             new ContentFile(Path.GetRelativePath(directory, path).Replace('\\', '/'), () => File.ReadAllBytes(path))),

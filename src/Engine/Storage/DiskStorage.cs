@@ -34,21 +34,14 @@ public sealed class DiskStorage(string directory) : IStorage
         }
     }
 
-    public byte[]? Read(string name)
+    public byte[]? Read(string name) => Reading(() => File.ReadAllBytes(PathOf(name)));
+
+    public byte[]? Read(string name, int most) => Reading(() =>
     {
-        try
-        {
-            return File.ReadAllBytes(PathOf(name));
-        }
-        catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException denied)
-        {
-            throw AsDiskTrouble(denied);
-        }
-    }
+        using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[Math.Min(most, file.Length)];
+        return bytes[..file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)];
+    });
 
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
@@ -138,6 +131,22 @@ public sealed class DiskStorage(string directory) : IStorage
         try
         {
             if (File.Exists(path)) File.Delete(path);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw AsDiskTrouble(denied);
+        }
+    }
+
+    private static byte[]? Reading(Func<byte[]> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (UnauthorizedAccessException denied)
         {

@@ -27,15 +27,14 @@ public static class Files
 
     /// <summary>Reads a file; a missing one reads as none.</summary>
     /// <returns>False if the file cannot be read just now. It may be sound, so do not save over it.</returns>
-    public static bool TryReadBytes(string name, out byte[]? bytes)
-    {
-        byte[]? read = null;
-        var succeeded = Attempt("read", name, () => read = Storage.Read(name));
-        bytes = read;
-        return succeeded;
-    }
+    public static bool TryReadBytes(string name, out byte[]? bytes) => TryRead(name, Storage.Read, out bytes);
 
-    /// <inheritdoc cref="TryReadBytes"/>
+    /// <summary>Reads no more than the first bytes of a file, for one that may be far longer than it should be.</summary>
+    /// <inheritdoc cref="TryReadBytes(string, out byte[])"/>
+    public static bool TryReadBytes(string name, int most, out byte[]? bytes) =>
+        TryRead(name, file => Storage.Read(file, most), out bytes);
+
+    /// <inheritdoc cref="TryReadBytes(string, out byte[])"/>
     public static bool TryReadText(string name, out string? text)
     {
         var succeeded = TryReadBytes(name, out var bytes);
@@ -54,6 +53,14 @@ public static class Files
     /// <summary>Keeps a damaged file under another name, so that a fresh one can take its place.</summary>
     public static bool SetAside(string name) => Attempt("set aside", name, () =>
         Log.Problem($"\"{name}\" is damaged and has been set aside as \"{Storage.SetAside(name)}\"."));
+
+    private static bool TryRead(string name, Func<string, byte[]?> reader, out byte[]? bytes)
+    {
+        byte[]? read = null;
+        var succeeded = Attempt("read", name, () => read = reader(name));
+        bytes = read;
+        return succeeded;
+    }
 
     private static bool Attempt(string verb, string name, Action work)
     {

@@ -18,6 +18,9 @@ public interface IStorage
     /// <summary>The file's bytes; none only if there is no such file.</summary>
     byte[]? Read(string name);
 
+    /// <summary>The file's first bytes, no more than <paramref name="most"/>; none only if there is no such file.</summary>
+    byte[]? Read(string name, int most);
+
     /// <summary>Replaces the whole file, or fails and leaves it as it was.</summary>
     void Write(string name, ReadOnlySpan<byte> bytes);
 

@@ -25,6 +25,8 @@ public sealed class MemoryStorage : IStorage
         return FailsReads ? throw new IOException("The file is locked.") : [.. files[name]];
     }
 
+    public byte[]? Read(string name, int most) => Read(name) is { } bytes ? bytes[..Math.Min(most, bytes.Length)] : null;
+
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         RequireWritable(name);

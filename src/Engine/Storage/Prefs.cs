@@ -5,7 +5,8 @@ namespace Starwick.Engine;
 /// <summary>Small saved texts by key, all in one file that is written at every change.</summary>
 /// <remarks>
 /// A change that cannot be saved answers false, holds for this run, and is saved with the next one that can. A damaged
-/// file is set aside and the store starts empty. A file that cannot be read is left alone for this run.
+/// file is set aside and the store starts with the texts that could still be read from it. A file that cannot be read
+/// is left alone for this run.
 /// </remarks>
 public static class Prefs
 {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Starwick.Engine;
 
@@ -31,7 +32,26 @@ internal sealed class PrefsFile(string name)
     {
         if (!Files.TryReadText(name, out var text)) return null;
         if (text is null) return [];
-        return Parse(text) ?? (Files.SetAside(name) ? [] : null);
+        if (Parse(text) is { } sound) return sound;
+
+        var readable = Salvage(text);
+        return Files.SetAside(name) ? readable : null;
+    }
+
+    /// <summary>
+    /// The texts that a damaged file still holds. One that was cut keeps what it has: its reader knows what it needs.
+    /// </summary>
+    private static Dictionary<string, string> Salvage(string text)
+    {
+        Dictionary<string, string> readable = [];
+        if (JsonSalvage.Read(text, keepCutText: true) is not JsonObject entries) return readable;
+
+        foreach (var (key, value) in entries)
+        {
+            if (value is JsonValue each && each.TryGetValue<string>(out var read)) readable[key] = read;
+        }
+
+        return readable;
     }
 
     private static Dictionary<string, string>? Parse(string text)

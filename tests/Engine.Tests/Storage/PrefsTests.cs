@@ -48,6 +48,14 @@ public class PrefsTests : StageTest
     }
 
     [Fact]
+    public void A_damaged_file_keeps_its_whole_texts_and_the_beginning_of_the_one_cut_off()
+    {
+        Files.WriteText(Prefs.FileName, "{ \"name\": \"Tom \\\"T\\\"\", \"odd\": [1], \"log\": \"a\\nb\\u00e9c");
+        Assert.Equal(("Tom \"T\"", null, "a\nb\u00e9c"), (Prefs.Get("name"), Prefs.Get("odd"), Prefs.Get("log")));
+        Assert.True(Disk.Exists($"{Prefs.FileName}.damaged-1"));
+    }
+
+    [Fact]
     public void A_run_that_could_not_read_the_file_never_saves_over_it()
     {
         Prefs.Set("progress", "far");

@@ -15,10 +15,13 @@ public sealed class StorageTests : IDisposable
     {
         IStorage storage = onDisk ? new DiskStorage(Path.Combine(folder, "new")) : new MemoryStorage();
         Assert.Null(storage.Read("rooms/home"));
+        Assert.Null(storage.Read("rooms/home", 2));
         Assert.Empty(storage.List());
         storage.Delete("rooms/home");
 
         storage.Write("rooms/home", [9, 9, 9]);
+        Assert.Equal([9, 9], storage.Read("rooms/home", 2));
+        Assert.Equal([9, 9, 9], storage.Read("rooms/home", 4));
         storage.Write("rooms/home", [1]);
         var first = storage.SetAside("rooms/home");
         Assert.False(storage.Exists("rooms/home"));

@@ -2,8 +2,12 @@ using static Starwick.Game.Tests.Runtime.Sandbox;
 
 namespace Starwick.Game.Tests.Services;
 
-public sealed class SettingsTests
+public sealed class SettingsTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Theory]
     [InlineData("ads = 1", "instant, card, none")]
     [InlineData("ads", "NAME = VALUE")]
@@ -42,5 +46,50 @@ public sealed class SettingsTests
             ("http://127.0.0.1:8080", "https://maker.example/more", "https://maker.example/index", "maker.example"),
             (set.PromoAddress, set.MoreAppsAddress, set.PromoIndexAddress, set.PrivacyHost));
         Assert.Empty(game.Log.Lines);
+    }
+
+    /// <summary>
+    /// Thousands of lines of noise, then a line of noise megabytes long with a good setting at its end that is past
+    /// any sensible bound.
+    /// </summary>
+    [Fact]
+    public void A_long_file_of_noise_is_named_once_and_read_no_further_than_settings_need()
+    {
+        var random = new Random(23);
+        using (var file = File.Create(Path.Combine(folder, Settings.FileName)))
+        {
+            file.Write("ads = card\n"u8);
+            for (var line = 0; line < 4000; line++)
+            {
+                if (line == 2000) file.Write("language = chinese\n"u8);
+                file.Write([1, .. Noise(random, 10), (byte)'\n']);
+            }
+
+            file.Write(Noise(random, 8 << 20));
+            file.Write("\nconsentRequired = true\n"u8);
+        }
+
+        using var game = Play.Bare(host => host with { Storage = new DiskStorage(folder) });
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var settings = Settings.Current;
+
+        // Less than the file: a whole read would take it in as bytes and again as text.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8 << 20);
+        Assert.Equal((AdMode.Card, SystemLanguage.Chinese, false), (settings.Ads, settings.Language, settings.ConsentRequired));
+        var (level, message) = Assert.Single(game.Log.Lines);
+        Assert.Equal(LogLevel.Problem, level);
+        Assert.Matches("^settings.txt: 4000 lines are wrong and ignored, the first of them line 2: .*\"\\\\x01", message);
+        Assert.Contains("the rest is not read", message);
+        Assert.InRange(message.Length, 0, 300);
+        Assert.DoesNotContain(message, char.IsControl);
+    }
+
+    /// <summary>Bytes that are anything but the end of a line.</summary>
+    private static byte[] Noise(Random random, int length)
+    {
+        var noise = new byte[length];
+        random.NextBytes(noise);
+        noise.AsSpan().Replace((byte)'\n', (byte)'x');
+        return noise;
     }
 }

@@ -92,6 +92,26 @@ internal sealed class Atlas
         if (Card is null && Scale is not null) EndFrame();
     }
 
+    /// <summary>What the pages hold now, counted afresh.</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            lock (gate) return tracked.Sum(static pages => pages.Bytes);
+        }
+    }
+
+    /// <summary>
+    /// A stage without a window is over. A picture taken on it has rasterised pages, which nothing would drop, since no
+    /// frames are painted: they go with the stage, and the next one starts with nothing rasterised, as this one did.
+    /// </summary>
+    public void LeaveStage()
+    {
+        if (Card is not null) return;
+        lock (gate) tracked.ForEach(static pages => pages.Forget());
+        Scale = null;
+    }
+
     /// <summary>The card is about to go, and its pages with it.</summary>
     public void LeaveCard()
     {

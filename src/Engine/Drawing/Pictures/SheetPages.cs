@@ -58,6 +58,13 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
         raster = null;
     }
 
+    /// <summary>Drops the pages, and lets go of any still being made.</summary>
+    public void Forget()
+    {
+        lock (gate) making = null;
+        Drop();
+    }
+
     private Task<Raster> Make(float scale) => Task.Run(() => new Raster(pictures, scale));
 
     private void TakeFinished()

@@ -17,8 +17,10 @@ public sealed class HintBook : UIBase
     private Tween? bg_FadeTween;
     private int openPanelTimes;
 
+    /// <summary>The book that the pool keeps, open or closed. It exists once the button has first opened it.</summary>
     public static HintBook Instance =>
-        Found.Value = Found.Value.OrNull() ?? Scenes.Get<HintBook>() ?? new Node("LToolsHint").Add<HintBook>();
+        Found.Value = Found.Value.OrNull() ?? Scenes.Get<HintBook>(includeInactive: true)
+            ?? throw new InvalidOperationException("The hint book has not been opened yet.");
 
     /// <summary>The page that shows.</summary>
     public int leftPageIndex { get; internal set; }

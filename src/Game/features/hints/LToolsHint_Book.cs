@@ -5,6 +5,8 @@ public sealed class LToolsHint_Book : Component, IChecked
 {
     public LToolsHint_Book_Page pages { get; private set; } = null!;
 
+    private HintBook Book => field ??= Node.GetInParents<HintBook>()!;
+
     public void Init()
     {
         pages = Node.GetInChildren<LToolsHint_Book_Page>(includeInactive: true)!;
@@ -18,7 +20,7 @@ public sealed class LToolsHint_Book : Component, IChecked
 
     public void ChangePage(int addCount)
     {
-        var book = HintBook.Instance;
+        var book = Book;
         book.leftPageIndex += addCount;
         if (book.leftPageIndex >= book.pageInfos.Count) book.leftPageIndex = 0;
         pages.UpdatePage(book.leftPageIndex);
@@ -27,6 +29,7 @@ public sealed class LToolsHint_Book : Component, IChecked
     public void Check(ContentCheck check)
     {
         check.RequireChildren(Node, "nextBtn");
+        check.Require(Node.GetInParents<HintBook>() != null, $"{Node} needs to lie in a HintBook");
         check.Require(Node.GetInChildren<LToolsHint_Book_Page>(includeInactive: true) != null, $"{Node} needs a page");
     }
 }

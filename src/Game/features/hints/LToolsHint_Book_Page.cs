@@ -7,6 +7,9 @@ public sealed class LToolsHint_Book_Page : Component, IChecked
 
     public int imgIndex { get; private set; }
 
+    /// <summary>The book this page lies in, which need not be the one that <see cref="HintBook.Instance"/> found.</summary>
+    private HintBook Book => field ??= Node.GetInParents<HintBook>()!;
+
     public void Init()
     {
         lImg = FindHelper.FindChild<UiImage>(Node, "lImg")!;
@@ -19,11 +22,19 @@ public sealed class LToolsHint_Book_Page : Component, IChecked
 
     public void UpdatePage(int imgIndex)
     {
-        (this.imgIndex, lImg.Picture) = (imgIndex, HintBook.Instance.pageInfos[imgIndex]);
+        (this.imgIndex, lImg.Picture) = (imgIndex, Book.pageInfos[imgIndex]);
         lImg.SetNativeSize();
     }
 
-    public void Check(ContentCheck check) => check.RequireChildren(Node, "adBtn", "lImg");
+    public void Check(ContentCheck check)
+    {
+        check.RequireChildren(Node, "adBtn", "lImg");
+        check.Require(Node.GetInParents<HintBook>() != null, $"{Node} needs to lie in a HintBook");
+    }
 
-    private void ShowClue() => HintBook.Instance.lToolsHint_Panel.ShowHint(imgIndex);
+    /// <summary>The advertisement answers a frame or more later, when the book may have been closed.</summary>
+    private void ShowClue()
+    {
+        if (Book.IsOn) Book.lToolsHint_Panel.ShowHint(imgIndex);
+    }
 }

@@ -10,6 +10,12 @@ public abstract class PhotoCamera : MyCollButton, IChecked
     private const string SmallFlash = "FlashLight_Small";
     private const string Print = "Photo";
 
+    /// <summary>How many of a camera's photos may lie about, put nowhere, before the oldest goes in a puff.</summary>
+    public const int MostLyingAbout = 6;
+
+    /// <summary>The photos it has printed, oldest first.</summary>
+    private readonly List<Goods> printed = [];
+
     public RenderTexture renderTexture = null!;
 
     /// <summary>An item with a sprite on its child "Photo".</summary>
@@ -60,12 +66,36 @@ public abstract class PhotoCamera : MyCollButton, IChecked
         var picture = takePhoto.GetPhoto();
         flashLight_Big.Enabled = flashLight_Small.Enabled = true;
 
+        ClearAway();
         var photo = GameObjectPool.Instance.CreateObject(photo_Obj, start_Tf!.Position, Node);
         var print = photo.Child(Print).Require<Sprite>();
 
         // One that comes back from the bin still shows its old picture.
         (print.Picture as Texture)?.Dispose();
         print.Picture = picture;
-        return photo.Require<Goods>();
+        var goods = photo.Require<Goods>();
+        printed.Remove(goods);
+        printed.Add(goods);
+        return goods;
+    }
+
+    /// <summary>
+    /// Makes room for one more photo lying about: the oldest of those that no child has put somewhere, nor holds,
+    /// goes in a puff, and back to the pool with its picture let go.
+    /// </summary>
+    private void ClearAway()
+    {
+        printed.RemoveAll(static photo => photo.Node.IsDestroyed || !photo.Node.Active);
+        var lyingAbout = printed.FindAll(static photo =>
+            photo.parentVessel is null && !TouchFrame.Instance.pressedTouchItems.Contains(photo));
+        if (lyingAbout.Count < MostLyingAbout) return;
+
+        var oldest = lyingAbout[0];
+        MyGlobal.Instance.Puff(MyGlobal.Instance.Smoke_Food, oldest.Node.Position);
+        var print = oldest.Node.Child(Print).Require<Sprite>();
+        (print.Picture as Texture)?.Dispose();
+        print.Picture = null;
+        printed.Remove(oldest);
+        GameObjectPool.Instance.MyDestory(oldest.Node);
     }
 }

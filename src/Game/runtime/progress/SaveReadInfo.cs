@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Starwick.Game;
 
@@ -22,14 +23,18 @@ public sealed class SaveReadInfo : MonoSingleton<SaveReadInfo>
         Prefs.Set(Key, JsonSerializer.Serialize(dataInfo, GameJson.Default.MyDataInfo));
     }
 
-    /// <summary>Replaces the record by the stored one. With none, or a damaged one, this is a first run.</summary>
+    /// <summary>
+    /// Replaces the record by the stored one. With none, this is a first run. A damaged one is set aside, and its fields
+    /// that can still be read are kept; the others read as on a first run.
+    /// </summary>
     public MyDataInfo ReadJson()
     {
         var text = Prefs.Get(Key);
         if (text is not null && Parse(text) is { } stored) return dataInfo = stored;
 
-        if (text is not null) SetAside(text);
-        CreateJson(MyDataInfo.FirstRun());
+        var readable = text is null ? null : Salvage(text);
+        if (text is not null) SetAside(text, readable is not null);
+        CreateJson(readable ?? MyDataInfo.FirstRun());
         return DataInfo;
     }
 
@@ -47,13 +52,22 @@ public sealed class SaveReadInfo : MonoSingleton<SaveReadInfo>
         }
     }
 
-    private static void SetAside(string text)
+    /// <summary>A first run's record with every field of the text that is whole and of its type; none if none is.</summary>
+    private static MyDataInfo? Salvage(string text)
+    {
+        if (JsonSalvage.Read(text) is not JsonObject fields) return null;
+        var readable = MyDataInfo.FirstRun();
+        return JsonSalvage.Fill(fields, readable, GameJson.Default.MyDataInfo) == 0 ? null : readable.WithAllCollections();
+    }
+
+    private static void SetAside(string text, bool partlyKept)
     {
         var key = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{Key}.damaged-{number}")
             .First(each => !Prefs.Has(each));
         Prefs.Set(key, text);
         Log.Problem(
-            $"The saved progress is damaged. It is kept as \"{key}\" in {Prefs.FileName}, and the game starts anew.");
+            $"The saved progress is damaged. It is kept as \"{key}\" in {Prefs.FileName}, and the game "
+            + (partlyKept ? "goes on with what could be read of it." : "starts anew."));
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Starwick.Game;
 
 /// <summary>What stands in for a phone's facts and services, as "settings.txt" in the data folder chooses.</summary>
@@ -5,6 +8,12 @@ namespace Starwick.Game;
 public sealed class Settings
 {
     public const string FileName = "settings.txt";
+
+    /// <summary>Far more than a file of settings needs. A longer one is damaged, and is read no further.</summary>
+    public const int MostRead = 64 << 10;
+
+    /// <summary>How many characters of a wrong line the console shows.</summary>
+    private const int Excerpt = 40;
 
     private static readonly PerRun<Settings> Stored = new(Read);
 
@@ -51,23 +60,54 @@ public sealed class Settings
     private static Settings Read()
     {
         var settings = new Settings();
-        Files.TryReadText(FileName, out var text);
-        foreach (var (index, line) in (text ?? "").Split('\n', StringSplitOptions.TrimEntries).Index())
+        Files.TryReadBytes(FileName, MostRead + 1, out var bytes);
+        var read = bytes ?? [];
+        var cut = read.Length > MostRead;
+
+        // After the last whole line may come the start of one that goes on past the bound.
+        if (cut) read = read[..(read.AsSpan(0, MostRead).LastIndexOf((byte)'\n') + 1)];
+
+        // A file of noise would otherwise fill the console, so the wrong lines are counted and the first is named.
+        var (wrong, first) = (0, "");
+        var text = Encoding.UTF8.GetString(read).TrimStart('\uFEFF');
+        foreach (var (index, line) in text.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
             if (line is "" or ['#', ..]) continue;
             try
             {
                 if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var name, var value])
-                    throw new FormatException("expected NAME = VALUE");
+                    throw Expected("NAME = VALUE", line);
                 settings.Set(name, value);
             }
             catch (FormatException mistake)
             {
-                Log.Problem($"{FileName}:{index + 1}: {mistake.Message}. The line is ignored.");
+                if (wrong++ == 0) first = $"{index + 1}: {mistake.Message}";
             }
         }
 
+        List<string> told = [];
+        if (wrong == 1) told.Add($"{FileName}:{first}. The line is ignored.");
+        if (wrong > 1) told.Add($"{FileName}: {wrong} lines are wrong and ignored, the first of them line {first}.");
+        if (cut) told.Add($"Only the first {MostRead >> 10} KB of {FileName} are read; the rest is not read.");
+        if (told.Count > 0) Log.Problem(string.Join(' ', told));
         return settings;
+    }
+
+    /// <summary>The start of what a line holds, with nothing in it that could upset the console.</summary>
+    private static string Shown(string value)
+    {
+        var shown = new StringBuilder();
+        foreach (var rune in value.EnumerateRunes())
+        {
+            if (shown.Length >= Excerpt) return shown.Append('…').ToString();
+            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                shown.Append(rune.Value <= 0xFF ? $"\\x{rune.Value:x2}" : $"\\u{rune.Value:x4}");
+            else
+                shown.Append(rune.ToString());
+        }
+
+        return shown.ToString();
     }
 
     private static T Choice<T>(string value) where T : struct, Enum =>
@@ -84,7 +124,7 @@ public sealed class Settings
     private static string Host(string value) =>
         Uri.CheckHostName(value) == UriHostNameType.Dns ? value : throw Expected("the name of a host", value);
 
-    private static FormatException Expected(string what, string value) => new($"expected {what}, found \"{value}\"");
+    private static FormatException Expected(string what, string value) => new($"expected {what}, found \"{Shown(value)}\"");
 
     private void Set(string name, string value)
     {
@@ -108,7 +148,7 @@ public sealed class Settings
             case "Ad_appId": Ids.Ad_appId = value; break;
             case "Ad_interstitial": Ids.Ad_interstitial = value; break;
             case "Ad_video": Ids.Ad_video = value; break;
-            default: throw new FormatException($"there is no setting \"{name}\"");
+            default: throw new FormatException($"there is no setting \"{Shown(name)}\"");
         }
     }
 }

@@ -88,4 +88,36 @@ public sealed class HintBookTests
         game.Stepped += () => Assert.Equal(Vector2.Zero, bubble.Scale);
         game.Wait(30);
     }
+
+    /// <summary>
+    /// A finger holds the book's cross while a second taps the clue button and lifts, and then the first lifts: the
+    /// advertisement answers after the book has closed.
+    /// </summary>
+    [Theory]
+    [InlineData("MiniWorld")]
+    [InlineData("School")]
+    [InlineData("MagicShop")]
+    [InlineData("WonderRoom")]
+    [InlineData("Home")]
+    public void A_clue_asked_for_as_the_book_closes_does_not_show_and_the_book_works_on(string room)
+    {
+        using var game = Play.Start();
+        new Script(game, TextWriter.Null).Run($"""
+            room {room}
+            wait 2
+            tap @1828,988
+            wait 1
+            press @1703,963 0
+            press @1343,192 1
+            release 1
+            release 0
+            wait 1
+            """);
+        Assert.False(Book.IsOn);
+        Assert.False(Clue.IsOn);
+
+        game.Tap("HintBookBtn").Wait(0.5f).Tap("nextBtn").Wait(0.5f).Tap("adBtn").Wait(1);
+        Assert.Equal((Book.pageInfos[1], Clue.clues[1]), (Page.Picture, Clue.rImg.Picture));
+        Assert.True(Clue.IsOn);
+    }
 }

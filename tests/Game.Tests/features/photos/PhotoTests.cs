@@ -28,7 +28,7 @@ public sealed class PhotoTests
         game.Wait(1);
         var photo = Assert.Single(Photos(camera));
         var print = PrintOf(photo);
-        Assert.All([print[1, 1], print[238, 1], print[238, 238]], corner => Assert.Equal(Blue, corner));
+        Assert.All([print[1, 1], print[96, 1], print[96, 96]], corner => Assert.Equal(Blue, corner));
         Assert.Equal(1.26f, photo.Node.X - camera.Node.X, 0.01f);
         Assert.Equal((0, 0), (camera.flashLight_Big.Alpha, camera.flashLight_Small.Alpha));
     }
@@ -54,6 +54,46 @@ public sealed class PhotoTests
         Assert.Equal(Vector2.One, photo.Node.Scale);
         game.Drop(photo, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
         Assert.Same(pin, photo.parentVessel);
+    }
+
+    [Fact]
+    public void Photos_lying_about_cost_a_bounded_few_pixels_shown_one_to_one_and_a_pinned_one_stays()
+    {
+        const int Taken = 20;
+        using var game = Play.In(SceneNameType.WonderRoom).Look("TripodCamera").Tap("TripodCamera").Wait(1.5f);
+        var camera = game.Get<PhotoCamera>("TripodCamera");
+        var pinned = Photos(camera)[0];
+        var pin = game.Get<Vessel>("PhotoBoard/LowerRight");
+        game.Drop(pinned, pin.Node.XY - new Vector2(0, 0.2f)).Wait(1.5f);
+
+        for (var i = 1; i < Taken; i++) game.Tap("TripodCamera").Wait(1.5f);
+
+        var kept = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Goods>()
+            .Where(photo => photo.Node.Active && photo.Node.Children.Any(child => child.Name == "Photo"))
+            .ToList();
+        var bytes = kept.Sum(photo => PrintOf(photo).Width * PrintOf(photo).Height * 4L);
+        Assert.True(bytes <= (PhotoCamera.MostLyingAbout + 1) * 98 * 98 * 4,
+            $"{Taken} photos keep {bytes / Taken} bytes each, in {kept.Count} photos");
+        Assert.Equal(PhotoCamera.MostLyingAbout, Photos(camera).Count);
+        Assert.True(pinned.Node.Active);
+        Assert.Same(pin, pinned.parentVessel);
+
+        // The film is shown pixel for pixel: as wide on the screen as it has pixels.
+        var shown = pinned.Node.Child("Photo")!.Require<Sprite>();
+        Assert.Equal(PrintOf(pinned).Width, shown.Picture!.Bounds.Size.X * shown.Node.Scale.X * Screen.PixelsPerUnit, 0.5);
+    }
+
+    [Fact]
+    public void A_stage_on_which_a_photo_was_taken_gives_the_pages_it_rasterised_back_when_it_goes()
+    {
+        for (var stage = 0; stage < 3; stage++)
+        {
+            var game = Play.In(SceneNameType.WonderRoom).Look("TripodCamera").Tap("TripodCamera").Wait(1.5f);
+            var library = game.Stage.Host.Content;
+            Assert.True(library.RasterBytes > 0);
+            game.Dispose();
+            Assert.Equal(0, library.RasterBytes);
+        }
     }
 
     [Fact]

@@ -59,8 +59,10 @@ public sealed class DamagedFileTests : IDisposable
         Give();
         game.Room(SceneNameType.School).Restart().Room(SceneNameType.SelectRoom);
 
-        Assert.Equal((file == Prefs.FileName ? 2 : 3, file == Profile ? 1 : 2), (Launches, Gifts));
-        Assert.Equal((file == Prefs.FileName ? 1 : 2, file == Profile ? 0 : 1), (launches, gifts));
+        // Half of the progress still tells the launches; half of the profile ends before the bag.
+        var launchesLost = file == Prefs.FileName && damage != Damage.CutShort;
+        Assert.Equal((launchesLost ? 2 : 3, file == Profile ? 1 : 2), (Launches, Gifts));
+        Assert.Equal((launchesLost ? 1 : 2, file == Profile ? 0 : 1), (launches, gifts));
         Assert.Equal(file == Settings.FileName ? AdMode.Instant : AdMode.Card, Settings.Current.Ads);
         if (file == Settings.FileName)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using com.mirelunda.apps.Save;
 
 namespace Starwick.Game;
@@ -32,7 +33,10 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     /// <summary>Makes sure that the manager exists, and so listens.</summary>
     public static void Init() => _ = Instance;
 
-    /// <summary>Reads the file. With none, or a damaged one, a new profile starts; nothing is written yet.</summary>
+    /// <summary>
+    /// Reads the file. With none, a new profile starts; nothing is written yet. A damaged one is set aside, and what can
+    /// still be read of it is kept.
+    /// </summary>
     public void LoadPlayerData()
     {
         mustSpareFile = false;
@@ -63,13 +67,32 @@ public sealed class PlayerManager : Singleton<PlayerManager>
         }
         catch (JsonException)
         {
-            return SetAside();
+            var readable = Files.TryReadText(Handler.SAVEDATA_FILEPATH, out var text) && text is not null
+                ? Salvage(text)
+                : null;
+            SetAside();
+            return readable;
         }
         catch (IOException)
         {
             mustSpareFile = true;
             return null;
         }
+    }
+
+    /// <summary>
+    /// The profile from the fields of the first record that are whole and of their type, and from the whole entries of
+    /// the bag's lists; none if no field is.
+    /// </summary>
+    private static PlayerData? Salvage(string text)
+    {
+        if (JsonSalvage.Read(text) is not JsonObject root || root["Datas"] is not JsonArray { Count: > 0 } records
+            || records[0] is not JsonObject fields)
+            return null;
+        object record = new PlayerSaveData();
+        return JsonSalvage.Fill(fields, record, SaveJson.Default.PlayerSaveData) == 0
+            ? null
+            : new PlayerLocalData([(PlayerSaveData)record]).LoadData();
     }
 
     private PlayerData? SetAside()
