@@ -41,6 +41,9 @@ public sealed class TownTests
         (LToolsEnum.starCandle, LToolStatesEnum.WasUsed),
         (LToolsEnum.sunCandle, LToolStatesEnum.WasUsed),
         (LToolsEnum.rainbowShell, LToolStatesEnum.IsUsing),
+        (LToolsEnum.catKey, LToolStatesEnum.WasUsed),
+        (LToolsEnum.moonChip, LToolStatesEnum.IsUsing),
+        (LToolsEnum.starDust, LToolStatesEnum.IsUsing),
     ];
 
     [Fact]
