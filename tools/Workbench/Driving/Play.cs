@@ -186,6 +186,16 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
+    /// <summary>Quits and starts again on a fresh installation, whose saves are kept in memory only.</summary>
+    public Play Fresh()
+    {
+        Dispose();
+        fingers.Clear();
+        Stage = start(Stage.Host with { Storage = new MemoryStorage() });
+        Log.ThrowIfFaulted();
+        return this;
+    }
+
     /// <summary>Writes what the window would show to a PNG file.</summary>
     public Play Shot(string file)
     {

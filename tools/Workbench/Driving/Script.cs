@@ -12,6 +12,7 @@ public sealed partial class Script(Play game, TextWriter output)
         room NAME | wait SECONDS | tap T | drag T T [SECONDS] | press T [FINGER] | move T [FINGER] | release [FINGER]
         use TOOL T: pulls a tool out of the side bar and lets it go there
         cancel | look T | pan T | key back | restart (also after quitting) | shot FILE | tree [PATH] | print PATH[:Component.member]
+        fresh: starts again from the title on a fresh installation, as restart does with what was saved
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
@@ -77,8 +78,8 @@ public sealed partial class Script(Play game, TextWriter output)
 
     private void Run(string[] words)
     {
-        if (game.Stage.HasQuit && words is not ([] or ["restart"]))
-            throw new WorkbenchException("The game has quit: only restart plays on.");
+        if (game.Stage.HasQuit && words is not ([] or ["restart"] or ["fresh"]))
+            throw new WorkbenchException("The game has quit: only restart or fresh plays on.");
         switch (words)
         {
             case []: break;
@@ -107,6 +108,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;
+            case ["fresh"]: game.Fresh(); break;
             case ["shot", var file]: game.Shot(file); break;
             case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;
             case ["print", var expression]: output.WriteLine(Inspector.Print(expression)); break;
