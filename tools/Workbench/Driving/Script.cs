@@ -13,6 +13,7 @@ public sealed partial class Script(Play game, TextWriter output)
         use TOOL T: pulls a tool out of the side bar and lets it go there
         cancel | look T | pan T | key back | restart (also after quitting) | shot FILE | tree [PATH] | print PATH[:Component.member]
         fresh: starts again from the title on a fresh installation, as restart does with what was saved
+        print :Class.member: a static member of one of the game's classes, as :BigmapManager.RandomRoleIds.Count
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y.
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
