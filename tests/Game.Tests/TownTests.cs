@@ -10,7 +10,14 @@ public sealed class TownTests
         using var game = Play.Start();
         var script = new Script(game, TextWriter.Null);
 
-        script.Run(File.ReadAllText(StoryTests.Plays("town.play")));
+        try
+        {
+            script.Run(File.ReadAllText(StoryTests.Plays("town.play")));
+        }
+        catch (Exception fault)
+        {
+            Assert.Fail($"town.play:{script.Line}: {fault}");
+        }
 
         Assert.All(Enum.GetValues<LToolsEnum>()[1..], tool => Assert.Equal((tool, LToolStatesEnum.WasUsed), (tool, tool.State)));
     }
