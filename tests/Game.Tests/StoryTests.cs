@@ -18,7 +18,7 @@ public sealed class StoryTests
         Assert.Equal(12, BigmapManager.RandomRoleIds.Count);
     }
 
-    private static string Plays(string name)
+    internal static string Plays(string name)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

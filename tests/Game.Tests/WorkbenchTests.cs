@@ -18,8 +18,22 @@ public sealed class WorkbenchTests
             print Mao:Node.XY
             print Mao:Node.Parent.Name
             expect Mao:Node.Parent.Name School
+            print :BigmapManager.RANDOM_NPC_NUMBER
             """);
-        Assert.Equal("2.3,-2.8 School ", output.ToString());
+        Assert.Equal("2.3,-2.8 School 4 ", output.ToString());
+    }
+
+    [Fact]
+    public void A_fresh_start_forgets_what_a_restart_keeps()
+    {
+        using var game = Play.Start();
+        var script = new Script(game, TextWriter.Null);
+
+        script.Run("room School\ntap color_tip\nwait 2\nrestart\nroom School");
+        Assert.Equal(LToolStatesEnum.IsUsing, LToolsEnum.color_tip.State);
+
+        script.Run("fresh\nroom School");
+        Assert.Equal(LToolStatesEnum.ToUse, LToolsEnum.color_tip.State);
     }
 
     [Fact]
@@ -95,6 +109,7 @@ public sealed class WorkbenchTests
     [InlineData("room Attic")]
     [InlineData("release 3")]
     [InlineData("expect StartButton:Node.Name EndButton")]
+    [InlineData("print :Nowhere.Count")]
     public void A_line_that_cannot_be_played_fails_the_script_there(string line)
     {
         using var game = Play.Start();

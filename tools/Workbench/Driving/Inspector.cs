@@ -35,26 +35,40 @@ public static class Inspector
     {
         if (expression.Split(':', 2) is not [var path, var chain]) return Describe(Find(expression));
 
-        var (node, names) = (Find(path), chain.Split('.'));
+        var names = chain.Split('.');
+        if (path == "") return Show(names[2..].Aggregate(Member(GameType(names[0]), names[1]), Next));
+
+        var node = Find(path);
         object? value = node.Components.Prepend<Entity>(node)
             .FirstOrDefault(each => Lineage(each.GetType()).Any(type => type.Name == names[0]))
             ?? throw new WorkbenchException($"{node} has no {names[0]}.");
-        foreach (var name in names[1..]) value = value is null ? null : Member(value, name);
-        return Show(value);
+        return Show(names[1..].Aggregate<string, object?>(value, Next));
+
+        static object? Next(object? owner, string name) => owner is null ? null : Member(owner, name);
     }
+
+    /// <summary>A class of the game's, by its name, whose static members ":Class.member" reads.</summary>
+    private static Type GameType(string name) =>
+        typeof(Stage).Assembly.GetTypes().Concat(typeof(MyGlobal).Assembly.GetTypes())
+            .FirstOrDefault(type => type.Name == name)
+        ?? throw new WorkbenchException($"The game has no class {name}.");
 
     private static IEnumerable<Type> Lineage(Type? type)
     {
         for (; type is not null; type = type.BaseType) yield return type;
     }
 
-    private static object? Member(object owner, string name) =>
-        Lineage(owner.GetType()).SelectMany(type => type.GetMember(name, AnyMember)).FirstOrDefault() switch
+    /// <summary>A member of an object, or of a class if the owner is its type.</summary>
+    private static object? Member(object owner, string name)
+    {
+        var (type, instance) = owner is Type statics ? (statics, null) : (owner.GetType(), owner);
+        return Lineage(type).SelectMany(each => each.GetMember(name, AnyMember)).FirstOrDefault() switch
         {
-            FieldInfo field => field.GetValue(owner),
-            PropertyInfo property => property.GetValue(owner),
-            _ => throw new WorkbenchException($"{owner.GetType().Name} has no field or property \"{name}\"."),
+            FieldInfo field => field.GetValue(instance),
+            PropertyInfo property => property.GetValue(instance),
+            _ => throw new WorkbenchException($"{type.Name} has no field or property \"{name}\"."),
         };
+    }
 
     private static string Describe(Node node) =>
         $"{node.Name}{(node.Active ? "" : " (off)")} at {Show(node.Position)} "

@@ -177,14 +177,10 @@ public sealed partial class Play : IDisposable
     }
 
     /// <summary>Quits and starts again with what was saved.</summary>
-    public Play Restart()
-    {
-        Dispose();
-        fingers.Clear();
-        Stage = start(Stage.Host);
-        Log.ThrowIfFaulted();
-        return this;
-    }
+    public Play Restart() => StartAgain(Stage.Host);
+
+    /// <summary>Quits and starts again on a fresh installation, whose saves are kept in memory only.</summary>
+    public Play Fresh() => StartAgain(Stage.Host with { Storage = new MemoryStorage() });
 
     /// <summary>Writes what the window would show to a PNG file.</summary>
     public Play Shot(string file)
@@ -199,6 +195,15 @@ public sealed partial class Play : IDisposable
     {
         Stage.Dispose();
         Log.ThrowIfFaulted();
+    }
+
+    private Play StartAgain(Host host)
+    {
+        Dispose();
+        fingers.Clear();
+        Stage = start(host);
+        Log.ThrowIfFaulted();
+        return this;
     }
 
     private static int FramesIn(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);

@@ -13,6 +13,8 @@ public sealed partial class Script(Play game, TextWriter output)
         use TOOL T: pulls a tool out of the side bar and lets it go there
         cancel | look T | pan T | key back | restart (also after quitting) | shot FILE | tree [PATH] | print PATH[:Component.member]
         sounds: a line for each sound that is playing now, music too, with the node that plays it
+        fresh: starts again from the title on a fresh installation, as restart does with what was saved
+        print :Class.member: a static member of one of the game's classes, as :BigmapManager.RandomRoleIds.Count
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
         T is the path of an object, a world point x,y or a screen pixel @x,y. A path's first name may be at any
         depth: the first node of that name in the tree, each node before its children, that is on, else the first
@@ -91,8 +93,8 @@ public sealed partial class Script(Play game, TextWriter output)
 
     private void Run(string[] words)
     {
-        if (game.Stage.HasQuit && words is not ([] or ["restart"]))
-            throw new WorkbenchException("The game has quit: only restart plays on.");
+        if (game.Stage.HasQuit && words is not ([] or ["restart"] or ["fresh"]))
+            throw new WorkbenchException("The game has quit: only restart or fresh plays on.");
         switch (words)
         {
             case []: break;
@@ -121,6 +123,7 @@ public sealed partial class Script(Play game, TextWriter output)
             case ["key", "back"]: game.KeyBack(); break;
             case ["cancel"]: game.LoseFocus(); break;
             case ["restart"]: game.Restart(); break;
+            case ["fresh"]: game.Fresh(); break;
             case ["shot", var file]: game.Shot(file); break;
             case ["tree", .. { Length: < 2 } rest]: output.WriteLine(Inspector.Tree(rest.FirstOrDefault())); break;
             case ["sounds"]: output.WriteLine(Sounds()); break;
