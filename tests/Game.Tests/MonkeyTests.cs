@@ -59,6 +59,27 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void Nothing_breaks_in_two_minutes_of_mashing_the_playtable()
+    {
+        using var game = Play.Playtable();
+        Monkey.OnPlaytable(game, seed: 0).Run(minutes: 2);
+    }
+
+    /// <summary>A tool pulled out of the bar goes to what it opens, when that shows; what is not taken, anywhere.</summary>
+    [Fact]
+    public void A_tool_in_the_bar_is_brought_to_the_lock_that_it_opens()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        LToolsEnum.sunChip.SaveAs(LToolStatesEnum.IsUsing);
+        LToolsBar.Instance.PutInBar(LToolsEnum.sunChip);
+        game.Look("Study/Book/SunChip").Wait(1);
+
+        var chip = LToolsBar.Instance.toolsInLBar.Single(item => item.toolsEnum == LToolsEnum.sunChip);
+        Assert.Equal([((Target)"Study/Book/SunChip").OnScreen], Lures.PlacesFor(chip));
+        Assert.True(Lures.PlacesFor(null).Count > 1);
+    }
+
+    [Fact]
     public void Its_script_repeats_the_run_exactly()
     {
         string played, outcome;

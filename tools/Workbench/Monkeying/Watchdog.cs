@@ -14,10 +14,19 @@ internal sealed class Watchdog
 
     private const int TweensToSpare = 60;
 
+    /// <summary>
+    /// Resident memory is looked at over more rests than a count, since a room's first minutes fill caches; only a rise
+    /// through all of them, by more than this, is a leak.
+    /// </summary>
+    private const int MostRisingRestsOfMemory = 40;
+
+    private const long BytesToSpare = 64 << 20;
+
     /// <summary>An origin may lie this far out, as that of a hat on a character at the wall does.</summary>
     private const float Leeway = 0.9f;
 
     private readonly List<(int Nodes, int Tweens)> counts = [];
+    private readonly List<long> resident = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
     private SceneNameType? lastRoom;
     private int deadRests;
@@ -26,11 +35,21 @@ internal sealed class Watchdog
 
     private static MyGlobal? Rooms => MyGlobal.Existing;
 
+    /// <summary>
+    /// Whether it also fails on resident memory that keeps rising. That is the whole process's, so only a run that has
+    /// the process to itself can tell.
+    /// </summary>
+    public bool WatchesMemory { get; set; }
+
+    /// <summary>The most resident memory seen at a rest, in bytes.</summary>
+    public long PeakResident { get; private set; }
+
     /// <summary>The game has been restarted.</summary>
     public void StartAfresh()
     {
         (loopsOfOldRoom, lastRoom, deadRests) = ([], null, 0);
         counts.Clear();
+        resident.Clear();
     }
 
     /// <summary>No finger has been down for some seconds.</summary>
@@ -50,6 +69,21 @@ internal sealed class Watchdog
         counts.Add((nodes.Count, Tween.LiveCount));
         if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
         if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");
+        LookAtMemory();
+    }
+
+    private void LookAtMemory()
+    {
+        var now = Environment.WorkingSet;
+        PeakResident = Math.Max(PeakResident, now);
+        if (!WatchesMemory) return;
+
+        resident.Add(now);
+        if (resident.Count < MostRisingRestsOfMemory) return;
+        var half = MostRisingRestsOfMemory / 2;
+        var (earlier, later) = (resident[^MostRisingRestsOfMemory..^half], resident[^half..]);
+        if (later.Min() > earlier.Max() && later.Min() > earlier.Min() + BytesToSpare)
+            throw new WorkbenchException($"Resident memory keeps rising, to {now >> 20} MB.");
     }
 
     private static void Forbid<T>(Predicate<T> isWrong, string charge) where T : Component =>
