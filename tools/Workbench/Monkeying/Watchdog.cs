@@ -27,7 +27,16 @@ internal sealed class Watchdog
 
     private readonly List<(int Nodes, int Tweens)> counts = [];
     private readonly List<long> resident = [];
+
+    /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what the room keeps.</summary>
+    private readonly HashSet<SceneNameType> roomsEntered = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
+
+    /// <summary>
+    /// Out of reach at the last rest. One that walks or drives off on its own is out only on its way; one still out at
+    /// the next rest has come to rest there.
+    /// </summary>
+    private HashSet<Goods> outAtLastRest = [];
     private SceneNameType? lastRoom;
     private int deadRests;
 
@@ -47,9 +56,8 @@ internal sealed class Watchdog
     /// <summary>The game has been restarted.</summary>
     public void StartAfresh()
     {
-        (loopsOfOldRoom, lastRoom, deadRests) = ([], null, 0);
+        (loopsOfOldRoom, lastRoom, deadRests, outAtLastRest) = ([], null, 0, []);
         counts.Clear();
-        resident.Clear();
     }
 
     /// <summary>No finger has been down for some seconds.</summary>
@@ -59,7 +67,9 @@ internal sealed class Watchdog
         Forbid(nodes.Find(HasNaN), "has a NaN");
         Forbid<TouchItem>(item => item.FingerID >= 0 || item.touchOn, "is still held");
         Forbid<MyCollButton>(prop => prop.FingerID >= 0, "is still pressed");
-        Forbid<Goods>(goods => goods.IsOn && IsOutOfReach(goods), "rests outside the room's limits");
+        var outOfReach = Scenes.GetAll<Goods>(includeInactive: true).FindAll(goods => goods.IsOn && IsOutOfReach(goods));
+        Forbid(outOfReach.Find(outAtLastRest.Contains)?.Node, "rests outside the room's limits");
+        outAtLastRest = [.. outOfReach];
         Forbid<Goods>(goods => goods is { IsOn: true, parentVessel.IsDestroyed: true }, "is in a destroyed vessel");
         Forbid<Vessel>(vessel => vessel.IsOn && HasLostAnItem(vessel), "counts an item that is gone");
 
@@ -148,5 +158,6 @@ internal sealed class Watchdog
 
         lastRoom = Rooms.ActiveScene_Enum;
         loopsOfOldRoom.Clear();
+        if (roomsEntered.Add(Rooms.ActiveScene_Enum)) resident.Clear();
     }
 }
