@@ -20,7 +20,7 @@ internal sealed class Watchdog
     /// </summary>
     private const int MostRisingRestsOfMemory = 40;
 
-    private const long BytesToSpare = 64 << 20;
+    private const long BytesToSpare = 128 << 20;
 
     /// <summary>An origin may lie this far out, as that of a hat on a character at the wall does.</summary>
     private const float Leeway = 0.9f;
