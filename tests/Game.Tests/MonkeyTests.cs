@@ -65,7 +65,7 @@ public sealed class MonkeyTests
         Monkey.OnPlaytable(game, seed: 0).Run(minutes: 2);
     }
 
-    /// <summary>A tool pulled out of the bar goes to what it opens, when that shows; what is not taken, anywhere.</summary>
+    /// <summary>A tool pulled out of the bar goes to what it opens, when that shows; nothing taken, anywhere.</summary>
     [Fact]
     public void A_tool_in_the_bar_is_brought_to_the_lock_that_it_opens()
     {

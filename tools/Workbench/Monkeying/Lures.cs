@@ -23,9 +23,9 @@ public static class Lures
     }
 
     /// <summary>
-    /// Where a finger that has taken a thing lets it go: a vessel that the thing, or a tool pulled out of the bar, would
-    /// go into, which is also how a lock meets its tool and a puzzle its piece; for anything else, any place that takes
-    /// things. On the play-table every part of a unit may hold another.
+    /// Where a finger that has taken a thing lets it go: a vessel that the thing, or a tool pulled out of the bar,
+    /// would go into, which is also how a lock meets its tool and a puzzle its piece; for anything else, any place that
+    /// takes things. On the play-table every part of a unit may hold another.
     /// </summary>
     public static List<Vector2> PlacesFor(Component? taken)
     {
@@ -35,7 +35,8 @@ public static class Lures
             ? OnScreen(Scenes.GetAll<Vessel>().Where(vessel => titles.Contains(vessel.Mytitle) &&
                 !VesselCanUseGate.IsShut(vessel) && !vessel.Node.IsWithin(taken!.Node)))
             : [];
-        if (takers.Count == 0) takers = OnScreen(Scenes.GetAll<Component>().Where(each => each is Vessel or SetClothes or FoodTitle));
+        if (takers.Count == 0)
+            takers = OnScreen(Scenes.GetAll<Component>().Where(each => each is Vessel or SetClothes or FoodTitle));
         return [.. takers.Select(each => each.At)];
     }
 
@@ -61,5 +62,6 @@ public static class Lures
     private static bool Stops(Component thing) => thing.Node.GetInParents<QuitPanel>()?.quitBtn == thing;
 
     private static List<(Component Thing, Vector2 At)> OnScreen(IEnumerable<Component> things) =>
-        [.. things.Select(thing => (thing, ((Target)thing).OnScreen)).Where(each => Screen.Bounds.Contains(each.Item2))];
+        [.. things.Select(thing => (thing, ((Target)thing).OnScreen))
+            .Where(each => Screen.Bounds.Contains(each.OnScreen))];
 }

@@ -1,6 +1,6 @@
+using System.Text;
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
-using System.Text;
 using static System.FormattableString;
 
 namespace Starwick.Workbench;
@@ -109,7 +109,8 @@ public sealed class Monkey
         while (DontDestory.Instance.IsChangingRoom) Wait(RestSeconds);
 
         watchdog.LookAtRest();
-        if (tables.Length > 0 && dice.Next(OddsAgainstMovingOn) == 0) home = $"playtable {tables[dice.Next(tables.Length)]}";
+        if (tables.Length > 0 && dice.Next(OddsAgainstMovingOn) == 0)
+            home = $"playtable {tables[dice.Next(tables.Length)]}";
         if (!IsHome()) Do(home);
     }
 

@@ -28,7 +28,7 @@ internal sealed class Watchdog
     private readonly List<(int Nodes, int Tweens)> counts = [];
     private readonly List<long> resident = [];
 
-    /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what the room keeps.</summary>
+    /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what it keeps.</summary>
     private readonly HashSet<SceneNameType> roomsEntered = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
 
@@ -67,7 +67,8 @@ internal sealed class Watchdog
         Forbid(nodes.Find(HasNaN), "has a NaN");
         Forbid<TouchItem>(item => item.FingerID >= 0 || item.touchOn, "is still held");
         Forbid<MyCollButton>(prop => prop.FingerID >= 0, "is still pressed");
-        var outOfReach = Scenes.GetAll<Goods>(includeInactive: true).FindAll(goods => goods.IsOn && IsOutOfReach(goods));
+        var outOfReach = Scenes.GetAll<Goods>(includeInactive: true).FindAll(goods =>
+            goods.IsOn && IsOutOfReach(goods));
         Forbid(outOfReach.Find(outAtLastRest.Contains)?.Node, "rests outside the room's limits");
         outAtLastRest = [.. outOfReach];
         Forbid<Goods>(goods => goods is { IsOn: true, parentVessel.IsDestroyed: true }, "is in a destroyed vessel");

@@ -10,7 +10,10 @@ internal static class MonkeyVerb
         var playtable = new Option<bool>("--playtable") { Description = "The play-table's scenes, and no room." };
         var seed = new Option<int>("--seed") { Description = "The seed of the monkey and of the game's dice." };
         var minutes = new Option<double>("--minutes") { Description = "For each room.", DefaultValueFactory = _ => 5 };
-        var command = new Command("monkey", "Mash the screen until something breaks.") { room, playtable, seed, minutes };
+        var command = new Command("monkey", "Mash the screen until something breaks.")
+        {
+            room, playtable, seed, minutes,
+        };
         command.SetAction(line =>
         {
             var (dice, length) = (line.GetValue(seed), line.GetValue(minutes));
