@@ -58,6 +58,22 @@ public sealed class MonkeyTests
         Assert.Contains(charge, Assert.Throws<WorkbenchException>(() => monkey.Run(minutes: 30)).Message);
     }
 
+    /// <summary>Read from a figure of the test's own, since the process is shared with other tests.</summary>
+    [Fact]
+    public void The_monkey_notices_that_resident_memory_keeps_rising()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var leaked = 200L << 20;
+        game.Stepped += () => leaked += 64 << 10;
+        var monkey = new Monkey(game, SceneNameType.Home, seed: 0)
+        {
+            Restarts = false,
+            WatchesMemory = true,
+            ResidentMemory = () => leaked,
+        };
+        Assert.Contains("memory keeps rising", Assert.Throws<WorkbenchException>(() => monkey.Run(30)).Message);
+    }
+
     [Fact]
     public void Nothing_breaks_in_two_minutes_of_mashing_the_playtable()
     {

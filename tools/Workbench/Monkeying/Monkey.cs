@@ -60,6 +60,13 @@ public sealed class Monkey
         set => watchdog.WatchesMemory = value;
     }
 
+    /// <summary>What it reads resident memory with, in bytes: the process's, unless a test has a figure of its own.</summary>
+    public Func<long> ResidentMemory
+    {
+        get => watchdog.Resident;
+        init => watchdog.Resident = value;
+    }
+
     /// <summary>The most resident memory of the process at any rest so far, in bytes.</summary>
     public long PeakResident => watchdog.PeakResident;
 

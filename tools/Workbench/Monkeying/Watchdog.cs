@@ -50,6 +50,9 @@ internal sealed class Watchdog
     /// </summary>
     public bool WatchesMemory { get; set; }
 
+    /// <summary>Reads the process's resident memory, in bytes.</summary>
+    public Func<long> Resident { get; set; } = () => Environment.WorkingSet;
+
     /// <summary>The most resident memory seen at a rest, in bytes.</summary>
     public long PeakResident { get; private set; }
 
@@ -85,7 +88,7 @@ internal sealed class Watchdog
 
     private void LookAtMemory()
     {
-        var now = Environment.WorkingSet;
+        var now = Resident();
         PeakResident = Math.Max(PeakResident, now);
         if (!WatchesMemory) return;
 
