@@ -58,6 +58,43 @@ public sealed class MonkeyTests
         Assert.Contains(charge, Assert.Throws<WorkbenchException>(() => monkey.Run(minutes: 30)).Message);
     }
 
+    /// <summary>Read from a figure of the test's own, since the process is shared with other tests.</summary>
+    [Fact]
+    public void The_monkey_notices_that_resident_memory_keeps_rising()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var leaked = 200L << 20;
+        game.Stepped += () => leaked += 64 << 10;
+        var monkey = new Monkey(game, SceneNameType.Home, seed: 0)
+        {
+            Restarts = false,
+            WatchesMemory = true,
+            ResidentMemory = () => leaked,
+        };
+        Assert.Contains("memory keeps rising", Assert.Throws<WorkbenchException>(() => monkey.Run(30)).Message);
+    }
+
+    [Fact]
+    public void Nothing_breaks_in_two_minutes_of_mashing_the_playtable()
+    {
+        using var game = Play.Playtable();
+        Monkey.OnPlaytable(game, seed: 0).Run(minutes: 2);
+    }
+
+    /// <summary>A tool pulled out of the bar goes to what it opens, when that shows; nothing taken, anywhere.</summary>
+    [Fact]
+    public void A_tool_in_the_bar_is_brought_to_the_lock_that_it_opens()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        LToolsEnum.sunChip.SaveAs(LToolStatesEnum.IsUsing);
+        LToolsBar.Instance.PutInBar(LToolsEnum.sunChip);
+        game.Look("Study/Book/SunChip").Wait(1);
+
+        var chip = LToolsBar.Instance.toolsInLBar.Single(item => item.toolsEnum == LToolsEnum.sunChip);
+        Assert.Equal([((Target)"Study/Book/SunChip").OnScreen], Lures.PlacesFor(chip));
+        Assert.True(Lures.PlacesFor(null).Count > 1);
+    }
+
     [Fact]
     public void Its_script_repeats_the_run_exactly()
     {

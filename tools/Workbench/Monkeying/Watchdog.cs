@@ -14,11 +14,29 @@ internal sealed class Watchdog
 
     private const int TweensToSpare = 60;
 
+    /// <summary>
+    /// Resident memory is looked at over more rests than a count, since a room's first minutes fill caches; only a rise
+    /// through all of them, by more than this, is a leak.
+    /// </summary>
+    private const int MostRisingRestsOfMemory = 40;
+
+    private const long BytesToSpare = 128 << 20;
+
     /// <summary>An origin may lie this far out, as that of a hat on a character at the wall does.</summary>
     private const float Leeway = 0.9f;
 
     private readonly List<(int Nodes, int Tweens)> counts = [];
+    private readonly List<long> resident = [];
+
+    /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what it keeps.</summary>
+    private readonly HashSet<SceneNameType> roomsEntered = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
+
+    /// <summary>
+    /// Out of reach at the last rest. One that walks or drives off on its own is out only on its way; one still out at
+    /// the next rest has come to rest there.
+    /// </summary>
+    private HashSet<Goods> outAtLastRest = [];
     private SceneNameType? lastRoom;
     private int deadRests;
 
@@ -26,10 +44,22 @@ internal sealed class Watchdog
 
     private static MyGlobal? Rooms => MyGlobal.Existing;
 
+    /// <summary>
+    /// Whether it also fails on resident memory that keeps rising. That is the whole process's, so only a run that has
+    /// the process to itself can tell.
+    /// </summary>
+    public bool WatchesMemory { get; set; }
+
+    /// <summary>Reads the process's resident memory, in bytes.</summary>
+    public Func<long> Resident { get; set; } = () => Environment.WorkingSet;
+
+    /// <summary>The most resident memory seen at a rest, in bytes.</summary>
+    public long PeakResident { get; private set; }
+
     /// <summary>The game has been restarted.</summary>
     public void StartAfresh()
     {
-        (loopsOfOldRoom, lastRoom, deadRests) = ([], null, 0);
+        (loopsOfOldRoom, lastRoom, deadRests, outAtLastRest) = ([], null, 0, []);
         counts.Clear();
     }
 
@@ -40,7 +70,10 @@ internal sealed class Watchdog
         Forbid(nodes.Find(HasNaN), "has a NaN");
         Forbid<TouchItem>(item => item.FingerID >= 0 || item.touchOn, "is still held");
         Forbid<MyCollButton>(prop => prop.FingerID >= 0, "is still pressed");
-        Forbid<Goods>(goods => goods.IsOn && IsOutOfReach(goods), "rests outside the room's limits");
+        var outOfReach = Scenes.GetAll<Goods>(includeInactive: true).FindAll(goods =>
+            goods.IsOn && IsOutOfReach(goods));
+        Forbid(outOfReach.Find(outAtLastRest.Contains)?.Node, "rests outside the room's limits");
+        outAtLastRest = [.. outOfReach];
         Forbid<Goods>(goods => goods is { IsOn: true, parentVessel.IsDestroyed: true }, "is in a destroyed vessel");
         Forbid<Vessel>(vessel => vessel.IsOn && HasLostAnItem(vessel), "counts an item that is gone");
 
@@ -50,6 +83,21 @@ internal sealed class Watchdog
         counts.Add((nodes.Count, Tween.LiveCount));
         if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
         if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");
+        LookAtMemory();
+    }
+
+    private void LookAtMemory()
+    {
+        var now = Resident();
+        PeakResident = Math.Max(PeakResident, now);
+        if (!WatchesMemory) return;
+
+        resident.Add(now);
+        if (resident.Count < MostRisingRestsOfMemory) return;
+        var half = MostRisingRestsOfMemory / 2;
+        var (earlier, later) = (resident[^MostRisingRestsOfMemory..^half], resident[^half..]);
+        if (later.Min() > earlier.Max() && later.Min() > earlier.Min() + BytesToSpare)
+            throw new WorkbenchException($"Resident memory keeps rising, to {now >> 20} MB.");
     }
 
     private static void Forbid<T>(Predicate<T> isWrong, string charge) where T : Component =>
@@ -114,5 +162,6 @@ internal sealed class Watchdog
 
         lastRoom = Rooms.ActiveScene_Enum;
         loopsOfOldRoom.Clear();
+        if (roomsEntered.Add(Rooms.ActiveScene_Enum)) resident.Clear();
     }
 }

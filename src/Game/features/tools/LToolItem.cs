@@ -35,6 +35,9 @@ public sealed class LToolItem : Component, IPressable, IChecked
 
     private static LToolsBar Bar => LToolsBar.Instance;
 
+    /// <summary>The titles of the vessels that take it once it is pulled out.</summary>
+    public IReadOnlyList<_MyTitleEnum> Titles => Row.TitlesFor(toolsEnum);
+
     private LtoolProp Row => LtoolGlobal.Instance.LToolPropDic[toolsEnum];
 
     private bool HasLeftBar => Node.Parent != Bar.content.Node;
@@ -101,7 +104,7 @@ public sealed class LToolItem : Component, IPressable, IChecked
     private ToyCollect TakeToy()
     {
         var toy = GameObjectPool.Instance.CreateObject(Bar.toy, OutOfSight).Require<ToyCollect>();
-        toy.hitTitles = [.. Row.hitTitles ?? [Enum.Parse<_MyTitleEnum>(toolsEnum.ToString())]];
+        toy.hitTitles = [.. Titles];
         toy.ChangeMyTools(toolsEnum);
 
         // The router does not know that a finger has it, and would give it to a second.

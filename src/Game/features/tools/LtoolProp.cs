@@ -14,4 +14,8 @@ public sealed class LtoolProp
     public bool canDragOut;
 
     public string Name_Language => DontDestory.Iszh ? name_zh : name_en;
+
+    /// <summary>The titles of the vessels that take the tool of this row.</summary>
+    public IReadOnlyList<_MyTitleEnum> TitlesFor(LToolsEnum tool) =>
+        hitTitles ?? [Enum.Parse<_MyTitleEnum>(tool.ToString())];
 }

@@ -81,6 +81,9 @@ public sealed class MS_BookOwl : Component, IChecked
         var food = GameObjectPool.Instance.CreateObject(randomFood.GetRandomItem(), OutOfView, foodPoint);
         var goods = food.Require<Goods>();
         goods.SetCanDrag(false);
+
+        // It began out of sight, which is no place to come back to: eaten, binned or given back, it goes to the pool.
+        goods.canRebuild = false;
         CoroutineUtils.Later(FoodAfter, () =>
         {
             food.Position = foodPoint.Position;

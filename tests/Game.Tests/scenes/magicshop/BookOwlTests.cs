@@ -39,6 +39,22 @@ public sealed class BookOwlTests
         Assert.False(food.canRebuild);
     }
 
+    /// <summary>It waited out of sight before it grew, which is no place to come back to.</summary>
+    [Fact]
+    public void Every_food_it_paid_with_given_back_to_it_goes_back_to_the_pool_and_not_out_of_sight()
+    {
+        using var game = Play.In(SceneNameType.MagicShop).Look(Owl).Wait(1);
+        var owl = game.Get<MS_BookOwl>(Owl);
+        var book = game.Get<Toys>("Loft/Trunk/Lid/SpellBook");
+        game.Drag(book, owl.owlVessel, 0.3f).Wait(4);
+        for (var round = 0; round < owl.foodObjs.Count; round++)
+        {
+            var paid = game.Get<Vessel>("Loft/Table/Top").Node.GetAllInChildren<Food>().Single();
+            game.Drag(paid, owl.owlVessel, 0.3f).Wait(4);
+            Assert.False(paid.Node.ActiveInTree, $"{paid.Node.Name} at {paid.Node.Position}");
+        }
+    }
+
     [Fact]
     public void Its_bubble_shows_every_townsperson_once_in_a_shuffled_round_and_it_pays_with_every_food_before_one_again()
     {

@@ -118,6 +118,19 @@ public sealed class TrafficTests
         Assert.True(start < held);
     }
 
+    /// <summary>One facing out would drive five further out, and stand there for ever, out of reach.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_first_cars_that_stand_beyond_an_end_face_in(int seed)
+    {
+        using var game = Play.In(SceneNameType.MiniWorld, host => host with { Seed = seed });
+        var beyond = Spawner(game).createdCars.Take(20).Where(car => car.Node.X is < Left or > Right).ToList();
+        Assert.All(beyond, car =>
+            Assert.Equal(car.Node.X > Right ? CarDirectionType.left : CarDirectionType.right, car.nowDirect));
+    }
+
     [Theory]
     [InlineData(Right - 3, CarDirectionType.right)]
     [InlineData(Left + 3, CarDirectionType.left)]

@@ -37,7 +37,12 @@ public sealed class DM_OreDollShelf : Component, IChecked
         if (isToOpen)
         {
             dollShelfTf.Active = true;
-            keyShelfTf.TweenLocalY(OpenY, SlideSeconds).OnComplete(() => collBtn.canClick = true);
+            // Up above the room, the board and the keys on it are put away, as a start with the shelf open has them.
+            keyShelfTf.TweenLocalY(OpenY, SlideSeconds).OnComplete(() =>
+            {
+                keyShelfTf.Active = false;
+                collBtn.canClick = true;
+            });
             return;
         }
 

@@ -57,6 +57,10 @@ public sealed class MW_CarCreate : Component, IChecked
             var p = GetNextPoint_World();
             var x = Rand.Range(left - StartBeyondLimit, right + StartBeyondLimit);
             var direct = Rand.Range(0, 2) == 0 ? CarDirectionType.left : CarDirectionType.right;
+
+            // One beyond an end faces in: facing out it would drive further out, and stand there out of reach.
+            if (x < left) direct = CarDirectionType.right;
+            else if (x > right) direct = CarDirectionType.left;
             CreateCar(new Vector3(x, p.Y, p.Z), direct);
         }
 

@@ -217,7 +217,7 @@ public static class WorkshopTests
         game.Tap("Workshop/DollShelf/Handle");
         Assert.True(game[Slots].Active);
         game.Wait(1).Tap("Workshop/DollShelf/Handle").Wait(1.1f);
-        Assert.Equal((true, DM_OreDollShelf.OpenY), (shelf.isOpened, board.LocalY));
+        Assert.Equal((true, DM_OreDollShelf.OpenY, false), (shelf.isOpened, board.LocalY, board.Active));
 
         var slot = game.Get<DM_OreDollVessel>($"{Slots}/Slot2");
         game.Drag(doll, slot).Wait(1);
