@@ -19,6 +19,9 @@ public sealed class CollectionTests
     /// <summary>The tools that open what the rest lie in, used before the room first shows.</summary>
     private static readonly LToolsEnum[] ToolLocks = [LToolsEnum.catKey];
 
+    /// <summary>Half hidden, a find must still show enough of itself to be seen.</summary>
+    private const float LeastShown = 0.2f;
+
     private static CollectPanel Album => (CollectPanel)Assert.Single(GameUI.Instance.uiIns_List);
 
     private static IEnumerable<CollectEnum> Stickers => Enum.GetValues<CollectEnum>()
@@ -36,7 +39,7 @@ public sealed class CollectionTests
     [InlineData(SceneNameType.HugeWorld, 41, 8)]
     [InlineData(SceneNameType.DarkMagic, 49, 8)]
     [InlineData(SceneNameType.Home, 57, 9)]
-    public void Every_collectible_can_be_found_in_its_room_and_fills_that_page(SceneNameType room, int first, int count)
+    public void Every_collectible_can_be_seen_and_found_in_its_room_and_fills_that_page(SceneNameType room, int first, int count)
     {
         using var game = Play.Start();
         foreach (var tool in ToolLocks) tool.SaveAs(LToolStatesEnum.WasUsed);
@@ -51,7 +54,10 @@ public sealed class CollectionTests
             Assert.Equal(thing.ToString(), find.Require<Sprite>().Picture!.Name);
             game.Look(find.Node.XY);
             if (Lids.TryGetValue(thing, out var lid)) game.Tap(lid);
-            game.Wait(0.5f).Tap(find);
+            game.Wait(0.5f);
+            var shown = ShownPart(find);
+            Assert.True(shown >= LeastShown, $"{thing} shows {shown:P0} of itself");
+            game.Tap(find);
             Assert.Equal((thing, Get), (thing, Saved(thing)));
         }
 
@@ -146,6 +152,33 @@ public sealed class CollectionTests
         Assert.False(game.Back()["CollectBtn"].Active);
         Assert.True(game.Room(Narrow)["CollectBtn"].Active);
     }
+
+    /// <summary>
+    /// The part of a find's picture that the screen shows, controls included: the pixels that change when it goes,
+    /// against its own. A quarter of the screen's size tells as well, and quicker.
+    /// </summary>
+    private static float ShownPart(CollectFind find)
+    {
+        const float Scale = 0.25f;
+        var area = find.Require<Collider>().Bounds.Grown(0.4f);
+        var (low, high) = (Camera.Main!.WorldToScreen(area.Min) * Scale, Camera.Main.WorldToScreen(area.Max) * Scale);
+        var (width, height) = ((int)(Screen.Width * Scale), (int)(Screen.Height * Scale));
+        using var shown = Painter.Screenshot(width, height);
+        find.Node.Active = false;
+        using var hidden = Painter.Screenshot(width, height);
+        find.Node.Active = true;
+        using var alone = Texture.From(find.Require<Sprite>().Picture!);
+
+        var seen = Pixels(low, high).Count(pixel => shown[pixel.X, pixel.Y] != hidden[pixel.X, pixel.Y]);
+        var own = Pixels(Vector2.Zero, new Vector2(alone.Width, alone.Height) - Vector2.One)
+            .Count(pixel => alone[pixel.X, pixel.Y].A > 0.5f);
+        return seen / (own * Scale * Scale);
+    }
+
+    private static IEnumerable<(int X, int Y)> Pixels(Vector2 low, Vector2 high) =>
+        from x in Enumerable.Range((int)low.X, (int)high.X - (int)low.X + 1)
+        from y in Enumerable.Range((int)low.Y, (int)high.Y - (int)low.Y + 1)
+        select (x, y);
 
     private static CollectStatesEnum Saved(CollectEnum thing) =>
         (CollectStatesEnum)(int)Stored["CollectInfos"]![thing.ToString()]!;
