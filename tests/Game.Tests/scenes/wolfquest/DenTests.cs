@@ -4,7 +4,7 @@ using static Starwick.Game.LToolStatesEnum;
 using static Starwick.Game.Tests.Features.ToolPlay;
 using static Starwick.Game.Tests.Runtime.Sandbox;
 
-namespace Starwick.Game.Tests.Worlds;
+namespace Starwick.Game.Tests.WolfQuest;
 
 public sealed class DenTests
 {

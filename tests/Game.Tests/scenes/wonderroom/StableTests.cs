@@ -1,6 +1,6 @@
 using Starwick.Game.Tests.Items;
 
-namespace Starwick.Game.Tests.Stable;
+namespace Starwick.Game.Tests.WonderRoom;
 
 public sealed class StableTests
 {

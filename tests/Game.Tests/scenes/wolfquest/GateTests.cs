@@ -2,7 +2,7 @@ using Starwick.Game.Tests.Features;
 using Starwick.Game.Tests.Runtime;
 using static Starwick.Game.LToolsEnum;
 
-namespace Starwick.Game.Tests.Worlds;
+namespace Starwick.Game.Tests.WolfQuest;
 
 public sealed class GateTests
 {

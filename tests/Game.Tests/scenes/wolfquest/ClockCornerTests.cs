@@ -3,7 +3,7 @@ using Starwick.Game.Tests.Runtime;
 using static Starwick.Game.LToolsEnum;
 using static Starwick.Game.Tests.Features.ToolPlay;
 
-namespace Starwick.Game.Tests.Worlds;
+namespace Starwick.Game.Tests.WolfQuest;
 
 public sealed class ClockCornerTests
 {

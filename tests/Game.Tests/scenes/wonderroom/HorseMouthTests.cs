@@ -1,6 +1,6 @@
 using static Starwick.Game.Tests.Items.Playroom;
 
-namespace Starwick.Game.Tests.Stable;
+namespace Starwick.Game.Tests.WonderRoom;
 
 public sealed class HorseMouthTests
 {
