@@ -8,6 +8,7 @@ patience=${PATIENCE:-60}
 passed=0
 failed=0
 display_pid='' game_pid='' window='' width=0 height=0
+finger=(0 0)
 
 # Checks
 
@@ -102,7 +103,18 @@ to_window() {
 move_to() {
   local x y
   read -r x y < <(to_window "$1" "$2")
+  finger=("$1" "$2")
   xdotool mousemove --window "$window" "$x" "$y"
+}
+
+# slide_to X Y: moves the finger there from where it is, in steps of about 20 pixels, as a hand goes.
+slide_to() {
+  local from_x=${finger[0]} from_y=${finger[1]} across down steps step
+  across=$(($1 - from_x)) down=$(($2 - from_y))
+  steps=$(((${across#-} > ${down#-} ? ${across#-} : ${down#-}) / 20 + 1))
+  for ((step = 1; step <= steps; step++)); do
+    move_to $((from_x + across * step / steps)) $((from_y + down * step / steps)) && sleep 0.02 || return
+  done
 }
 
 # press X Y
@@ -117,6 +129,21 @@ click() { press "$1" "$2" && release; }
 drag() {
   press "$1" "$2" && move_to "$3" "$4" && wait_until "${@:5}"
   local status=$?
+  release && return $status
+}
+
+# swipe X Y TO_X TO_Y...: a finger set down, slid through each point in turn and held there for a moment before it
+# lifts, so that nothing it pulls along, the view or a thing, is flung on. The game sees a press only a frame after it
+# comes, so the finger waits before it sets off.
+swipe() {
+  local status=0
+  press "$1" "$2" && sleep 0.1 || return
+  shift 2
+  while (($# >= 2 && status == 0)); do
+    slide_to "$1" "$2" || status=$?
+    shift 2
+  done
+  ((status == 0)) && sleep 0.5
   release && return $status
 }
 
