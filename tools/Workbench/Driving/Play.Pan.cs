@@ -8,7 +8,7 @@ public sealed partial class Play
     private const float SecondsOfAPull = 0.4f;
     private const int Tries = 40;
 
-    /// <summary>Rows of the screen where a finger is tried, from the top down: walls are barer than floors.</summary>
+    /// <summary>Rows of the screen where a finger is tried, from near the floor upward: pixels count from the bottom.</summary>
     private static readonly float[] BareRows = [150, 260, 380, 500, 640, 780, 920];
 
     /// <summary>Pans by touch until a thing or a point of the room is in the middle of the screen, or the view stops.</summary>

@@ -16,9 +16,9 @@ public sealed partial class Script(Play game, TextWriter output)
         fresh: starts again from the title on a fresh installation, as restart does with what was saved
         print :Class.member: a static member of one of the game's classes, as :BigmapManager.RandomRoleIds.Count
         expect PATH[:Component.member] VALUE: fails unless print would show VALUE
-        T is the path of an object, a world point x,y or a screen pixel @x,y. A path's first name may be at any
-        depth: the first node of that name in the tree, each node before its children, that is on, else the first
-        that is off; the rest of the path goes down from there ("Stable/Apple").
+        T is the path of an object, a world point x,y or a screen pixel @x,y (of 1920×1080, from the bottom left). A
+        path's first name may be at any depth: the first node of that name in the tree, each node before its children,
+        that is on, else the first that is off; the rest of the path goes down from there ("Stable/Apple").
         On the map: walk x,y (in the map's space) | walk ROOM | walk PATH (of a house or a townsperson) | hear
         playtable N: shows scene N of the play-table, which takes the game's place if it is not already running
         puton UNIT PLACE: on the play-table, puts the unit of that name on its scene's character (body, head, left, right)
