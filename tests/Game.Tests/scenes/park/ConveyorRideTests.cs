@@ -128,6 +128,16 @@ public sealed class ConveyorRideTests
     }
 
     [Fact]
+    public void The_station_track_runs_on_into_the_tunnel_that_the_cars_come_out_of()
+    {
+        using var game = Open(Coaster + "Car1");
+        var track = game[Area + Coaster + "TrackStation"].Require<Sprite>();
+        var portal = game[Area + Coaster + "Portal"].Require<Sprite>();
+        Assert.InRange(track.Bounds.Max.X, portal.Bounds.Min.X + 0.2f, portal.Bounds.Max.X);
+        Assert.True(portal.Order > track.Order, "The tunnel's mouth hides where the track ends");
+    }
+
+    [Fact]
     public void A_lap_that_ends_in_another_room_silences_only_the_tune_of_its_own_ride()
     {
         using var game = Open(Coaster + "Car1");

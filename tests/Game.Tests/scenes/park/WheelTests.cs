@@ -94,6 +94,39 @@ public sealed class WheelTests
         Assert.Equal(after, wheel.Node.Children.Select(cabin => cabin.LocalAngle));
     }
 
+    /// <summary>Where a thing's pictures lie, moved by the given offset.</summary>
+    private static Rect Reach(Node thing, Vector2 moved)
+    {
+        var all = thing.GetAllInChildren<Renderer>().Select(picture => picture.Bounds).Aggregate((a, b) => a.Union(b));
+        return new Rect(all.Min + moved, all.Max + moved);
+    }
+
+    [Fact]
+    public void At_every_turn_the_cabins_hang_clear_of_each_other_and_of_the_coaster_cars_passing_in_front()
+    {
+        using var game = Open(Wheel);
+        var wheel = game.Get<WheelRotate>(Area + Wheel).Node;
+        var cabins = wheel.Children.ToList();
+        var car = game[Area + "Coaster/Car1"];
+        var points = car.Require<ConveyorRide>().Points;
+
+        // Where a car runs in front of the wheel: out of the station's tunnel and through the station, up to 7.
+        var inFront = points.TakeLast(1).Concat(points.Take(ConveyorChair.BehindPoint))
+            .Select(point => Reach(car, point.XY - car.XY)).ToList();
+        for (var degrees = 0; degrees < 360; degrees += 5)
+        {
+            var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+            var turned = cabins.Select(cabin =>
+                Reach(cabin, wheel.XY + Vector2.Transform(cabin.XY - wheel.XY, turn) - cabin.XY)).ToList();
+            for (var a = 0; a < turned.Count; a++)
+            {
+                for (var b = a + 1; b < turned.Count; b++)
+                    Assert.False(turned[a].Overlaps(turned[b]), $"{cabins[a].Name} and {cabins[b].Name} meet at {degrees}°");
+                Assert.DoesNotContain(inFront, place => place.Overlaps(turned[a]));
+            }
+        }
+    }
+
     [Fact]
     public void By_night_nothing_lit_above_the_dark_lies_where_a_cabin_can_pass_so_the_chase_shows_and_riders_stay_in_front()
     {
