@@ -58,6 +58,22 @@ public sealed class MonkeyTests
         Assert.Contains(charge, Assert.Throws<WorkbenchException>(() => monkey.Run(minutes: 30)).Message);
     }
 
+    /// <summary>Every room that a door leads to is kept once entered, with all its nodes, and is no leak.</summary>
+    [Fact]
+    public void Rooms_entered_one_after_another_are_no_pile_of_nodes()
+    {
+        using var game = Play.In(SceneNameType.Home);
+        var (others, frames) = (new Queue<SceneNameType>(Enum.GetValues<SceneNameType>()[3..^1]), 0);
+        game.Stepped += () =>
+        {
+            if (++frames % (3 * 60 * Time.FramesPerSecond) == 0 && others.TryDequeue(out var room))
+                DontDestory.Instance.LoadSceneFakeAsync(room, inOrOut: true);
+        };
+
+        new Monkey(game, SceneNameType.Home, seed: 0) { Restarts = false }.Run(minutes: 30);
+        Assert.Empty(others);
+    }
+
     /// <summary>Read from a figure of the test's own, since the process is shared with other tests.</summary>
     [Fact]
     public void The_monkey_notices_that_resident_memory_keeps_rising()

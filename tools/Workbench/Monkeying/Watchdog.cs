@@ -39,6 +39,7 @@ internal sealed class Watchdog
     private HashSet<Goods> outAtLastRest = [];
     private SceneNameType? lastRoom;
     private int deadRests;
+    private int roomsAtLastRest;
 
     public Watchdog(Play game) => game.Stepped += FollowLoops;
 
@@ -80,6 +81,10 @@ internal sealed class Watchdog
         deadRests = WhatIsDead() is null ? 0 : deadRests + 1;
         if (deadRests > MostDeadRests) throw new WorkbenchException($"{WhatIsDead()} stays dead.");
 
+        // A room is kept, with all its nodes, once it has been entered: a count starts again with each new one.
+        var roomsLoaded = Rooms?.allSceneObj.Count ?? 0;
+        if (roomsLoaded != roomsAtLastRest) counts.Clear();
+        roomsAtLastRest = roomsLoaded;
         counts.Add((nodes.Count, Tween.LiveCount));
         if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
         if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");

@@ -8,6 +8,7 @@ public partial class Goods
 
     public virtual void ToHitAllVessel()
     {
+        LeaveVesselToDrop();
         if (!hitSth.HitCharaVessel(this)) HitVessel();
     }
 
@@ -16,6 +17,7 @@ public partial class Goods
     /// <summary>Drops it from a point, which is first brought within the room.</summary>
     public virtual void HitVessel(Vector2 rayOrigin)
     {
+        LeaveVesselToDrop();
         var origin = MyGlobal.Instance.Fit_InScene(this, rayOrigin);
         var (atPoint, below) = VesselsUnder(origin);
         var taker = InOrderOfChoice(atPoint, below).FirstOrDefault(vessel => vessel.CanInVessel(this));
@@ -59,4 +61,13 @@ public partial class Goods
 
     private bool IsOpenTo(Vessel vessel, Collider area) =>
         hitTitles.Contains(vessel.Mytitle) && !wasInVessels.Contains(area) && !vessel.Node.IsWithin(Node);
+
+    /// <summary>
+    /// A drop starts from no vessel. Most things are taken out when they are picked up, but one can still lie in a
+    /// vessel when it drops: a book that closes where it floated, or a sweet that its tray took in under the finger.
+    /// </summary>
+    private void LeaveVesselToDrop()
+    {
+        if (parentVessel is { } vessel && Node.IsWithin(vessel.Node)) vessel.GetOutVessel(this);
+    }
 }

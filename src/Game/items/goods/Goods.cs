@@ -261,8 +261,16 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
         InitAll();
     }
 
-    /// <summary>An item that goes before it has entered the vessel that it is written in never enters it.</summary>
-    protected override void OnDestroyed() => startEntry?.Stop();
+    /// <summary>
+    /// An item that goes before it has entered the vessel that it is written in never enters it; one destroyed in a
+    /// vessel, as a block of ice that melts on a head, is no longer counted there. A vessel that goes with it counts
+    /// nothing any more.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        startEntry?.Stop();
+        if (parentVessel is { IsOn: true } vessel && Node.IsWithin(vessel.Node)) vessel.CountOut(this);
+    }
 
     private void PickUp()
     {
