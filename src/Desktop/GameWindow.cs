@@ -26,7 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         try
         {
-            NativeHeap.ReturnLargeBlocks();
+            NativeHeap.KeepSmall();
             StartVideo();
             window = CreateWindow(fullscreen, size ?? (fullscreen ? DisplaySize() : WindowedSize()));
             context = CreateContext(window);

@@ -6,14 +6,49 @@ namespace Starwick.Desktop;
 public static partial class NativeHeap
 {
     private const int MapThreshold = -3;
+    private const int ArenaMax = -8;
     private const int LargeBlock = 256 << 10;
 
     /// <summary>
-    /// Left to itself, the usual heap of Linux learns to keep freed pages for each worker, and so grows with every room.
+    /// Parts of the heap that threads share. Left to itself the heap gives each new thread that allocates a part of its
+    /// own, up to eight for each core: the workers, the driver's painting threads and the runtime's each keep one, with
+    /// the pages freed in it. Two leave the threads little to wait for, since pictures are made in large blocks.
     /// </summary>
-    public static void ReturnLargeBlocks()
+    public const int SharedArenas = 2;
+
+    /// <summary>
+    /// Keeps the heap from growing with every room and every thread: left to itself, the usual heap of Linux learns to
+    /// keep freed pages for each worker. The heap fixes its number of parts once it has nine, so this must come first,
+    /// before workers start.
+    /// </summary>
+    public static void KeepSmall()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _)) _ = mallopt(MapThreshold, LargeBlock);
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _)) return;
+        _ = mallopt(MapThreshold, LargeBlock);
+        _ = mallopt(ArenaMax, SharedArenas);
+    }
+
+    /// <summary>How many parts the heap has, that threads allocate in; none where the heap cannot say.</summary>
+    public static int? Arenas
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _)) return null;
+            var stream = open_memstream(out var buffer, out var length);
+            if (stream == 0) return null;
+            try
+            {
+                if (malloc_info(0, stream) != 0) return null;
+            }
+            finally
+            {
+                _ = fclose(stream);
+            }
+
+            var report = Marshal.PtrToStringUTF8(buffer, (int)length);
+            free(buffer);
+            return report.Split("<heap nr=").Length - 1;
+        }
     }
 
     /// <summary>
@@ -55,6 +90,18 @@ public static partial class NativeHeap
 
     [LibraryImport("libc.so.6")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_info(int options, nint stream);
+
+    [LibraryImport("libc.so.6")]
+    private static partial nint open_memstream(out nint buffer, out nuint length);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int fclose(nint stream);
+
+    [LibraryImport("libc.so.6")]
+    private static partial void free(nint block);
 
     private sealed class GivingBack : IThreadPoolWorkItem
     {

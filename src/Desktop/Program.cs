@@ -19,6 +19,7 @@ catch (Exception exception)
 
 static void Play(Options options)
 {
+    NativeHeap.KeepSmall();
     using var signals = new QuitSignals();
     var content = Boot.Content(Path.Combine(AppContext.BaseDirectory, "content"));
     Boot.ReadAhead(content);

@@ -26,7 +26,7 @@ internal sealed class Bench : IDisposable
     {
         this.breaksDownMemory = breaksDownMemory;
         // As the game's window does, so that memory is counted as the game keeps it.
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.KeepSmall();
         window = inWindow ? new GameWindow(content, vsync: false, size: WindowSize) : null;
     }
 

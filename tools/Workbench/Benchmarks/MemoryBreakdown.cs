@@ -12,11 +12,14 @@ internal static class MemoryBreakdown
     {
         var pictures = content.PictureMemory;
         var managed = GC.GetGCMemoryInfo();
+        var (letters, cached) = Painter.LibraryCaches;
         var mappings = string.Join(", ", ResidentByMapping().OrderByDescending(mapping => mapping.Value)
             .Take(MappingsNamed).Select(mapping => $"{mapping.Key} {Megabytes(mapping.Value)}"));
         return $"  pages {Megabytes(pictures.PagesInMemory)} MB in memory and {Megabytes(pictures.PagesOnCard)} MB on the "
             + $"card, of which {Megabytes(pictures.PagesUnwanted)} MB unwanted for a while and "
-            + $"{Megabytes(pictures.PagesOfSmallSheets)} MB of small sheets; scratch {Megabytes(pictures.ScratchOnCard)} MB; native heap {Heap()}; "
+            + $"{Megabytes(pictures.PagesOfSmallSheets)} MB of small sheets; scratch {Megabytes(pictures.ScratchOnCard)} MB; "
+            + $"letters {Megabytes(letters)} MB and the drawing library's own cache "
+            + $"{Megabytes(cached)} MB; native heap {Heap()}; "
             + $"{pictures.Documents} documents; {pictures.Recordings} recordings of "
             + $"{Megabytes(pictures.RecordingBytes)} MB; managed heap {Megabytes(managed.HeapSizeBytes)} MB "
             + $"({Megabytes(managed.TotalCommittedBytes)} MB committed); resident by mapping, MB: {mappings}";
@@ -25,7 +28,8 @@ internal static class MemoryBreakdown
     private static long Megabytes(long bytes) => bytes >> 20;
 
     private static string Heap() => NativeHeap.Held is var (held, large, kept)
-        ? $"{Megabytes(held)} MB ({Megabytes(large)} MB in large blocks, and {Megabytes(kept)} MB free within it)"
+        ? $"{Megabytes(held)} MB ({Megabytes(large)} MB in large blocks, and {Megabytes(kept)} MB free within it) "
+            + $"in {NativeHeap.Arenas} parts"
         : "unknown";
 
     /// <summary>The resident bytes of each file mapped, and of the anonymous memory, from the kernel's own count.</summary>

@@ -20,6 +20,11 @@ public sealed class Painter
     /// </summary>
     public static float Detail { get => Atlas.Scale ?? 1; set => Atlas.Scale = value; }
 
+    /// <summary>What the drawing library keeps in main memory of its own accord: the shapes of letters, and its cache
+    /// of images it has made.</summary>
+    public static (long Letters, long Cached) LibraryCaches =>
+        (SKGraphics.GetFontCacheUsed(), SKGraphics.GetResourceCacheTotalBytesUsed());
+
     private static Atlas Atlas => Stage.Current.Host.Content.Atlas;
 
     /// <summary>What a window of this size would show now.</summary>

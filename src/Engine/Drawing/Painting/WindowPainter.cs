@@ -11,8 +11,20 @@ public sealed class WindowPainter : IDisposable
 
     private const uint Rgba8 = 0x8058;
 
-    /// <summary>For layers, letters and textures. The atlas has a budget of its own.</summary>
-    private const long ScratchBytes = 48 << 20;
+    /// <summary>
+    /// The card's scratch, for layers, letters and textures, in screenfuls of the window: a screen's layers and what
+    /// its letters and gradients need, with room to spare, so that no frame waits for one. The atlas has a budget of
+    /// its own.
+    /// </summary>
+    private const int ScreenfulsOfScratch = 4;
+
+    /// <summary>Scratch that no frame has used for this long goes back, so that a busy screen does not keep it all.</summary>
+    private const long MillisecondsOfUnusedScratch = 5000;
+
+    /// <summary>What a small window's letters and gradients still need.</summary>
+    private const long LeastScratch = 8 << 20;
+
+    private const int FramesBetweenPurges = Time.FramesPerSecond;
 
     private readonly Painter painter = new(waitsForPictures: false);
     private readonly GRGlInterface gl;
@@ -21,11 +33,11 @@ public sealed class WindowPainter : IDisposable
     private SKSurface? surface;
     private SKCanvas? canvas;
     private (int Width, int Height) size;
+    private long framesPainted;
 
     private WindowPainter(GRGlInterface gl, GRContext context, Atlas atlas)
     {
         (this.gl, this.context, this.atlas, atlas.Card) = (gl, context, atlas, context);
-        context.SetResourceCacheLimit(ScratchBytes);
     }
 
     /// <summary>Ends when the pictures that have been asked for so far can be drawn.</summary>
@@ -50,6 +62,7 @@ public sealed class WindowPainter : IDisposable
     {
         if (size == (width, height) || width <= 0 || height <= 0) return;
         size = (width, height);
+        context.SetResourceCacheLimit(ScratchLimit(width, height));
         atlas.Scale = Screen.Letterbox(new Vector2(width, height)).Width / Screen.Width;
 
         surface?.Dispose();
@@ -65,7 +78,10 @@ public sealed class WindowPainter : IDisposable
         painter.PaintScreen(canvas, size.Width, size.Height);
         context.Flush();
         atlas.EndFrame();
+        if (++framesPainted % FramesBetweenPurges == 0) context.PurgeUnusedResources(MillisecondsOfUnusedScratch);
     }
+
+    private static long ScratchLimit(int width, int height) => Math.Max(LeastScratch, (long)ScreenfulsOfScratch * width * height * 4);
 
     public void Dispose()
     {
