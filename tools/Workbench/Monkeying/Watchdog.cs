@@ -1,3 +1,5 @@
+using Starwick.Desktop;
+
 namespace Starwick.Workbench;
 
 /// <summary>Knows what must never be the case, however the game is handled.</summary>
@@ -50,8 +52,15 @@ internal sealed class Watchdog
     /// </summary>
     public bool WatchesMemory { get; set; }
 
-    /// <summary>Reads the process's resident memory, in bytes.</summary>
-    public Func<long> Resident { get; set; } = () => Environment.WorkingSet;
+    /// <summary>
+    /// Reads the process's resident memory, in bytes, as the game's window keeps it: that has the heap give back what it
+    /// has had back every few seconds, about as often as the monkey rests.
+    /// </summary>
+    public Func<long> Resident { get; set; } = static () =>
+    {
+        NativeHeap.GiveBackFreed();
+        return Environment.WorkingSet;
+    };
 
     /// <summary>The most resident memory seen at a rest, in bytes.</summary>
     public long PeakResident { get; private set; }
