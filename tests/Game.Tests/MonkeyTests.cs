@@ -99,6 +99,17 @@ public sealed class MonkeyTests
         Assert.True(counted > blocks * size / 2, $"only {counted} bytes of {blocks * size} freed were left out");
     }
 
+    /// <summary>
+    /// This seed restarts the game and rests on the title, where there are no rooms and a tenth of a room's nodes, then
+    /// strays into the station and plays on there: nothing piles up.
+    /// </summary>
+    [Fact]
+    public void A_rest_on_the_title_is_not_what_a_room_s_nodes_are_measured_against()
+    {
+        using var game = Play.Start(host => host with { Seed = 2 });
+        new Monkey(game, SceneNameType.MagicShop, seed: 2).Run(minutes: 28);
+    }
+
     [Fact]
     public void Nothing_breaks_in_two_minutes_of_mashing_the_playtable()
     {

@@ -89,7 +89,8 @@ internal sealed class Watchdog
         deadRests = WhatIsDead() is null ? 0 : deadRests + 1;
         if (deadRests > MostDeadRests) throw new WorkbenchException($"{WhatIsDead()} stays dead.");
 
-        counts.Add((nodes.Count, Tween.LiveCount));
+        // On the title, after a restart, there are no rooms, so too few nodes to measure a room's against.
+        if (Rooms is not null) counts.Add((nodes.Count, Tween.LiveCount));
         if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
         if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");
         LookAtMemory();
