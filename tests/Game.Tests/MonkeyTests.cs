@@ -100,14 +100,16 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
-    /// This seed restarts the game and rests on the title, where there are no rooms and a tenth of a room's nodes, then
-    /// strays into the station and plays on there: nothing piles up.
+    /// Each seed restarts the game and rests where no room has been loaded yet, on the title (2) or the map (3), then
+    /// strays from the shop into rooms that stay loaded, as rooms do: nothing piles up.
     /// </summary>
-    [Fact]
-    public void A_rest_on_the_title_is_not_what_a_room_s_nodes_are_measured_against()
+    [Theory]
+    [InlineData(2, 28)]
+    [InlineData(3, 43)]
+    public void Rooms_loaded_on_first_entry_are_not_nodes_piling_up(int seed, double minutes)
     {
-        using var game = Play.Start(host => host with { Seed = 2 });
-        new Monkey(game, SceneNameType.MagicShop, seed: 2).Run(minutes: 28);
+        using var game = Play.Start(host => host with { Seed = seed });
+        new Monkey(game, SceneNameType.MagicShop, seed).Run(minutes);
     }
 
     [Fact]

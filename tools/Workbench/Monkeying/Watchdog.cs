@@ -32,6 +32,9 @@ internal sealed class Watchdog
 
     /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what it keeps.</summary>
     private readonly HashSet<SceneNameType> roomsEntered = [];
+
+    /// <summary>The rooms entered since the game last started: a first entry loads a room, whose nodes then stay.</summary>
+    private readonly HashSet<SceneNameType> roomsLoaded = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
 
     /// <summary>
@@ -70,6 +73,7 @@ internal sealed class Watchdog
     {
         (loopsOfOldRoom, lastRoom, deadRests, outAtLastRest) = ([], null, 0, []);
         counts.Clear();
+        roomsLoaded.Clear();
     }
 
     /// <summary>No finger has been down for some seconds.</summary>
@@ -173,5 +177,6 @@ internal sealed class Watchdog
         lastRoom = Rooms.ActiveScene_Enum;
         loopsOfOldRoom.Clear();
         if (roomsEntered.Add(Rooms.ActiveScene_Enum)) resident.Clear();
+        if (roomsLoaded.Add(Rooms.ActiveScene_Enum)) counts.Clear();
     }
 }
