@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Starwick.Game.Tests;
 
 public sealed class MonkeyTests
@@ -88,6 +90,42 @@ public sealed class MonkeyTests
             ResidentMemory = () => leaked,
         };
         Assert.Contains("memory keeps rising", Assert.Throws<WorkbenchException>(() => monkey.Run(30)).Message);
+    }
+
+    /// <summary>
+    /// The window has the heap give back what pictures free; a count without that would see the pixels of every room
+    /// the monkey strays into as memory still held.
+    /// </summary>
+    [Fact]
+    public void The_monkey_counts_resident_memory_as_the_window_keeps_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const int blocks = 16 << 10, size = 4 << 10;
+        using var game = Play.In(SceneNameType.Home);
+        var monkey = new Monkey(game, SceneNameType.Home, seed: 0);
+
+        // The last block stays, so that the heap cannot simply shrink from its top.
+        var held = Enumerable.Range(0, blocks).Select(_ => Marshal.AllocHGlobal(size)).ToList();
+        var ones = Enumerable.Repeat((byte)1, size).ToArray();
+        foreach (var block in held) Marshal.Copy(ones, 0, block, size);
+        foreach (var block in held[..^1]) Marshal.FreeHGlobal(block);
+
+        var counted = Environment.WorkingSet - monkey.ResidentMemory();
+        Marshal.FreeHGlobal(held[^1]);
+        Assert.True(counted > blocks * size / 2, $"only {counted} bytes of {blocks * size} freed were left out");
+    }
+
+    /// <summary>
+    /// Each seed restarts the game and rests where no room has been loaded yet, on the title (2) or the map (3), then
+    /// strays from the shop into rooms that stay loaded, as rooms do: nothing piles up.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 28)]
+    [InlineData(3, 43)]
+    public void Rooms_loaded_on_first_entry_are_not_nodes_piling_up(int seed, double minutes)
+    {
+        using var game = Play.Start(host => host with { Seed = seed });
+        new Monkey(game, SceneNameType.MagicShop, seed).Run(minutes);
     }
 
     [Fact]

@@ -161,6 +161,22 @@ public sealed class PainterTests : StageTest
         Assert.Equal(Red, again[4, 4].ToString());
     }
 
+    /// <summary>Without a window nothing would drop them, and the collector knows nothing of the pixels they hold.</summary>
+    [Fact]
+    public async Task Pages_still_being_made_when_a_stage_ends_are_given_back_once_made()
+    {
+        const string big = "<svg xmlns='http://www.w3.org/2000/svg'><g id='a'><rect width='3000' height='3000' fill='#f00'/></g></svg>";
+        var atlas = UseContent(("hall.svg", big)).Atlas;
+        Painter.Detail = 0.1f;
+        var pages = Resources.Load<Sheet>("hall")!.Pages;
+        pages.Keep();
+        var making = (Task<Raster>)pages.Work;
+
+        atlas.LeaveStage();
+        var page = (await making).Patches[0].Image;
+        Assert.True(SpinWait.SpinUntil(() => page.Handle == IntPtr.Zero, TimeSpan.FromSeconds(5)));
+    }
+
     [Fact]
     public void Pages_of_sheets_that_are_not_shown_are_given_back_while_those_shown_stay()
     {

@@ -1,3 +1,5 @@
+using Starwick.Desktop;
+
 namespace Starwick.Workbench;
 
 /// <summary>Knows what must never be the case, however the game is handled.</summary>
@@ -30,6 +32,9 @@ internal sealed class Watchdog
 
     /// <summary>The rooms entered so far, restarts or not: a first entry fills memory once, with what it keeps.</summary>
     private readonly HashSet<SceneNameType> roomsEntered = [];
+
+    /// <summary>The rooms entered since the game last started: a first entry loads a room, whose nodes then stay.</summary>
+    private readonly HashSet<SceneNameType> roomsLoaded = [];
     private List<(SoundSource Source, SoundClip? Clip)> loopsOfOldRoom = [];
 
     /// <summary>
@@ -39,7 +44,6 @@ internal sealed class Watchdog
     private HashSet<Goods> outAtLastRest = [];
     private SceneNameType? lastRoom;
     private int deadRests;
-    private int roomsAtLastRest;
 
     public Watchdog(Play game) => game.Stepped += FollowLoops;
 
@@ -51,8 +55,15 @@ internal sealed class Watchdog
     /// </summary>
     public bool WatchesMemory { get; set; }
 
-    /// <summary>Reads the process's resident memory, in bytes.</summary>
-    public Func<long> Resident { get; set; } = () => Environment.WorkingSet;
+    /// <summary>
+    /// Reads the process's resident memory, in bytes, as the game's window keeps it: that has the heap give back what it
+    /// has had back every few seconds, about as often as the monkey rests.
+    /// </summary>
+    public Func<long> Resident { get; set; } = static () =>
+    {
+        NativeHeap.GiveBackFreed();
+        return Environment.WorkingSet;
+    };
 
     /// <summary>The most resident memory seen at a rest, in bytes.</summary>
     public long PeakResident { get; private set; }
@@ -62,6 +73,7 @@ internal sealed class Watchdog
     {
         (loopsOfOldRoom, lastRoom, deadRests, outAtLastRest) = ([], null, 0, []);
         counts.Clear();
+        roomsLoaded.Clear();
     }
 
     /// <summary>No finger has been down for some seconds.</summary>
@@ -81,11 +93,8 @@ internal sealed class Watchdog
         deadRests = WhatIsDead() is null ? 0 : deadRests + 1;
         if (deadRests > MostDeadRests) throw new WorkbenchException($"{WhatIsDead()} stays dead.");
 
-        // A room is kept, with all its nodes, once it has been entered: a count starts again with each new one.
-        var roomsLoaded = Rooms?.allSceneObj.Count ?? 0;
-        if (roomsLoaded != roomsAtLastRest) counts.Clear();
-        roomsAtLastRest = roomsLoaded;
-        counts.Add((nodes.Count, Tween.LiveCount));
+        // On the title, after a restart, there are no rooms, so too few nodes to measure a room's against.
+        if (Rooms is not null) counts.Add((nodes.Count, Tween.LiveCount));
         if (KeepsRising(count => count.Nodes, NodesToSpare)) throw new WorkbenchException("Nodes pile up.");
         if (KeepsRising(count => count.Tweens, TweensToSpare)) throw new WorkbenchException("Tweens pile up.");
         LookAtMemory();
@@ -168,5 +177,6 @@ internal sealed class Watchdog
         lastRoom = Rooms.ActiveScene_Enum;
         loopsOfOldRoom.Clear();
         if (roomsEntered.Add(Rooms.ActiveScene_Enum)) resident.Clear();
+        if (roomsLoaded.Add(Rooms.ActiveScene_Enum)) counts.Clear();
     }
 }

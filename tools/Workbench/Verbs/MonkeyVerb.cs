@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Starwick.Desktop;
 
 namespace Starwick.Workbench;
 
@@ -16,6 +17,8 @@ internal static class MonkeyVerb
         };
         command.SetAction(line =>
         {
+            // As the game's window does, so that memory is counted as the game keeps it.
+            NativeHeap.ReturnLargeBlocks();
             var (dice, length) = (line.GetValue(seed), line.GetValue(minutes));
             if (line.GetValue(playtable))
             {

@@ -61,10 +61,18 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
         raster = null;
     }
 
-    /// <summary>Drops the pages, and lets go of any still being made.</summary>
+    /// <summary>Drops the pages, and lets go of any still being made, which are given back as soon as they are done.</summary>
     public void Forget()
     {
-        lock (gate) making = null;
+        Task<Raster>? abandoned;
+        lock (gate) (abandoned, making) = (making, null);
+
+        // The collector knows nothing of the pixels, so it could leave them held for a long while.
+        abandoned?.ContinueWith(
+            static made => made.Result.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
         Drop();
     }
 
