@@ -16,10 +16,19 @@ public static class Boot
     private static readonly string[] TitlePictures = ["title", "cp"];
 
     /// <summary>
-    /// Does on workers what the first frames would otherwise wait for: reads the title scene and its pictures, and
-    /// readies the code that reads and writes the saves and tables. A fault in the scene still shows when it is loaded.
+    /// The loading overlay, which opens in the frame that the start button is pressed, and its sheets. Read then, they
+    /// cost that frame some 200 ms, waiting for the town's pictures that workers read at the same moment.
     /// </summary>
-    public static void ReadAhead(ContentLibrary content) => Task.Run(() =>
+    private static readonly string[] Overlay = ["UI/Loading", "UI/uiLoading"];
+
+    private static readonly string[] OverlayPictures = [.. Overlay, "UI/mascot"];
+
+    /// <summary>
+    /// Does on workers what the first frames would otherwise wait for: reads the title scene and its pictures, and
+    /// readies the code that reads and writes the saves and tables; then the loading overlay that the start button
+    /// opens. A fault in the scene still shows when it is loaded.
+    /// </summary>
+    public static Task ReadAhead(ContentLibrary content) => Task.Run(() =>
     {
         // The scene measures its pictures one after another as it is built; read side by side, they are there sooner.
         foreach (var picture in TitlePictures.SelectMany(content.FindAll<Picture>)) Task.Run(() => picture.Bounds);
@@ -28,6 +37,9 @@ public static class Boot
         {
             foreach (var type in RootsOf(json)) _ = json.GetTypeInfo(type);
         }
+
+        foreach (var overlay in Overlay) _ = content.Find<Template>(overlay)?.Prototype;
+        foreach (var picture in OverlayPictures.SelectMany(content.FindAll<Picture>)) _ = picture.Bounds;
     });
 
     private static IEnumerable<Type> RootsOf(JsonSerializerContext json) => json.GetType().GetCustomAttributesData()
