@@ -16,18 +16,35 @@ public static class Boot
     private static readonly string[] TitlePictures = ["title", "cp"];
 
     /// <summary>
-    /// Does on workers what the first frames would otherwise wait for: reads the title scene and its pictures, and
-    /// readies the code that reads and writes the saves and tables. A fault in the scene still shows when it is loaded.
+    /// The loading overlay, which opens in the frame that the start button is pressed, and its sheets. Read in that frame,
+    /// they held it up to 200 ms, for they queued for the SVG reader behind the town's pictures read at the same moment.
     /// </summary>
-    public static void ReadAhead(ContentLibrary content) => Task.Run(() =>
+    private static readonly string[] Overlay = ["UI/Loading", "UI/uiLoading"];
+
+    private static readonly string[] OverlayPictures = [.. Overlay, "UI/mascot"];
+
+    /// <summary>
+    /// Does on workers what the first frames would otherwise wait for: reads the title scene and its pictures, and
+    /// readies the code that reads and writes the saves and tables and, beside that, the loading overlay that the start
+    /// button opens. A fault in the scene still shows when it is loaded.
+    /// </summary>
+    public static Task ReadAhead(ContentLibrary content) => Task.Run(async () =>
     {
         // The scene measures its pictures one after another as it is built; read side by side, they are there sooner.
-        foreach (var picture in TitlePictures.SelectMany(content.FindAll<Picture>)) Task.Run(() => picture.Bounds);
+        foreach (var picture in TitlePictures.SelectMany(content.FindAll<Picture>)) _ = Task.Run(() => picture.Bounds);
         _ = content.Find<Template>($"Scenes/{Title}")?.Prototype;
+
+        // The overlay is wanted once the logo is over, and a frame that asks for it first waits for whatever reads it.
+        var overlay = Task.WhenAll([
+            .. Overlay.Select(path => Task.Run(() => content.Find<Template>(path)?.Prototype)),
+            .. OverlayPictures.SelectMany(content.FindAll<Picture>).Select(picture => Task.Run(() => picture.Bounds)),
+        ]);
         foreach (var json in (JsonSerializerContext[])[GameJson.Default, SaveJson.Default])
         {
             foreach (var type in RootsOf(json)) _ = json.GetTypeInfo(type);
         }
+
+        await overlay;
     });
 
     private static IEnumerable<Type> RootsOf(JsonSerializerContext json) => json.GetType().GetCustomAttributesData()

@@ -69,6 +69,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public async Task The_overlay_that_the_start_button_opens_is_read_ahead_and_costs_its_frame_no_picture()
+    {
+        var content = ShippedContent.Library.With([]);
+        await Boot.ReadAhead(content);
+        using var game = Start(content: content).ToTitle();
+        Painter.Detail = 0.1f;
+        using var title = Painter.Screenshot(192, 108);
+        var recorded = content.PictureMemory.Recordings;
+
+        Start_Anim.LoadMainScene();
+        using var overlay = Painter.Screenshot(192, 108);
+
+        Assert.True(Loading.IsOpen);
+        Assert.Equal(recorded, content.PictureMemory.Recordings);
+    }
+
+    [Fact]
     public void A_service_that_is_first_used_in_the_title_s_last_frame_still_outlives_the_title()
     {
         using var game = Start().Frames();
