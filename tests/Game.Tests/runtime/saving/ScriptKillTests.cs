@@ -57,8 +57,11 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
             var passed = PlayOn(game, parts[part]);
             output.WriteLine($"town part {part + 1} killed at line {line}{(inASave ? " in a save" : "")}: {passed}");
 
-            // Both parts end on the map.
-            Assert.True(SaveReadInfo.Instance.DataInfo.unlockChara);
+            // Both parts end on the map: the first frees the friends by the gate's key, the second by the book.
+            var freed = part == 0
+                ? LToolsEnum.yaoshi.State == LToolStatesEnum.WasUsed
+                : SaveReadInfo.Instance.DataInfo.unlockChara;
+            Assert.True(freed, "The friends were not freed.");
             if (part == 1)
             {
                 Assert.All(
