@@ -14,6 +14,9 @@ public sealed class DamagedFileTests : IDisposable
         Empty,
         CutShort,
         Noise,
+
+        /// <summary>The file as it was, and then noise to 50 MB.</summary>
+        Long,
     }
 
     private static int Launches => SaveReadInfo.Instance.DataInfo.OpenGameTimes;
@@ -50,7 +53,8 @@ public sealed class DamagedFileTests : IDisposable
         {
             Damage.Empty => [],
             Damage.CutShort => sound[..(sound.Length / 2)],
-            _ => Noise(sound.Length),
+            Damage.Noise => Noise(sound.Length),
+            _ => [.. sound, .. Noise((50 << 20) - sound.Length)],
         };
         File.WriteAllBytes(Path.Combine(folder, file), damaged);
 
@@ -59,11 +63,13 @@ public sealed class DamagedFileTests : IDisposable
         Give();
         game.Room(SceneNameType.School).Restart().Room(SceneNameType.SelectRoom);
 
-        // Half of the progress still tells the launches; half of the profile ends before the bag.
-        var launchesLost = file == Prefs.FileName && damage != Damage.CutShort;
-        Assert.Equal((launchesLost ? 2 : 3, file == Profile ? 1 : 2), (Launches, Gifts));
-        Assert.Equal((launchesLost ? 1 : 2, file == Profile ? 0 : 1), (launches, gifts));
-        Assert.Equal(file == Settings.FileName ? AdMode.Instant : AdMode.Card, Settings.Current.Ads);
+        // Half of the progress still tells the launches; half of the profile ends before the bag. A long file still
+        // begins with all that it held.
+        var launchesLost = file == Prefs.FileName && damage is Damage.Empty or Damage.Noise;
+        var (giftsLost, adsLost) = (file == Profile && damage != Damage.Long, file == Settings.FileName && damage != Damage.Long);
+        Assert.Equal((launchesLost ? 2 : 3, giftsLost ? 1 : 2), (Launches, Gifts));
+        Assert.Equal((launchesLost ? 1 : 2, giftsLost ? 0 : 1), (launches, gifts));
+        Assert.Equal(adsLost ? AdMode.Instant : AdMode.Card, Settings.Current.Ads);
         if (file == Settings.FileName)
         {
             Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, file)));
