@@ -96,6 +96,79 @@ public sealed partial class TouchOutlineTests
         Assert.True(under.Count == 0, string.Join('\n', under));
     }
 
+    /// <summary>
+    /// A story area is first seen as a whole screen, the view stopping at the room's ends, and a child does not think
+    /// to pan away from a puzzle to reach what lies under a control at the screen's edge. So every thing that shows
+    /// at such a view, the train in the station's too, lies clear of the controls there, and within the room's limits.
+    /// </summary>
+    [Fact]
+    public void No_thing_of_a_story_area_lies_under_a_control_or_past_the_room_as_the_area_is_shown()
+    {
+        using var game = Play.Start();
+        var under = new List<string>();
+        foreach (var (room, areas) in StoryAreas)
+        {
+            game.Room(room);
+            var root = MyGlobal.Instance.ActiveScene_Tf!;
+            var range = MyGlobal.Instance.PanRange!.Value;
+            var half = SceneProperty.Instance.HalfScreenWidth_World;
+            var things = root.GetAllInChildren<Collider>()
+                .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node) && !IsTraffic(collider.Node))
+                .ToList();
+            foreach (var view in areas.Select(name => range.Clamp(root.FindDeep(name)!.XY.X)).Distinct())
+            {
+                game.Look(new Vector2(view, 0));
+                foreach (var thing in things.Where(thing => MathF.Abs(thing.Bounds.Center.X - view) < half))
+                {
+                    var covered = Probes(thing).Select(point => ((Target)point).OnScreen)
+                        .Count(pixel => Screen.Bounds.Contains(pixel) && DontDestory.IsPointerHitUI(pixel));
+                    var looks = thing.Node.GetAllInChildren<Renderer>()
+                        .Where(renderer => renderer.Masked == MaskMode.None)
+                        .Select(renderer => renderer.Bounds)
+                        .ToList();
+                    var past = looks.Exists(box => box.Min.X < range.Min - half + EdgeRoom || box.Max.X > range.Max + half - EdgeRoom);
+                    if (covered > 0 || past)
+                        under.Add($"{thing.Node.Path} at {view}: {covered} of 49 points under{(past ? ", cut off" : "")}");
+                }
+            }
+        }
+
+        var known = under.Where(line => StillUnder.Any(line.StartsWith)).ToList();
+        Assert.True(known.Count == StillUnder.Length, $"No longer under a control: {string.Join(", ", StillUnder)}");
+        Assert.True(under.Count == known.Count, string.Join('\n', under.Except(known)));
+    }
+
+    /// <summary>
+    /// The tail's star slot lies under the tool tab wherever the train stands, and the train cannot move far enough
+    /// without standing in what is beside its place in every station. Taken off this list once it is clear.
+    /// </summary>
+    private static readonly string[] StillUnder = ["MyGlobal/MagicStation/Train/Tail/StarSlot at "];
+
+    /// <summary>How far within the room's ends a thing's pictures stay, so that none reads as cut off by the edge.</summary>
+    private const float EdgeRoom = 0.1f;
+
+    /// <summary>The story areas of each room, by their nodes.</summary>
+    private static readonly (SceneNameType Room, string[] Areas)[] StoryAreas =
+    [
+        (SceneNameType.Home, ["Study", "Fireside"]),
+        (SceneNameType.WonderRoom, ["Stable"]),
+        (SceneNameType.HugeWorld, ["Hollow", "Brewery", "Picnic", "Playground"]),
+        (SceneNameType.School, ["PaintCorner", "Hall", "YardGate", "YardRides"]),
+        (SceneNameType.MagicShop, ["Workshop", "Loft", "Stage"]),
+        (SceneNameType.MiniWorld, ["ToyStreet", "ClockCorner", "PumpkinYard"]),
+        (SceneNameType.DarkMagic, ["Den", "Workshop", "Chamber", "Tarot"]),
+        (SceneNameType.MagicStation, ["Track", "Arcade"]),
+    ];
+
+    /// <summary>Seven by seven points of a collider's box that lie within it.</summary>
+    private static IEnumerable<Vector2> Probes(Collider thing)
+    {
+        var box = thing.Bounds;
+        return Enumerable.Range(1, 7)
+            .SelectMany(across => Enumerable.Range(1, 7).Select(up => box.Min + (box.Size * new Vector2(across, up) / 8)))
+            .Where(thing.Contains);
+    }
+
     /// <summary>The toy town's cars and walkers go where they will, and stop half out of sight at the room's ends.</summary>
     private static bool IsTraffic(Node node) => node.GetInParents<MW_RoadVessel>() != null;
 
