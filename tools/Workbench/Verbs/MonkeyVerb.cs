@@ -18,7 +18,7 @@ internal static class MonkeyVerb
         command.SetAction(line =>
         {
             // As the game's window does, so that memory is counted as the game keeps it.
-            NativeHeap.ReturnLargeBlocks();
+            NativeHeap.KeepSmall();
             var (dice, length) = (line.GetValue(seed), line.GetValue(minutes));
             if (line.GetValue(playtable))
             {
