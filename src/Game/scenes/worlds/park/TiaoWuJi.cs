@@ -92,7 +92,13 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
             var index = i;
             ShapeBtn[i].OnMouseClick += () =>
             {
-                if (!isCanClick) return;
+                // A tap that is not judged, as before a coin, only clicks, as the prize machine's button does.
+                if (!isCanClick)
+                {
+                    DontDestory.Instance.PlayClickSound();
+                    return;
+                }
+
                 isCanClick = false;
                 ShapeBtnFunc(index);
             };
