@@ -92,13 +92,7 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
             var index = i;
             ShapeBtn[i].OnMouseClick += () =>
             {
-                // A tap that is not judged, as before a coin, only clicks, as the prize machine's button does.
-                if (!isCanClick)
-                {
-                    DontDestory.Instance.PlayClickSound();
-                    return;
-                }
-
+                if (!isCanClick) return;
                 isCanClick = false;
                 ShapeBtnFunc(index);
             };
