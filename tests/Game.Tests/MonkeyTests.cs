@@ -89,7 +89,7 @@ public sealed class MonkeyTests
             WatchesMemory = true,
             ResidentMemory = () => leaked,
         };
-        Assert.Contains("memory keeps rising", Assert.Throws<WorkbenchException>(() => monkey.Run(30)).Message);
+        Assert.Contains("memory keeps rising", Assert.Throws<WorkbenchException>(() => monkey.Run(60)).Message);
     }
 
     /// <summary>

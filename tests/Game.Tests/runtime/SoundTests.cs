@@ -83,16 +83,18 @@ public sealed class SoundTests
     }
 
     [Theory]
-    [InlineData(true, SoundType.none)]
-    [InlineData(false, SoundType.click1)]
-    public void A_missing_sound_is_logged_and_takes_no_player(bool hasTable, SoundType sound)
+    [InlineData(true, SoundType.none, false)]
+    [InlineData(false, SoundType.click1, true)]
+    public void A_missing_sound_is_logged_and_takes_no_player_but_none_is_quiet_silence(
+        bool hasTable, SoundType sound, bool logged)
     {
         using var game = Bare(content: hasTable ? Content : Content.Without(AudioManager.TablePath));
 
         Assert.Null(Audio.StopSound(Audio.PlaySound(sound)));
+        Assert.Null(Audio.PlaySound_3D(sound, Vector2.Zero));
 
         Assert.Empty(Audio.SourceItems);
-        Assert.Contains($"{sound}声音不存在", game.Logged());
+        Assert.Equal(logged, game.Logged().Contains($"{sound}声音不存在"));
     }
 
     [Fact]

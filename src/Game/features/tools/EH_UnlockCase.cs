@@ -31,6 +31,6 @@ public sealed class EH_UnlockCase : LToVessel
         Node.Active = !IsUnlock;
 
         // It takes the presses that would otherwise reach the case behind it.
-        Node.Add<MyCollButton>();
+        ShutLock.AnswerTaps(Node);
     }
 }

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Starwick.Game;
 
-/// <summary>Plays the rooms' sounds and music by name. A sound that is missing is logged and gives no player.</summary>
+/// <summary>
+/// Plays the rooms' sounds and music by name. A sound that is missing is logged and gives no player; so does
+/// <see cref="SoundType.none"/>, which is silence and is not logged.
+/// </summary>
 public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
     public const string soundResPath = "Sounds";
@@ -104,6 +107,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     private SoundClip? ClipOrWarn(SoundType id)
     {
+        if (id == SoundType.none) return null;
         var clip = GetAudioClip(id);
         if (clip is null) Log.Warning($"{id}声音不存在");
         return clip;

@@ -30,6 +30,9 @@ public sealed class DG_Horse : MyCollButton, IChecked
     /// <summary>Walks, while it carries a rider; none leaves the horse as it is.</summary>
     public string zou = "zoulu";
 
+    /// <summary>What it says when a tap makes it stand up or sit down.</summary>
+    public SoundType tapSound = SoundType.none;
+
     public bool isStandUp;
 
     /// <summary>A walking sound of the room, which goes along with the horse once it carries a rider.</summary>
@@ -87,7 +90,7 @@ public sealed class DG_Horse : MyCollButton, IChecked
     private void OnTap()
     {
         ChangeHorseState(!isStandUp);
-        RandomSoundVariant.Play("clickHorse", 2);
+        AudioManager.Instance.PlaySound(tapSound);
     }
 
     private void OnComplete(string animation)

@@ -32,6 +32,7 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
         Record.unlockedKeys.Add((int)Mytitle);
         SaveReadInfo.Instance.CreateJson();
         SetVesselCanUse(false);
+        LockedShelfSnap.StopAnswering(this);
         SlotSnapIn.Run(inGoods, LockedShelfSnap.RestingPlace(this, inGoods), SnapSeconds, () =>
         {
             LockedShelfSnap.Burst(this);
@@ -52,6 +53,7 @@ public sealed class DM_LockedShelf : Vessel, IVesselCanUseGate
         isUnlock = Record.unlockedKeys.Contains((int)Mytitle);
         SetVesselCanUse(!isUnlock);
         OpenCloseShelf(isUnlock);
+        LockedShelfSnap.AnswerTapsWhileShut(this, isUnlock);
     }
 }
 
@@ -71,6 +73,11 @@ internal static class LockedShelfSnap
         shelf.CountOut(piece);
         piece.Node.Destroy();
     }
+
+    /// <summary>Shut, it clicks when tapped, as every lock does; open, the taps are its contents'.</summary>
+    public static void AnswerTapsWhileShut(Vessel shelf, bool isOpen) => ShutLock.AnswerTaps(shelf.Node).Enabled = !isOpen;
+
+    public static void StopAnswering(Vessel shelf) => shelf.Get<MyCollButton>()?.Enabled = false;
 
     public static void ShowLook(Node? opened, Node? closed, bool isOpen)
     {

@@ -28,6 +28,7 @@ public sealed class DM_LockedShelf_LTo : LToVessel, IVesselCanUseGate
         Record.unlockedKeys.Add((int)Mytitle);
         SaveReadInfo.Instance.CreateJson();
         SetVesselCanUse(false);
+        LockedShelfSnap.StopAnswering(this);
         SlotSnapIn.Run(inGoods, LockedShelfSnap.RestingPlace(this, inGoods), DM_LockedShelf.SnapSeconds, () =>
         {
             LockedShelfSnap.Burst(this);
@@ -45,5 +46,6 @@ public sealed class DM_LockedShelf_LTo : LToVessel, IVesselCanUseGate
         (openedObj, closedObj) = (Node.FindDeep("Opened"), Node.FindDeep("Closed"));
         SetVesselCanUse(!IsUnlock);
         OpenCloseShelf(IsUnlock);
+        LockedShelfSnap.AnswerTapsWhileShut(this, IsUnlock);
     }
 }

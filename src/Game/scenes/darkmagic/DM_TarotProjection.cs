@@ -71,6 +71,9 @@ public sealed class DM_TarotProjection : Component, IChecked
     /// <summary>The tap on the projection.</summary>
     public MyCollButton collBtn { get; private set; } = null!;
 
+    /// <summary>A projection is up, and a tap on it fades it. Until then a tap only clicks.</summary>
+    public bool IsTappable { get; private set; }
+
     /// <summary>The next face, each once before any comes again.</summary>
     public Picture RandomTarSpr() => tarotSprs_f_Ran.GetRandomItem();
 
@@ -122,7 +125,7 @@ public sealed class DM_TarotProjection : Component, IChecked
     /// <summary>Raises the projection, or lets it fade and, when asked, deals a new layout after it.</summary>
     public void ShowProjection(bool isShow, bool isCreatNew)
     {
-        collBtn.canClick = false;
+        IsTappable = false;
         lightTween?.Kill();
         StopAll(rising);
         if (isShow)
@@ -138,7 +141,7 @@ public sealed class DM_TarotProjection : Component, IChecked
                 UAC.Node.Active = true;
                 UAC.Play("dj" + Rand.Range(0, Dances).ToString(CultureInfo.InvariantCulture));
             }));
-            rising.Add(CoroutineUtils.Later(TapAfter, () => collBtn.canClick = true));
+            rising.Add(CoroutineUtils.Later(TapAfter, () => IsTappable = true));
             return;
         }
 
@@ -177,8 +180,10 @@ public sealed class DM_TarotProjection : Component, IChecked
         part = projEffect.GetInChildren<Particles>(includeInactive: true)!;
         lightSR = projEffect.Child("light").Require<Sprite>();
         collBtn = Require<MyCollButton>();
-        collBtn.canClick = false;
-        collBtn.OnMouseClick += () => ShowProjection(false, true);
+        collBtn.OnMouseClick += () =>
+        {
+            if (IsTappable) ShowProjection(false, true);
+        };
         for (var i = 0; i < candleBtns.Count; i++)
         {
             var index = i;

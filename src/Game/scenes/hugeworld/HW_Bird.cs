@@ -4,10 +4,7 @@ namespace Starwick.Game;
 /// A bird that stands on the ground. A tap makes it flutter and shake out a feather, which drifts down by its feet and
 /// can then be carried off. It takes no tap while it flutters.
 /// </summary>
-/// <remarks>
-/// The flutter's effect shows at the child "EffectPoint". The bird asks for a call of its own, "bird1" or "bird2", which
-/// the sounds do not have, so it flutters in silence.
-/// </remarks>
+/// <remarks>The flutter's effect shows at the child "EffectPoint", and its call sounds with it.</remarks>
 public sealed class HW_Bird : MyCollButton, IChecked
 {
     public const float FallSeconds = 1.5f;
@@ -15,6 +12,9 @@ public sealed class HW_Bird : MyCollButton, IChecked
 
     /// <summary>The flutter's puff, which comes at the child "EffectPoint".</summary>
     public Template? effect;
+
+    /// <summary>What it calls as it flutters.</summary>
+    public SoundType call = SoundType.none;
 
     /// <summary>The flutters, one of which a tap plays by chance.</summary>
     public string[] animNames = [];
@@ -50,7 +50,7 @@ public sealed class HW_Bird : MyCollButton, IChecked
             GameObjectPool.Instance.CreateObject(effect, EffectPoint.Position, Node);
         UAC.Play(Rand.Pick(animNames), times: 1);
         CoroutineUtils.StartCoroutine_z(FeatherAnim());
-        if (Enum.TryParse<SoundType>($"bird{Rand.Range(1, 3)}", out var call)) AudioManager.Instance.PlaySound(call);
+        AudioManager.Instance.PlaySound(call);
     }
 
     /// <summary>Shakes out a feather, which falls, turning, to a place by the bird's feet.</summary>

@@ -67,11 +67,14 @@ public sealed class MS_RockWindow : MyCollButton, IChecked
         if (!IsOpen) switchWindow.HideHighlights();
     }
 
-    /// <summary>Opened, the window takes no more taps, and its buttons and sill come to life.</summary>
+    /// <summary>
+    /// Opened, the window takes no more taps, and its buttons and sill come to life. Before, the buttons click and
+    /// choose nothing, as a machine's button does before its start.
+    /// </summary>
     private void SetOpen(bool open)
     {
         canClick = !open;
-        foreach (var button in switchWindow.btns) button.canClick = open;
+        switchWindow.canSwitch = open;
         windowVessel.SetVesselCanUse(open);
     }
 }

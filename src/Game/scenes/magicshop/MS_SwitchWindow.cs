@@ -6,6 +6,9 @@ public sealed class MS_SwitchWindow : Component, IChecked
     /// <summary>The button chosen last.</summary>
     public int nowBtnIndex;
 
+    /// <summary>While false, as behind a wall, the buttons only click.</summary>
+    public bool canSwitch = true;
+
     /// <summary>The views outside the window.</summary>
     public List<Node> windowObjs = [];
 
@@ -46,6 +49,7 @@ public sealed class MS_SwitchWindow : Component, IChecked
             var index = i;
             btns[i].OnMouseClick += () =>
             {
+                if (!canSwitch) return;
                 nowBtnIndex = index;
                 SwitchWindowBg(index);
             };

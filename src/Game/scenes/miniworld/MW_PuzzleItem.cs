@@ -39,8 +39,10 @@ public sealed class MW_PuzzleItem : MyCollButton
         else puzzleCtrl.SwitchPuzzle(this);
     }
 
+    /// <summary>Lifted with a pop, as a question is asked; the swap that answers it slips away.</summary>
     private void Select()
     {
+        AudioManager.Instance.PlaySound(SoundType.openConfirm);
         puzzleCtrl.selectPuzzle = this;
         scaleTween?.Kill();
         scaleTween = Node.TweenScale(PulseScale, BreathSeconds).Eased(Ease.InOutSine)

@@ -13,7 +13,7 @@ public sealed class TieMen : Component, IChecked
     /// <summary>The lock plate round the keyhole ("yàoshi", key), gone once the key has opened the gate.</summary>
     public Node YaoShiBg = null!;
 
-    /// <summary>The gate's button, switched off until the key has opened it.</summary>
+    /// <summary>The gate's button. Until the key has opened the gate, it only clicks, as a shut lock does.</summary>
     public MyCollButton myCollButtonComp = null!;
 
     /// <summary>What is dropped at the gate lands on this while the gate is down.</summary>
@@ -49,9 +49,9 @@ public sealed class TieMen : Component, IChecked
 
     protected override void OnBegin()
     {
+        ShutLock.AnswerTaps(myCollButtonComp.Node);
         if (LToolsEnum.yaoshi.State != LToolStatesEnum.WasUsed) return;
         YaoShiBg.Active = false;
-        myCollButtonComp.Enabled = true;
         AnswerTaps();
     }
 

@@ -42,6 +42,7 @@ public sealed class WR_HorseMouth : LToVessel
         hintBubble.Node.Active = !IsUnlock;
         horseGoods.SetCanDrag(IsUnlock);
         door.SetCanUse(IsUnlock);
+        ShutLock.AnswerTaps(Node).Enabled = !IsUnlock;
 
         // The door shows its own look at its first frame, which is this one.
         CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeFrame(ShowDoor, 1));
@@ -59,6 +60,7 @@ public sealed class WR_HorseMouth : LToVessel
     {
         MyGlobal.Instance.Puff(MyGlobal.Instance.Smoke_Food, mouth.Position);
         food.Node.Destroy();
+        Require<MyCollButton>().Enabled = false;
         hintBubble.HideHint(() => hintBubble.Node.Active = false);
         door.SetCanUse(true);
         door.ChangeState(true);

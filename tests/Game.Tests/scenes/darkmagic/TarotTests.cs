@@ -112,6 +112,28 @@ public sealed class TarotTests
         Assert.Equal(game["Tarot/TarotTable/Deck"], card.Node.Parent);
     }
 
+    [Fact]
+    public void Before_a_projection_a_tap_on_its_place_only_clicks_and_a_dealt_card_still_answers_its_own_press()
+    {
+        using var game = AtTable(layout: 0);
+        var (tarot, card) = (Tarot(game), Cards(game)[0]);
+        Deal(game, card, 1);
+        AudioManager.Instance.StopAllSound();
+
+        game.Press(card.Node).Frames(2);
+        Assert.NotEmpty(Effects());
+        game.Release().Wait(0.6f);
+
+        AudioManager.Instance.StopAllSound();
+        game.Tap(tarot.collBtn).Wait(0.1f);
+        Assert.NotEmpty(Effects());
+        Assert.False(tarot.isShowProjection);
+    }
+
+    private static string[] Effects() =>
+        [.. AudioManager.Instance.SourceItems.Where(player => !player.IsFree && player.audioSource?.Loop != true)
+            .Select(player => player.audioSource?.Clip?.Name ?? "?")];
+
     private static Play AtTable(int? layout = null)
     {
         var game = Play.In(SceneNameType.DarkMagic).Look(Table);

@@ -152,7 +152,7 @@ public sealed class PicnicTests
     }
 
     [Fact]
-    public void A_tapped_bird_flutters_in_silence_once_and_its_feather_drifts_down_by_its_feet_to_be_carried_off()
+    public void A_tapped_bird_flutters_with_its_call_once_and_its_feather_drifts_down_by_its_feet_to_be_carried_off()
     {
         using var game = Play.In(SceneNameType.HugeWorld).Look("Picnic/Bird");
         var bird = game.Get<HW_Bird>("Picnic/Bird");
@@ -161,7 +161,7 @@ public sealed class PicnicTests
         var before = sounding();
 
         game.Tap(bird).Frames(2);
-        Assert.Equal(before, sounding());
+        Assert.Equal(before + 1, sounding());
         Assert.Equal((false, true), (bird.isFin, bird.animNames.Contains(bird.UAC.Current)));
         Assert.Contains(bird.Node.Children, child => child.Name.StartsWith("flutter") && child.Active
             && Vector2.Distance(child.XY, bird.EffectPoint!.XY) < 0.01f);
