@@ -22,13 +22,13 @@ public sealed class MonkeyTests
         ["Touch stays dead"] = _ => new Node("Shield").Add<TouchShield>(),
         ["Panning stays dead"] = game => game.Stepped += () => MoveCam.Instance.canUse = false,
         ["Nodes pile up"] = game => game.Stepped += () => _ = new Node("Leak") { Active = false },
-        // One a second is plenty between rests, and keeps the wait until they are noticed cheap.
+        // One a second is plenty between rests. Each outlasts the run: one that ended would level the count off.
         ["Tweens pile up"] = game =>
         {
             var (spinner, steps) = (new Node("Spinner"), 0);
             game.Stepped += () =>
             {
-                if (steps++ % Time.FramesPerSecond == 0) spinner.TweenX(1, seconds: 1000);
+                if (steps++ % Time.FramesPerSecond == 0) spinner.TweenX(1, seconds: 24 * 60 * 60);
             };
         },
         ["sounds on"] = _ => new Node("Hum").Add<SoundSource>(hum =>
