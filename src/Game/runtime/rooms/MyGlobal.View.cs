@@ -68,6 +68,14 @@ public sealed partial class MyGlobal
             MathF.Max(dropPos.Y, rightDownRange.Y));
     }
 
+    /// <summary>How far a shape must move across to lie within the room's limits: none if it does, or if it has none.</summary>
+    public float ShiftInto_Scene(Rect bounds)
+    {
+        if (leftRange == null || rightDownRange == null) return 0;
+        var (left, right) = (leftRange.X - bounds.Min.X, rightDownRange.X - bounds.Max.X);
+        return left > 0 ? left : MathF.Min(right, 0);
+    }
+
     protected override void Reset() => referenceCamera = Node.Root.Find("ReferenceCamera")?.Get<Camera>()!;
 
     private float FirstCamX(SceneNameType room) => (room, PanRange) switch

@@ -81,7 +81,7 @@ public sealed class Ho_FlyBroom : Toys
         {
             if (parentVessel is { } vessel && (IsHookOrHolder(vessel) || vessel.Get<EndToTargetVessel>() != null)) return;
             rotateTween?.Kill();
-            rotateTween = Node.TweenLocalAngles(new Vector3(0, 0, LyingAngle), TipSeconds);
+            rotateTween = Node.TweenLocalAngles(new Vector3(0, 0, LyingAngle), TipSeconds).OnComplete(LieInTheRoom);
             if (moveX_Tween is Tween<float> { IsPlaying: true } slide)
             {
                 slide.Kill();
@@ -159,6 +159,15 @@ public sealed class Ho_FlyBroom : Toys
     {
         SetCharaCanIn(!held);
         SetCanInChara(!held);
+    }
+
+    /// <summary>Tipped back by a wall, it comes to lie against the wall instead of through it.</summary>
+    private void LieInTheRoom()
+    {
+        var shift = MyGlobal.Instance.ShiftInto_Scene(this_Coll2D.Bounds);
+        if (shift == 0 || HasRider) return;
+        moveX_Tween?.Kill();
+        moveX_Tween = Node.TweenX(Node.X + shift, TipSeconds);
     }
 
     private bool IsHookOrHolder(Vessel vessel) =>

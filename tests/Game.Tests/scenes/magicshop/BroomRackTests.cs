@@ -154,4 +154,19 @@ public sealed class BroomRackTests
         game.Wait(Ho_FlyBroom.RiseSeconds);
         Assert.Equal(broom.groundLY + Ho_FlyBroom.RiseHeight, broom.Node.LocalY, 0.1f);
     }
+    /// <summary>A broom tips back as it falls over; by the room's wall it stops at the wall, not beyond it.</summary>
+    [Fact]
+    public void A_broom_let_go_by_the_rooms_left_wall_lies_inside_the_room()
+    {
+        using var game = InWorkshop();
+        var broom = game.Get<Ho_FlyBroom>(Broom);
+        var wall = MyGlobal.Instance.leftRange!.X;
+
+        // Carried a screen at a time, as a finger would carry it, and let go by the wall.
+        for (var x = broom.Node.X - 8; x > wall + 0.6f; x -= 8)
+            game.Look(new Vector2(x, 0)).Drop(broom, new(x, -2)).Wait(1.5f).Look(broom);
+        game.Look(new Vector2(wall, 0)).Drop(broom, new(wall + 0.6f, -2)).Wait(1.5f);
+        AssertAngle(Ho_FlyBroom.LyingAngle, broom.Node);
+        Assert.InRange(broom.this_Coll2D.Bounds.Min.X, wall, wall + Ho_FlyBroom.TipBack);
+    }
 }
