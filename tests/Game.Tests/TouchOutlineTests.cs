@@ -31,6 +31,32 @@ public sealed partial class TouchOutlineTests
         Assert.True(dead.Count == 0, string.Join('\n', dead));
     }
 
+    /// <summary>
+    /// Furniture that opens at a tap, or at its key, is drawn with the outline like everything else that answers; what
+    /// lies within it and answers on its own, such as a tool in a cabinet, does not lend it one.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNameType.Home, "Fireside/Wardrobe/Closed")]
+    [InlineData(SceneNameType.Home, "Fireside/Wardrobe/Opened")]
+    [InlineData(SceneNameType.DarkMagic, "Workshop/MoonCabinet")]
+    [InlineData(SceneNameType.DarkMagic, "Workshop/StarCabinet")]
+    [InlineData(SceneNameType.DarkMagic, "Workshop/SunCabinet")]
+    public void What_opens_at_a_touch_has_the_plum_outline(SceneNameType room, string path)
+    {
+        using var game = Play.In(room);
+        var thing = game[path];
+        Assert.True(IsAnswering(thing), $"{path} does not answer a touch");
+        var own = thing.GetAllInChildren<Renderer>(includeInactive: true)
+            .Where(looks => NearestAnswering(looks.Node) == thing);
+        Assert.Contains(own.SelectMany(Shown), OutlinedPictures(ShippedContent.Library).Contains);
+
+        static Node? NearestAnswering(Node? node)
+        {
+            while (node is not null && !IsAnswering(node)) node = node.Parent;
+            return node;
+        }
+    }
+
     [Fact]
     public void No_plum_outlined_thing_is_hidden_behind_what_does_not_answer()
     {

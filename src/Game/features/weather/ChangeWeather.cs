@@ -68,6 +68,7 @@ public class ChangeWeather : Component, IChecked
     {
         foreach (var node in day_Objs) node.Active = isDay;
         foreach (var node in night_Objs) node.Active = !isDay;
+        foreach (var glow in Node.GetAllInChildren<NightGlow>(includeInactive: true)) glow.Show(isDay);
     }
 
     public virtual void ChangeSunMoon(bool isSun) => (sun_Spr!.Active, moon_Spr!.Active) = (isSun, !isSun);

@@ -81,4 +81,68 @@ public sealed class HearthTests
         game.Wait(0.2f);
         Assert.True(Shown());
     }
+
+    /// <summary>
+    /// A fire is a light: by night it burns as bright as by day, as a lit lamp does, while the room dims round it. It
+    /// does not cover a friend who stands before it, and put out it leaves no light behind.
+    /// </summary>
+    [Fact]
+    public void By_night_the_fire_shines_as_by_day_behind_whoever_stands_before_it_and_once_out_gives_no_light()
+    {
+        using var game = AtFireside();
+        var fire = game.Get<Particles>($"{Firebox}/Fire");
+        var (byDay, outByDay) = (Vividness(game), Brightness(game.Tap(Firebox).Wait(0.5f)));
+        AtNight(game.Tap(Firebox));
+
+        var byNight = Vividness(game);
+        Assert.True(byNight >= 0.95f * byDay, $"By day {byDay:0.00}, by night {byNight:0.00}");
+
+        game.Stand("Qie", game[Firebox].X);
+        Assert.True(fire.Order < MyGlobalLight.Order, "The fire covers the friend before it");
+        game.Stand("Qie", game[Firebox].X + 6);
+        Assert.True(fire.Order > MyGlobalLight.Order, "The fire stays dim once the friend has gone");
+
+        var outByNight = Brightness(game.Tap(Firebox).Wait(0.5f));
+        Assert.True(outByNight < outByDay, $"A dead fire lights the firebox: {outByNight:0.00} by night, {outByDay:0.00} by day");
+    }
+
+    /// <summary>Night falls as the sun sets, and the room is entered again.</summary>
+    private static void AtNight(Play game)
+    {
+        DontDestory.isDay = false;
+        MyGlobalLight.Instance.ChangeSunLight(toNight: true);
+        game.LeaveAndReturn().Look("Fireside/Hearth").Wait(0.5f);
+        Assert.True(MyGlobalLight.Instance.darkSR.Alpha > 0.25f);
+    }
+
+    /// <summary>How vivid the brightest colours within the firebox are, over a second: its flames, if they burn.</summary>
+    private static float Vividness(Play game) => WithinFirebox(game, colour =>
+        MathF.Max(colour.R, MathF.Max(colour.G, colour.B)) - MathF.Min(colour.R, MathF.Min(colour.G, colour.B)), 0.95f);
+
+    private static float Brightness(Play game) => WithinFirebox(game, colour =>
+        (0.2126f * colour.R) + (0.7152f * colour.G) + (0.0722f * colour.B), 0.5f);
+
+    /// <summary>A share of the pixels within the firebox's arch, at a quarter of the screen's size, over five frames.</summary>
+    private static float WithinFirebox(Play game, Func<Color, float> measure, float share)
+    {
+        const float Scale = 0.25f;
+        var foot = game["Fireside/Hearth"].XY;
+        var (corner, opposite) = (Camera.Main!.WorldToScreen(foot + new Vector2(-0.75f, 0.3f)) * Scale,
+            Camera.Main.WorldToScreen(foot + new Vector2(0.75f, 2.2f)) * Scale);
+        var (low, high) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var values = new List<float>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            using var shot = Painter.Screenshot((int)(Screen.Width * Scale), (int)(Screen.Height * Scale));
+            for (var x = (int)low.X; x <= (int)high.X; x++)
+            {
+                for (var y = (int)low.Y; y <= (int)high.Y; y++) values.Add(measure(shot[x, y]));
+            }
+
+            game.Wait(0.2f);
+        }
+
+        values.Sort();
+        return values[(int)(share * (values.Count - 1))];
+    }
 }
