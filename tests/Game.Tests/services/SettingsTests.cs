@@ -81,7 +81,24 @@ public sealed class SettingsTests : IDisposable
         Assert.Matches("^settings.txt: 4000 lines are wrong and ignored, the first of them line 2: .*\"\\\\x01", message);
         Assert.Contains("Only the whole lines in the first 64 KB of settings.txt are read.", message);
         Assert.InRange(message.Length, 0, 300);
-        Assert.DoesNotContain(message, char.IsControl);
+        Assert.DoesNotContain(message, c => c == '\uFFFD' || char.IsControl(c));
+    }
+
+    /// <summary>What is not printable is escaped as a control character is: bytes that are no text too.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xff, 0xfe, (byte)'a' }, "\\ufffd\\ufffda")]
+    [InlineData(new byte[] { 0xee, 0x80, 0x80, 0xe2, 0x80, 0x8b, 0x01 }, "\\ue000\\u200b\\x01")]
+    [InlineData(new byte[] { 0xc3, 0xa9, (byte)' ', 0xe4, 0xb8, 0xad }, "é 中")]
+    public void A_line_of_noise_is_excerpted_in_printable_characters(byte[] noise, string excerpt)
+    {
+        File.WriteAllBytes(Path.Combine(folder, Settings.FileName), [.. noise, (byte)'\n']);
+        using var game = Play.Bare(host => host with { Storage = new DiskStorage(folder) });
+
+        _ = Settings.Current;
+
+        var (_, message) = Assert.Single(game.Log.Lines);
+        Assert.Contains($"found \"{excerpt}\"", message);
+        Assert.DoesNotContain(message, c => c == '\uFFFD' || char.IsControl(c));
     }
 
     /// <summary>Bytes that are anything but the end of a line.</summary>

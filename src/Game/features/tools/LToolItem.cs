@@ -45,6 +45,9 @@ public sealed class LToolItem : Component, IPressable, IChecked
     public void InitMyTools(LToolsEnum toolsEnum, bool canDrag)
     {
         (this.toolsEnum, this.canDrag) = (toolsEnum, canDrag);
+
+        // Named for its tool, so that a script can find it in the bar.
+        Node.Name = $"{toolsEnum}_InBar";
         (lTool_Img.Picture, lTool_Text.Text) = (Row.spr, Row.Name_Language);
         scaleTween?.Kill();
         Node.Scale = Vector2.One;

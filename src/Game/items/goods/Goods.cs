@@ -135,10 +135,7 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     public virtual void MouseUp()
     {
         ScaleTo(startScale, 0.1f);
-        TurnUpright(0.2f);
-        ThisSortingOrder = 0;
-        DragMoveCam?.canMove = false;
-        if (isUpHitAllVessel) ToHitAllVessel();
+        Release();
     }
 
     public virtual void OutVessel(bool clearWasVessel)
@@ -206,6 +203,15 @@ public partial class Goods : TouchItem, ISortingOrder, IInWaterGoods, IChecked
     {
         scaleTween?.Kill();
         return scaleTween = Node.TweenScale(scale, seconds);
+    }
+
+    /// <summary>What every release does, whatever it does with the size: upright, back among the others, and down.</summary>
+    protected void Release()
+    {
+        TurnUpright(0.2f);
+        ThisSortingOrder = 0;
+        DragMoveCam?.canMove = false;
+        if (isUpHitAllVessel) ToHitAllVessel();
     }
 
     /// <summary>Replaces the running turn by one to upright in the world.</summary>

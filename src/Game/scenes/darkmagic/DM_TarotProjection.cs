@@ -140,6 +140,7 @@ public sealed class DM_TarotProjection : Component, IChecked
             {
                 UAC.Node.Active = true;
                 UAC.Play("dj" + Rand.Range(0, Dances).ToString(CultureInfo.InvariantCulture));
+                AudioManager.Instance.PlaySound(SoundType.jingling);
             }));
             rising.Add(CoroutineUtils.Later(TapAfter, () => IsTappable = true));
             return;

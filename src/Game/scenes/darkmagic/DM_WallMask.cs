@@ -36,6 +36,7 @@ public sealed class DM_WallMask_LTc : Toys
     {
         isUnlocked = canMove = ToolFound;
         if (!isUnlocked) return;
+        AudioManager.Instance.PlaySound(SoundType.yaoshiunlock);
         base.MouseDown();
         CreMaskGoods();
     }

@@ -69,6 +69,7 @@ public sealed class Ho_Book : Component, IChecked
         if (!AllMaterialsUsed) return;
 
         Ho_RockChara.FreeRockCharas(rockCharas);
+        AudioManager.Instance.PlaySound(SoundType.WolfChange);
         bookProjection.Active = true;
         bookLightEffect.GetInChildren<Particles>(includeInactive: true)?.Stop();
 
@@ -154,6 +155,7 @@ public sealed class Ho_Book : Component, IChecked
         picture.Active = true;
         var at = picture.GetInChildren<Sprite>()?.Bounds.Center ?? picture.XY;
         GameObjectPool.Instance.CreateObject(MyGlobal.Instance.StarColor_Effect!, at.WithZ(0));
+        AudioManager.Instance.PlaySound(SoundType.TuoYeCorrect);
         DecideUnlockChara();
     }
 

@@ -26,6 +26,7 @@ public sealed class Ho_WinEffect : Component, IChecked
         cpsTf.LocalPosition = new Vector3(0, -h - Beyond, 0);
         topps.Node.LocalPosition = new Vector3(0, h + Beyond, 0);
         topps.Box = topps.Box with { X = w + 1 };
+        AudioManager.Instance.PlaySound(SoundType.ZhangSheng);
     }
 
     public void Check(ContentCheck check) => check.Require(

@@ -71,6 +71,7 @@ public sealed class MS_BookOwl : Component, IChecked
         item.SetCanDrag(false);
         owlVessel.SetVesselCanUse(false);
         hintBubble.HideHint(null);
+        AudioManager.Instance.PlaySound(SoundType.niao);
 
         CoroutineUtils.Later(ShrinkAfter, () => item.Node.TweenScale(0, ShrinkSeconds).OnComplete(() =>
         {

@@ -82,6 +82,7 @@ public sealed class MS_CreateWand : Component, IChecked
         }
 
         GameObjectPool.Instance.CreateObject(effect, effect.Position, effect.Angle, Node).Active = true;
+        AudioManager.Instance.PlaySound(SoundType.MakedMoYao);
 
         var node = GameObjectPool.Instance.CreateObject(template, createPoint.Position, movePoint);
         var wand = node.Require<Goods>();

@@ -46,6 +46,7 @@ public sealed class MS_SpiriteShelf : Component, IChecked
         yijia.onChangeClothes -= ChangeClothes;
         if (open) yijia.onChangeClothes += ChangeClothes;
         IsOpen = open;
+        AudioManager.Instance.PlaySound(open ? SoundType.openShelf : SoundType.closeShelf);
     }
 
     /// <summary>Only taking the clothes off, which the mannequin reports with an empty name, starts the change.</summary>

@@ -36,7 +36,13 @@ public sealed class St_IceMermaid : Component, IChecked
 
         lockedPuzzelVessels.Remove(tarVessel);
         GameObjectPool.Instance.CreateObject(MyGlobal.Instance.StarColor_Effect!, look.Bounds.Center.WithZ(0));
-        if (lockedPuzzelVessels.Count > 0) return;
+        if (lockedPuzzelVessels.Count > 0)
+        {
+            AudioManager.Instance.PlaySound(SoundType.TuoYeCorrect);
+            return;
+        }
+
+        AudioManager.Instance.PlaySound(SoundType.ShowHome);
 
         SaveReadInfo.Instance.DataInfo.unlockIceMermaid = true;
         SaveReadInfo.Instance.CreateJson();

@@ -4,7 +4,7 @@ namespace Starwick.Game;
 /// A mushroom to bounce on. Whatever lands on its cap bounces as the cap springs back; a character throws its arms and
 /// legs out on the way up and lets them fall again on the way down (a dress keeps its legs still).
 /// </summary>
-public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
+public sealed class St_MushroomVessel : BounceVessel, IChecked
 {
     public const string MushroomName = "mushroom";
     public const float SettleSeconds = 0.5f;
@@ -25,7 +25,7 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
 
     public Node mushroomTf { get; private set; } = null!;
 
-    public void PlayAnim(Goods inGoods)
+    public override void PlayAnim(Goods inGoods)
     {
         var item = inGoods.Node;
         moveY_Tween?.Kill();
@@ -35,26 +35,13 @@ public sealed class St_MushroomVessel : Vessel, ICharaVessel_LoadScene, IChecked
         scaleTween = mushroomTf.TweenScaleY(Squashed, SettleSeconds).OnComplete(() => Bounce(inGoods, low));
     }
 
-    public void StopAnim(Goods outGoods)
+    public override void StopAnim(Goods outGoods)
     {
-        if (outGoods is Character chara)
-        {
-            chara.ResetLimbsRotate();
-            chara.ChangeFace(CharacterFace.moren);
-        }
-
+        base.StopAnim(outGoods);
         moveY_Tween?.Kill();
         mushroomSequence?.Kill();
         scaleTween?.Kill();
         scaleTween = mushroomTf.TweenScaleY(1, LetGoSeconds);
-    }
-
-    public void BackBan(IInWaterGoods chara) => StopAnim((Goods)chara);
-
-    public void BackScene(IInWaterGoods chara)
-    {
-        chara.Node.LocalPosition = OnlyLandingPoint();
-        PlayAnim((Goods)chara);
     }
 
     public override void Check(ContentCheck check)

@@ -142,10 +142,7 @@ public class MW_Car : Toys
     {
         lastPos = Vector2.Zero;
         scaleTween?.Kill();
-        TurnUpright(TurnSeconds);
-        ThisSortingOrder = 0;
-        DragMoveCam?.canMove = false;
-        if (isUpHitAllVessel) ToHitAllVessel();
+        Release();
     }
 
     /// <summary>

@@ -160,10 +160,7 @@ public sealed class MW_Chara_mini : Toys
     {
         lastPos = Vector2.Zero;
         scaleTween?.Kill();
-        TurnUpright(TurnSeconds);
-        ThisSortingOrder = 0;
-        DragMoveCam?.canMove = false;
-        if (isUpHitAllVessel) ToHitAllVessel();
+        Release();
     }
 
     public override void Check(ContentCheck check)

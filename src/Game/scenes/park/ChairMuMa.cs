@@ -4,7 +4,8 @@ namespace Starwick.Game;
 /// The spring horse on a mushroom ("mù mǎ", a wooden horse): a rider who lands on it sinks into the saddle, and horse
 /// and mushroom bounce, squashing and springing back, until it is lifted off. Its origin is the saddle.
 /// </summary>
-public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
+/// <remarks>A rider back from the drawer bounces silently until it is seated afresh.</remarks>
+public sealed class ChairMuMa : BounceVessel
 {
     private const float SinkSeconds = 0.5f;
     private const float LetGoSeconds = 0.2f;
@@ -45,7 +46,7 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
     /// <summary>A character sits down or stands up; anything else only rides.</summary>
     public void CharacterSitDown(Goods item, bool isSitDown) => Chair.SitOrStand(item, isSitDown);
 
-    public void PlayAnim(Goods rider)
+    public override void PlayAnim(Goods rider)
     {
         rider.moveY_Tween?.Kill();
         rider.moveY_Tween = rider.Node.TweenLocalY(rider.Node.LocalY - moveY_Gravity, SinkSeconds);
@@ -64,30 +65,15 @@ public sealed class ChairMuMa : Vessel, ICharaVessel_LoadScene
         mumaSequence = horse.Looped(Tween.Forever, LoopMode.Yoyo);
     }
 
-    public void StopAnim(Goods rider)
+    public override void StopAnim(Goods rider)
     {
-        if (rider is Character chara)
-        {
-            chara.ResetLimbsRotate();
-            chara.ChangeFace(CharacterFace.moren);
-        }
-
+        base.StopAnim(rider);
         mushroomSequence?.Kill();
         mumaSequence?.Kill();
         scaleTween?.Kill();
         scaleTween = mushroomTf.TweenScale(1, LetGoSeconds);
         restTween?.Kill();
         restTween = mumaTf.TweenLocalY(0, LetGoSeconds);
-    }
-
-    /// <summary>The rider waits in the drawer while the room is away; its sound has stopped with all the others.</summary>
-    public void BackBan(IInWaterGoods chara) => StopAnim((Goods)chara);
-
-    /// <summary>The rider is back, and bounces again, silently until it is seated afresh.</summary>
-    public void BackScene(IInWaterGoods chara)
-    {
-        chara.Node.LocalPosition = OnlyLandingPoint();
-        PlayAnim((Goods)chara);
     }
 
     public override void Check(ContentCheck check)

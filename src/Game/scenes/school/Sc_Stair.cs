@@ -55,6 +55,7 @@ public sealed class Sc_Stair : Component, IChecked
         VesselRemovedEvent(true);
         Last.vessel.onChildAddedFin += ForceNewStairs;
         StairAnim(true);
+        AudioManager.Instance.PlaySound(SoundType.grow);
     }
 
     /// <summary>Something has reached the last step: all else falls, and the stairs fold and grow on from there.</summary>

@@ -56,6 +56,7 @@ public sealed class OpenZhiZhen : Component, IChecked
 
         Openend.Active = true;
         Closed.Active = false;
+        AudioManager.Instance.PlaySound(SoundType.boxopen);
     }
 
     void IChecked.Check(ContentCheck check)
@@ -96,6 +97,7 @@ public sealed class OpenZhiZhen : Component, IChecked
         hand.Node.Active = true;
         dropped.Node.Active = false;
         slot.Get<Sprite>()?.Enabled = false;
+        AudioManager.Instance.PlaySound(SoundType.heartstonecorrect);
         PutDone();
     }
 

@@ -93,22 +93,27 @@ public sealed class Settings
         return settings;
     }
 
-    /// <summary>The start of what a line holds, with nothing in it that could upset the console.</summary>
+    /// <summary>
+    /// The start of what a line holds, with nothing in it that could upset the console or that it cannot show: what is
+    /// not printable is escaped, the replacement character of bytes that were no text among it.
+    /// </summary>
     private static string Shown(string value)
     {
         var shown = new StringBuilder();
         foreach (var rune in value.EnumerateRunes())
         {
             if (shown.Length >= Excerpt) return shown.Append('…').ToString();
-            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format
-                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
-                shown.Append(rune.Value <= 0xFF ? $"\\x{rune.Value:x2}" : $"\\u{rune.Value:x4}");
-            else
-                shown.Append(rune.ToString());
+            if (IsPrintable(rune)) shown.Append(rune.ToString());
+            else shown.Append(rune.Value <= 0xFF ? $"\\x{rune.Value:x2}" : $"\\u{rune.Value:x4}");
         }
 
         return shown.ToString();
     }
+
+    private static bool IsPrintable(Rune rune) => rune != Rune.ReplacementChar && Rune.GetUnicodeCategory(rune)
+        is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.Surrogate
+            or UnicodeCategory.OtherNotAssigned);
 
     private static T Choice<T>(string value) where T : struct, Enum =>
         Enum.GetNames<T>().Contains(value, StringComparer.OrdinalIgnoreCase)

@@ -44,6 +44,7 @@ public sealed class BookTests
 
         Assert.Equal("true", Sandbox.Stored["unlockChara"]!.ToString());
         Assert.Contains(Sandbox.Reports, report => report.Name == "救出小伙伴");
+        Assert.Contains("WolfChange", Sandbox.Sounds);
         Assert.True(game["Study/Book/Projection"].Active);
         foreach (var friend in Friends)
         {
@@ -60,6 +61,7 @@ public sealed class BookTests
         Assert.Null(Scenes.Get<Ho_WinEffect>());
         game.Wait(0.2f);
         var win = Scenes.Get<Ho_WinEffect>()!;
+        Assert.Contains("ZhangSheng", Sandbox.Sounds);
         Assert.Same(SceneProperty.Instance.MainCam.Node, win.Node.Parent);
         var (w, h) = (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
         Assert.Equal(new Vector3(-w - 0.5f, -h - 0.5f, 0), win.lpsTf.LocalPosition);

@@ -93,6 +93,7 @@ public sealed class CauldronTests
         Assert.Empty(ToolPlay.ToolsInBar);
 
         game.Until(() => picture.Active, withinSeconds: 0.5f);
+        Assert.Contains("TuoYeCorrect", Sandbox.Sounds);
         Assert.Equal(1, Copies("Light"));
         Assert.True(Effects("Light").Single().Child("Stars").Active);
         game.Wait(1.2f);

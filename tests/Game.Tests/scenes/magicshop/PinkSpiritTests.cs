@@ -1,3 +1,5 @@
+using Starwick.Game.Tests.Runtime;
+
 namespace Starwick.Game.Tests.MagicShop;
 
 public sealed class PinkSpiritTests
@@ -34,7 +36,7 @@ public sealed class PinkSpiritTests
         Assert.Equal(point.Y, book.Node.Y, 0.05f);
 
         // The doors open from 1 s, and the gift fades out from 2 s and then grows back at home, opaque again.
-        game.Wait(2.2f);
+        game.Until(() => Sandbox.Sounds.Contains("openShelf"), withinSeconds: 1.5f).Wait(1.2f);
         Assert.True(DoorsOpen(game));
         game.Wait(2.5f);
         Assert.Equal(game.Get<Vessel>("Loft/Trunk/Lid"), book.parentVessel);

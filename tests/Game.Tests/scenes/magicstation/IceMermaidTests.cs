@@ -42,6 +42,7 @@ public sealed class IceMermaidTests
         var stars = game["StarColor_"];
         var look = head.Require<Sprite>();
         Assert.True(look.Enabled && stars.Active);
+        Assert.Contains("TuoYeCorrect", Sounds);
         Assert.True(Vector2.Distance(look.Bounds.Center, stars.XY) < 0.05f);
         Assert.False(head.this_Coll2D!.Enabled || headPiece.Node.OrNull() is { });
 
@@ -75,6 +76,7 @@ public sealed class IceMermaidTests
         game.Drag(ices[2], new Vector2(Blocks[2].X, 0.6f)).Wait(1).Tap(ices[2]);
         game.Until(() => game[Mermaid + "Mermaid"].Active, withinSeconds: 2);
         Assert.True(savedOnLanding);
+        Assert.Contains("ShowHome", Sounds);
         Assert.True(game[Mermaid + "FinEffect"].Active && game["unlockStar"].Active && game[Area + "rainbowShell"].Active);
         Assert.False(game[Mermaid + "Outline"].Active || game[Mermaid + "TailSlot"].Active);
 

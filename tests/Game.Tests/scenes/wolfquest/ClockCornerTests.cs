@@ -82,6 +82,7 @@ public sealed class ClockCornerTests
         foreach (var tool in (LToolsEnum[])[zhizhen2, zhizhen3, zhizhen1])
         {
             game.Use(tool, Hub(game));
+            Assert.Contains("heartstonecorrect", Sandbox.Sounds);
             Assert.Equal(LToolStatesEnum.WasUsed, tool.State);
             Assert.True(game[$"{Corner}/Clock/Face/Pointer{(int)tool - 1}"].Active);
         }
@@ -98,6 +99,7 @@ public sealed class ClockCornerTests
         Assert.All(hands, hand => Assert.Equal((0f, 0f), (hand.CurAngle, hand.Pointer.LocalAngle)));
         SetTheHands(game);
         Assert.Equal((true, false), (game[$"{Corner}/Clock/Openend"].Active, game[$"{Corner}/Clock/Closed"].Active));
+        Assert.Contains("boxopen", Sandbox.Sounds);
         game.Wait(0.5f).Tap($"{Corner}/Clock/Openend/shuijing").Wait(3);
         Assert.Equal([shuijing], ToolsInBar);
 
