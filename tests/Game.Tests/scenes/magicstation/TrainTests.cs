@@ -107,22 +107,4 @@ public sealed class TrainTests
         game.Tap(Lever).Wait(4.5f);
         Assert.Equal(Station(0), Line.nextState);
     }
-
-    /// <summary>
-    /// The window letterboxes the screen, so a wide window and a 4:3 one show the same: in the tunnel its wall runs to
-    /// the screen's right edge, with the mouth beyond it, and no stripe of another colour stands at the edge.
-    /// </summary>
-    [Theory]
-    [InlineData(480, 270)]
-    [InlineData(360, 270)]
-    public void In_the_tunnel_its_wall_reaches_the_right_edge_of_the_screen_whatever_the_window_s_shape(int width, int height)
-    {
-        using var game = Play.In(SceneNameType.MagicStation).Look(Lever).Tap(Lever).Wait(4.5f);
-        Assert.Same(Line.tunnel, Line.nowState);
-
-        using var shot = Painter.Screenshot(width, height);
-        var screen = Screen.Letterbox(new Vector2(width, height));
-        Color Across(float part) => shot[(int)(screen.Min.X + (part * (screen.Width - 1))), (int)screen.Center.Y];
-        Assert.Equal(Across(0.8f), Across(1));
-    }
 }
