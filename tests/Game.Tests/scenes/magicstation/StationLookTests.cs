@@ -28,6 +28,25 @@ public sealed class StationLookTests
     }
 
     /// <summary>
+    /// A leg starts with the tunnel switched on beyond the station, while the view still rests there for a second or
+    /// two: the station's last screen shows whole meanwhile, its right edge too, since the tunnel's margin lies behind.
+    /// </summary>
+    [Fact]
+    public void Leaving_Snowfall_the_tunnel_waiting_beyond_does_not_cover_the_station_s_right_edge()
+    {
+        using var game = Play.In(SceneNameType.MagicStation).Look(Lever).Tap(Lever).Wait(4.5f).Tap(Lever).Wait(7);
+        Assert.Same(Line.stationItems[1], Line.nowState);
+        using var standing = Painter.Screenshot(Width, Height);
+
+        game.Tap(Lever).Wait(0.5f);
+        Assert.True(Line.tunnel.Node.Active);
+        using var leaving = Painter.Screenshot(Width, Height);
+
+        Color[] Edge(Texture shot) => [.. Enumerable.Range(0, Height).Select(y => shot[Width - 2, y])];
+        Assert.Equal(Edge(standing), Edge(leaving));
+    }
+
+    /// <summary>
     /// Snowfall's is the one sky of the line that is blue by day, and by night it darkens as the other rooms' skies do,
     /// under a sky of its own for the night: the dark that lies over every room alone turns it grey.
     /// </summary>
