@@ -126,6 +126,7 @@ public sealed partial class TouchOutlineTests
     /// A story area is first seen as a whole screen, the view stopping at the room's ends, and a child does not think
     /// to pan away from a puzzle to reach what lies under a control at the screen's edge. So every thing that shows
     /// at such a view, the train in the station's too, lies clear of the controls there, and within the room's limits.
+    /// The station's other two stations show only once the train has brought the view there, each with its two screens.
     /// </summary>
     [Fact]
     public void No_thing_of_a_story_area_lies_under_a_control_or_past_the_room_as_the_area_is_shown()
@@ -137,41 +138,52 @@ public sealed partial class TouchOutlineTests
             game.Room(room);
             var root = MyGlobal.Instance.ActiveScene_Tf!;
             var range = MyGlobal.Instance.PanRange!.Value;
-            var half = SceneProperty.Instance.HalfScreenWidth_World;
-            var things = root.GetAllInChildren<Collider>()
-                .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node) && !IsTraffic(collider.Node))
-                .ToList();
             foreach (var view in areas.Select(name => range.Clamp(root.FindDeep(name)!.XY.X)).Distinct())
-            {
-                game.Look(new Vector2(view, 0));
-                foreach (var thing in things.Where(thing => MathF.Abs(thing.Bounds.Center.X - view) < half))
-                {
-                    var covered = Probes(thing).Select(point => ((Target)point).OnScreen)
-                        .Count(pixel => Screen.Bounds.Contains(pixel) && DontDestory.IsPointerHitUI(pixel));
-                    var looks = thing.Node.GetAllInChildren<Renderer>()
-                        .Where(renderer => renderer.Masked == MaskMode.None)
-                        .Select(renderer => renderer.Bounds)
-                        .ToList();
-                    var past = looks.Exists(box => box.Min.X < range.Min - half + EdgeRoom || box.Max.X > range.Max + half - EdgeRoom);
-                    if (covered > 0 || past)
-                        under.Add($"{thing.Node.Path} at {view}: {covered} of 49 points under{(past ? ", cut off" : "")}");
-                }
-            }
+                under.AddRange(UnderAt(game, view));
         }
 
-        var known = under.Where(line => StillUnder.Any(line.StartsWith)).ToList();
-        Assert.True(known.Count == StillUnder.Length, $"No longer under a control: {string.Join(", ", StillUnder)}");
-        Assert.True(under.Count == known.Count, string.Join('\n', under.Except(known)));
+        game.Room(SceneNameType.MagicStation);
+        foreach (var station in new[] { "Snowfall", "Moonbeam" })
+        {
+            game.Look(TrainLever).Tap($"Train/Engine/Signs/{station}Sign").Wait(4.5f).Tap(TrainLever).Wait(7);
+            Assert.Same(game.Get<St_StationItem>(station), MagicStation.Instance.nowState);
+            var range = MyGlobal.Instance.PanRange!.Value;
+            under.AddRange([.. UnderAt(game, range.Min), .. UnderAt(game, range.Max)]);
+        }
+
+        Assert.True(under.Count == 0, string.Join('\n', under));
     }
 
-    /// <summary>
-    /// The tail's star slot lies under the tool tab wherever the train stands, and the train cannot move far enough
-    /// without standing in what is beside its place in every station. Taken off this list once it is clear.
-    /// </summary>
-    private static readonly string[] StillUnder = ["MyGlobal/MagicStation/Train/Tail/StarSlot at "];
+    /// <summary>Every thing of the room that shows at a view and lies under a control there, or past the room's ends.</summary>
+    private static List<string> UnderAt(Play game, float view)
+    {
+        var under = new List<string>();
+        game.Look(new Vector2(view, 0));
+        var range = MyGlobal.Instance.PanRange!.Value;
+        var half = SceneProperty.Instance.HalfScreenWidth_World;
+        var things = MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Collider>()
+            .Where(collider => !collider.IsTrigger && IsAnswering(collider.Node) && !IsTraffic(collider.Node))
+            .Where(thing => MathF.Abs(thing.Bounds.Center.X - view) < half);
+        foreach (var thing in things)
+        {
+            var covered = Probes(thing).Select(point => ((Target)point).OnScreen)
+                .Count(pixel => Screen.Bounds.Contains(pixel) && DontDestory.IsPointerHitUI(pixel));
+            var looks = thing.Node.GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.Masked == MaskMode.None)
+                .Select(renderer => renderer.Bounds)
+                .ToList();
+            var past = looks.Exists(box => box.Min.X < range.Min - half + EdgeRoom || box.Max.X > range.Max + half - EdgeRoom);
+            if (covered > 0 || past)
+                under.Add($"{thing.Node.Path} at {view}: {covered} of 49 points under{(past ? ", cut off" : "")}");
+        }
+
+        return under;
+    }
 
     /// <summary>How far within the room's ends a thing's pictures stay, so that none reads as cut off by the edge.</summary>
     private const float EdgeRoom = 0.1f;
+
+    private const string TrainLever = "Train/Engine/Lever";
 
     /// <summary>The story areas of each room, by their nodes.</summary>
     private static readonly (SceneNameType Room, string[] Areas)[] StoryAreas =

@@ -53,13 +53,15 @@ public sealed class TailRingTests
     [Fact]
     public void A_ring_is_refused_by_a_used_slot_and_by_another_ring_s_slot()
     {
-        using var game = AtTail().Give(starRing, snowRing);
-        game.Use(starRing, Tail + "StarSlot").Wait(0.5f).Use(snowRing, Tail + "StarSlot").Wait(0.5f);
-        Assert.Equal(LToolStatesEnum.IsUsing, snowRing.State);
-        Assert.Equal([snowRing], ToolPlay.ToolsInBar);
+        // The star's socket stands over the other two, into which a ring let go there may fall: so the star's ring
+        // is the one that tries the sockets of others.
+        using var game = AtTail().Give(snowRing, starRing);
+        game.Use(snowRing, Tail + "SnowSlot").Wait(0.5f).Use(starRing, Tail + "SnowSlot").Wait(0.5f);
+        Assert.Equal(LToolStatesEnum.IsUsing, starRing.State);
+        Assert.Equal([starRing], ToolPlay.ToolsInBar);
 
-        game.Use(snowRing, Tail + "MoonSlot").Wait(0.5f);
-        Assert.Equal(LToolStatesEnum.IsUsing, snowRing.State);
+        game.Use(starRing, Tail + "MoonSlot").Wait(0.5f);
+        Assert.Equal(LToolStatesEnum.IsUsing, starRing.State);
         Assert.False(game[Tail + "MoonSlot/Ring"].Active);
     }
 
