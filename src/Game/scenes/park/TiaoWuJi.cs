@@ -48,8 +48,19 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     /// <summary>Seconds a fall takes.</summary>
     public int gameSpeed = 4;
 
-    /// <summary>A tap is judged now.</summary>
-    public bool isCanClick;
+    /// <summary>
+    /// A tap is judged now, and the buttons answer it with their own sounds. A tap that is not, as before a coin, only
+    /// clicks, as a shut lock's does.
+    /// </summary>
+    public bool isCanClick
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var button in ShapeBtn) button.clickPlaySound = !value;
+        }
+    }
 
     /// <summary>The dancer: the last one to step on.</summary>
     public Goods? CurGoods;
