@@ -176,9 +176,10 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     protected override void OnEnabled()
     {
         var waiting = FloorCollider is { Enabled: true } || TouBiJi is { isPlay: true };
-        if (!waiting || sourceItem == null) return;
+        if (!waiting) return;
 
-        // Switched off with the station, rather than by a change of room, the music has played on.
+        // Switched off with the station, rather than by a change of room, the music has played on; started behind the
+        // overlay, as the room was left, it has not started at all.
         AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
         sourceItem = AudioManager.Instance.PlaySound(SoundType.tiaowujibg, loop: true);
     }
