@@ -105,7 +105,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
 
     private void LeaveRoom(LoadRequest<Template>? load)
     {
-        AudioManager.Instance.StopAllSound();
+        AudioManager.Instance.LeaveRoom();
         load?.WhenDone(AddRoom);
         if (Rooms.allSceneObj.TryGetValue(nextSceneName, out var known)) Resources.ReadyPictures(known);
         MyEvent.Instance._StartLoadingScene();
@@ -133,6 +133,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
 
         if (!Rooms.allSceneObj.ContainsKey(nextSceneName)) TurnBack();
         var room = nextSceneName;
+        AudioManager.Instance.EnterRoom();
         EnableScene(room);
 
         CoroutineUtils.StartCoroutine_z(

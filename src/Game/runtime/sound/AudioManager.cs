@@ -23,6 +23,12 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     public float soundVolume { get; private set; } = 1;
 
+    /// <summary>
+    /// From a room's leave to the next room's entry. A loop belongs to the room that asks for it, and one asked for now,
+    /// by a rider landing or a tween ending behind the overlay, would sound on in the next room: it is not started.
+    /// </summary>
+    public bool IsBetweenRooms { get; private set; }
+
     /// <summary>From a sound's name to the path of its clip; none while there is no table.</summary>
     public Dictionary<string, string>? SoundPathDic => field is { Count: > 0 } ? field : field = ReadTable();
 
@@ -40,7 +46,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     public AudioSourceItem? PlaySound(SoundType id, bool loop = false) => PlaySound(id, 0, loop);
 
     public AudioSourceItem? PlaySound(SoundType id, float delay, bool loop) =>
-        ClipOrWarn(id) is { } clip ? UnusedToUsed().PlaySound(clip, soundVolume, delay, autoKill: !loop, loop) : null;
+        EffectClip(id, loop) is { } clip ? UnusedToUsed().PlaySound(clip, soundVolume, delay, autoKill: !loop, loop) : null;
 
     /// <summary>Starts a clip at once.</summary>
     public AudioSourceItem PlaySound(SoundClip clip, bool autoKill, bool loop) =>
@@ -48,7 +54,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     /// <summary>A sound that grows fainter as the view moves away from a point's x.</summary>
     public AudioSourceItem? PlaySound_3D(SoundType id, Vector2 posW, bool loop = false) =>
-        ClipOrWarn(id) is { } clip ? PlaySound_3D(clip, posW, loop) : null;
+        EffectClip(id, loop) is { } clip ? PlaySound_3D(clip, posW, loop) : null;
 
     /// <inheritdoc cref="PlaySound_3D(SoundType, Vector2, bool)"/>
     public AudioSourceItem PlaySound_3D(SoundClip clip, Vector2 posW, bool loop = false)
@@ -78,6 +84,16 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         }
     }
 
+    /// <summary>A room is left: its sounds stop, and no loop starts until the next is entered.</summary>
+    public void LeaveRoom()
+    {
+        StopAllSound();
+        IsBetweenRooms = true;
+    }
+
+    /// <summary>The next room is entered, and its loops may start.</summary>
+    public void EnterRoom() => IsBetweenRooms = false;
+
     public void ChangeSoundVolume(float volume)
     {
         soundVolume = volume;
@@ -104,6 +120,8 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         Log.Error("声音路径数据没初始化");
         return null;
     }
+
+    private SoundClip? EffectClip(SoundType id, bool loop) => loop && IsBetweenRooms ? null : ClipOrWarn(id);
 
     private SoundClip? ClipOrWarn(SoundType id)
     {

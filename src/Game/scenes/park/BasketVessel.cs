@@ -31,6 +31,9 @@ public sealed class BasketVessel : Vessel, ITimedMiniGame
     /// <summary>The balls of this game. No other is ever freed or fixed.</summary>
     public List<Node> basketball = [];
 
+    /// <summary>The rack's button, which clicks when the rack is tapped while its balls are fixed.</summary>
+    public MyCollButton? rackButton;
+
     /// <summary>The coin slot that starts a game.</summary>
     public TouBiJi? toubiji;
 
@@ -79,6 +82,7 @@ public sealed class BasketVessel : Vessel, ITimedMiniGame
     /// <summary>Frees or fixes, a moment from now, every ball of the game that lies in the rack or the hoop.</summary>
     public void SetBasketBall(bool state) => CoroutineUtils.Later(SwitchDelay, () =>
     {
+        rackButton.OrNull()?.Enabled = !state;
         foreach (var ball in basketball)
         {
             if (ball.Parent?.Name is RackName or HoopName && ball.Get<Collider>() is { } lift) lift.Enabled = state;

@@ -48,8 +48,19 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     /// <summary>Seconds a fall takes.</summary>
     public int gameSpeed = 4;
 
-    /// <summary>A tap is judged now.</summary>
-    public bool isCanClick;
+    /// <summary>
+    /// A tap is judged now, and the buttons answer it with their own sounds. A tap that is not, as before a coin, only
+    /// clicks, as a shut lock's does.
+    /// </summary>
+    public bool isCanClick
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var button in ShapeBtn) button.clickPlaySound = !value;
+        }
+    }
 
     /// <summary>The dancer: the last one to step on.</summary>
     public Goods? CurGoods;
@@ -165,9 +176,10 @@ public sealed class TiaoWuJi : Component, ITimedMiniGame, IChecked
     protected override void OnEnabled()
     {
         var waiting = FloorCollider is { Enabled: true } || TouBiJi is { isPlay: true };
-        if (!waiting || sourceItem == null) return;
+        if (!waiting) return;
 
-        // Switched off with the station, rather than by a change of room, the music has played on.
+        // Switched off with the station, rather than by a change of room, the music has played on; started behind the
+        // overlay, as the room was left, it has not started at all.
         AudioManager.Instance.StopOwnSound(sourceItem, SoundType.tiaowujibg);
         sourceItem = AudioManager.Instance.PlaySound(SoundType.tiaowujibg, loop: true);
     }

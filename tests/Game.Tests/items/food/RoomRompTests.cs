@@ -14,12 +14,8 @@ public sealed class RoomRompTests
     {
         using var game = Play.In(where).Wait(1);
         game["Open_Btn"].Active = false;
-        var (room, dice) = (MyGlobal.Instance.ActiveScene_Tf!, new Random(seed));
-        // The toy town's traffic comes and goes through the pool, and is no stock of the room's.
-        var stock = room.GetAllInChildren<Goods>().FindAll(goods =>
-            goods.canTouch && goods.this_Coll2D.Enabled && goods.Node.GetInParents<MW_RoadVessel>() == null);
-        var touchables = room.GetAllInChildren<TouchItem>();
-        var keys = stock.Select(goods => goods.Get<DM_KeyItem>()).OfType<DM_KeyItem>().ToDictionary(key => key.Node);
+        var (stock, dice) = (Stock.Of(game), new Random(seed));
+        var touchables = stock.Room.GetAllInChildren<TouchItem>();
         Target Anything() => touchables[dice.Next(touchables.Count)].Node;
         Target OnScreen(Target thing) =>
             Target.Pixel(Math.Clamp(thing.OnScreen.X, 20, 1900), Math.Clamp(thing.OnScreen.Y, 20, 1060));
@@ -35,13 +31,40 @@ public sealed class RoomRompTests
             }
 
             if (dice.Next(60) == 0) game.Room(SceneNameType.School).Wait(0.5f).Room(where);
-
-            // A door that was pressed leads out: the romp comes back.
-            if (MyGlobal.Instance.ActiveScene_Enum != where) game.UntilSettled().Room(where);
+            ComeBackTo(game, where);
         }
 
+        AssertNothingIsLost(game, stock);
+    }
+
+    /// <summary>
+    /// The room changes only once the overlay covers it, a moment after the door's tap: a romp whose last round opened
+    /// the way out must still count the room's things in the room.
+    /// </summary>
+    [Fact]
+    public void A_door_that_leads_out_in_the_last_round_is_followed_back_before_the_count()
+    {
+        using var game = Play.In(SceneNameType.MagicStation).Wait(1);
+        var stock = Stock.Of(game);
+        game.Look("ShopDoor").Tap("ShopDoor").Wait(1).Tap("ShopDoor");
+        Assert.True(DontDestory.Instance.IsChangingRoom);
+
+        ComeBackTo(game, SceneNameType.MagicStation);
+        AssertNothingIsLost(game, stock);
+    }
+
+    /// <summary>A door that was pressed leads out, at once or a moment later: the romp comes back.</summary>
+    private static void ComeBackTo(Play game, SceneNameType where)
+    {
+        if (DontDestory.Instance.IsChangingRoom || MyGlobal.Instance.ActiveScene_Enum != where)
+            game.UntilSettled().Room(where);
+    }
+
+    private static void AssertNothingIsLost(Play game, Stock stock)
+    {
+        var room = stock.Room;
         game.Wait(6).AssertCountsAreTrue();
-        if (where == SceneNameType.WonderRoom) AssertMachinesAreReady(game, room);
+        if (MyGlobal.Instance.ActiveScene_Enum == SceneNameType.WonderRoom) AssertMachinesAreReady(game, room);
 
         // Dishes and slices give back what they were made of.
         while (room.GetAllInChildren<Food>().Find(food => food.FoodTitle.foodElem.Count > 0) is { } made)
@@ -49,8 +72,8 @@ public sealed class RoomRompTests
         game.Wait(4).AssertCountsAreTrue();
         // Bricks that have tumbled stay in pieces, and are no longer taken; a ticket put in a bin goes back to its
         // window's stock.
-        var whole = stock.FindAll(goods =>
-            goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, keys)
+        var whole = stock.Goods.FindAll(goods =>
+            goods.parentVessel is not ConveyorVessel && goods is not ToysBroken && !IsUsedUpOrSwapped(goods, stock.Keys)
             && goods.Get<ToiletPaperItem>() is null);
         // At the magic station, what stays at a station that the train has left waits there, switched off with it.
         Assert.All(whole, goods => Assert.True(
@@ -80,5 +103,20 @@ public sealed class RoomRompTests
         Assert.All(room.GetAllInChildren<XCup>(), cup => Assert.Equal(cup.isEmpty ? 0 : 1, cup.Level()));
         Assert.DoesNotContain(
             room.GetAllInChildren<Kettle>(), kettle => kettle.effect.Active || kettle.water_Coll2D.Enabled);
+    }
+
+    /// <summary>What a room holds at the start that a finger can take, and its keys.</summary>
+    private sealed record Stock(Node Room, List<Goods> Goods, Dictionary<Node, DM_KeyItem> Keys)
+    {
+        public static Stock Of(Play game)
+        {
+            var room = MyGlobal.Instance.ActiveScene_Tf!;
+
+            // The toy town's traffic comes and goes through the pool, and is no stock of the room's.
+            var goods = room.GetAllInChildren<Goods>().FindAll(goods =>
+                goods.canTouch && goods.this_Coll2D.Enabled && goods.Node.GetInParents<MW_RoadVessel>() == null);
+            var keys = goods.Select(each => each.Get<DM_KeyItem>()).OfType<DM_KeyItem>().ToDictionary(key => key.Node);
+            return new Stock(room, goods, keys);
+        }
     }
 }

@@ -116,6 +116,18 @@ public sealed class DanceTests
         Assert.True(dance.TouBiJi!.isPlay && dance.Require<Vessel>().this_Coll2D!.Enabled);
     }
 
+    /// <summary>The coin is swallowed behind the overlay, where no loop starts: the music waits for the station.</summary>
+    [Fact]
+    public void A_coin_swallowed_as_the_room_is_left_plays_the_music_when_the_station_is_back()
+    {
+        using var game = PayIn(AtTheDance()).Tap("Back_Btn").UntilSettled();
+        Assert.Equal(0, Playing(SoundType.tiaowujibg));
+
+        game.Room(SceneNameType.MagicStation).Look(Floor).Wait(0.5f);
+        Assert.True(Machine(game).TouBiJi!.isPlay);
+        Assert.Equal(1, Playing(SoundType.tiaowujibg));
+    }
+
     [Fact]
     public void A_wrong_tap_as_the_dance_ends_leaves_the_buttons_shut_and_the_dancer_still()
     {

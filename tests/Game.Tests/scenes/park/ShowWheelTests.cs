@@ -292,8 +292,10 @@ public sealed class ShowWheelTests
         var pedals = wheel.sourceItem!;
         Assert.True(pedals.Holds(SoundType.bicycle));
 
-        // The change stops every sound, and parks the rider 1.5 s in, while the car is still on its way.
-        game.SetOffFor(SceneNameType.School).Wait(2);
+        // The change stops every sound, and parks the rider 1.5 s in, while the car is still on its way; the next
+        // room's loops start once it is entered.
+        game.SetOffFor(SceneNameType.School).Until(() => MyGlobal.Instance.ActiveScene_Enum == SceneNameType.School);
+        Assert.NotNull(wheel.rideSeq);
         for (var loops = 0; loops < 20 && !pedals.Holds(SoundType.guzhang); loops++)
             Audio.PlaySound(SoundType.guzhang, loop: true);
         Assert.True(pedals.Holds(SoundType.guzhang));

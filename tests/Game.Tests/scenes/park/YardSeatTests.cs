@@ -73,6 +73,31 @@ public sealed class YardSeatTests
         game.Release();
     }
 
+    /// <summary>
+    /// A rider still held when the back button is tapped is let go as the room is left, and one just dropped lands
+    /// behind the overlay: either way the horse is mounted after every sound has been stopped.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rider_who_lands_on_the_horse_as_the_room_is_left_does_not_bring_its_loop_onto_the_map(bool held)
+    {
+        using var game = InTheYard(Saddle);
+        var mao = game.Stand("Mao", game[Saddle].X + 2);
+        game.Hold(mao, game[Saddle].XY + new Vector2(0, 1.5f));
+        if (!held) game.Release();
+
+        game.Press("Back_Btn", finger: 1).Release(1).UntilSettled();
+        Assert.Equal(SceneNameType.SelectRoom, MyGlobal.Instance.ActiveScene_Enum);
+        Assert.Equal(0, Playing(SoundType.qimuma));
+
+        if (held) game.Release();
+        game.Room(SceneNameType.School).Look(Saddle).Wait(0.5f);
+        Assert.Same(game.Get<ChairMuMa>(Saddle), mao.parentVessel);
+        game.LiftOff(mao).Look(Saddle).Seat(game.Stand("Mao", game[Saddle].X + 2), Saddle).Wait(1);
+        Assert.Equal(1, Playing(SoundType.qimuma));
+    }
+
     [Fact]
     public void The_rocking_car_hides_its_riders_legs_rocks_to_its_sound_and_comes_to_rest_with_its_seat_shut_after_the_rider()
     {
