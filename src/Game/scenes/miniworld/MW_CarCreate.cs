@@ -87,7 +87,7 @@ public sealed class MW_CarCreate : Component, IChecked
             for (var draw = 0; draw < PlaceDraws; draw++)
             {
                 var x = Rand.Range(left, right);
-                if (InTheWay(x - carHalf, x + carHalf) is not null) continue;
+                if (InTheWay(x - carHalf, x + carHalf) is not null || UnderButton(x, carHalf, out _)) continue;
                 PutDown(new Vector3(x, p.Y, p.Z), direct);
                 break;
             }
@@ -197,6 +197,28 @@ public sealed class MW_CarCreate : Component, IChecked
         return (left + CornerRoom + half, right - CornerRoom - half);
     }
 
+    /// <summary>
+    /// Whether a car at an x would stand under the drawer's button, seen as the town is shown a screen at a time from
+    /// its left end, as it is first seen and as its areas are: the button then stands over the road at the right of
+    /// the screen. No car comes to rest there.
+    /// </summary>
+    internal static bool UnderButton(float x, float half, out float edge)
+    {
+        var (left, right) = Limits();
+        var screen = 2 * SceneProperty.Instance.HalfScreenWidth_World;
+        for (edge = left + screen; edge < right + screen; edge += screen)
+        {
+            var atEdge = MathF.Min(edge, right);
+            if (x + half > atEdge - CornerRoom && x - half < atEdge)
+            {
+                edge = atEdge;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>One put down beyond a corner, facing out, turns to face into the room.</summary>
     internal void FaceIn(MW_Car car)
     {
@@ -231,6 +253,9 @@ public sealed class MW_CarCreate : Component, IChecked
             end = near;
             if (other.Way == way) least = MathF.Max(least, other.SecondsLeft);
         }
+
+        // Not under the button: one that would rest there stops short of it.
+        if (UnderButton(end, half, out var edge)) end = way > 0 ? edge - CornerRoom - half - 0.001f : edge + half + 0.001f;
 
         // Never backwards: one already too close to the car ahead, or past the corner, stays.
         if ((end - from) * way <= 0) return (from, 0);

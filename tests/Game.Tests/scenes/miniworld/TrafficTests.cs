@@ -27,10 +27,10 @@ public sealed class TrafficTests
 
     private static bool Turning(MW_Car car) => car.wheelOneTween!.playing && car.wheelTwoTween!.playing;
 
-    /// <summary>The car that has stopped nearest a point, where the view can show it, looked at.</summary>
+    /// <summary>The car that has stopped nearest a point, within a few units of it, where the view can show it, looked at.</summary>
     private static MW_Car StoppedCarNear(Play game, float x)
     {
-        bool Shown(MW_Car car) => !Driving(car) && car.Node.X is > Left + 1.5f and < Right - 1.5f;
+        bool Shown(MW_Car car) => !Driving(car) && car.Node.X is > Left + 1.5f and < Right - 1.5f && Math.Abs(car.Node.X - x) < 6;
         game.Until(() => OnRoad(game).Any(Shown));
         var car = OnRoad(game).Where(Shown).MinBy(car => Math.Abs(car.Node.X - x))!;
         game.Look(car.Node.Position.XY with { Y = 0 });
@@ -105,17 +105,24 @@ public sealed class TrafficTests
         game.Stepped -= MeasureGaps;
         Assert.True(touching.Count == 0, string.Join('\n', touching.Take(5)));
 
-        // Each at the best view of it that the room allows: at the ends, the view stops at the room's limit.
-        var under = new List<string>();
-        foreach (var car in OnRoad(game).Where(car => !Driving(car)))
+        // Each at the best view of it that the room allows, where the view stops at the room's limit; and none under a
+        // control as each area is shown, a screen at a time from the town's left end, as it is first seen.
+        static IEnumerable<Vector2> OnScreen(MW_Car car) => Enumerable.Range(0, 9)
+            .SelectMany(across => Enumerable.Range(0, 9).Select(up => (across, up)))
+            .Select(at => ((Target)car.this_Coll2D.Bounds.At(new Vector2(at.across, at.up) / 8)).OnScreen);
+        var (under, resting) = (new List<string>(), OnRoad(game).Where(car => !Driving(car)).ToList());
+        foreach (var car in resting)
         {
             game.Look(car.Node.Position.XY with { Y = 0 });
-            var box = car.this_Coll2D.Bounds;
-            var hidden = Enumerable.Range(0, 9)
-                .SelectMany(across => Enumerable.Range(0, 9).Select(up => box.Min + (box.Size * new Vector2(across, up) / 8)))
-                .Select(point => ((Target)point).OnScreen)
-                .Count(pixel => !Screen.Bounds.Contains(pixel) || DontDestory.IsPointerHitUI(pixel));
-            if (hidden > 0) under.Add($"{car.Node.Path} at {box}: {hidden} of 81");
+            var hidden = OnScreen(car).Count(pixel => !Screen.Bounds.Contains(pixel) || DontDestory.IsPointerHitUI(pixel));
+            if (hidden > 0) under.Add($"{car.Node.Path} at {car.Node.X}: {hidden} of 81");
+        }
+
+        foreach (var area in new[] { -19.2f, 0, 19.2f, 38.4f })
+        {
+            game.Look(new Vector2(area, 0));
+            under.AddRange(resting.Where(car => OnScreen(car).Any(DontDestory.IsPointerHitUI))
+                .Select(car => $"{car.Node.Path} at {car.Node.X} under a control as the area at {area} is shown"));
         }
 
         Assert.True(under.Count == 0, string.Join('\n', under));
