@@ -112,7 +112,9 @@ public sealed class EveryRoomTests
         var under = new List<string>();
         foreach (var item in MyGlobal.Instance.ActiveScene_Tf!.GetAllInChildren<Goods>())
         {
-            if (item.this_Coll2D is not { Enabled: true } collider || item.Node.GetInParents<CharaVessel>() != null)
+            // A toy town's car may drive by under one, but rests clear of it.
+            if (item.this_Coll2D is not { Enabled: true } collider || item.Node.GetInParents<CharaVessel>() != null
+                || item is MW_Car { IsDriving: true })
                 continue;
             var (a, b) = (((Target)collider.Bounds.Min).OnScreen, ((Target)collider.Bounds.Max).OnScreen);
             var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));

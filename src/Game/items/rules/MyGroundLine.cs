@@ -6,7 +6,7 @@ namespace Starwick.Game;
 public sealed class MyGroundLine : MonoSingleton<MyGroundLine>
 {
     /// <summary>How far the drawer's button reaches into the screen from the bottom right corner.</summary>
-    private const float ButtonReach = 1.6f;
+    internal const float ButtonReach = 1.6f;
 
     public static bool IsFloor(Collider collider) => collider.Name == "GroundLine";
 

@@ -13,10 +13,22 @@ public sealed class AudioSourceItem : Component
     /// <summary>From so many units away it is no longer heard: a screen's width.</summary>
     private const float HeardNoMore = 20;
 
-    /// <summary>
-    /// Whatever is still to come of the present sound: its start, the wait for its end, or the hand-back.
-    /// </summary>
-    private Routine? pending;
+    // Whatever is still to come of the present sound, its start, the wait for its end or the hand-back, is kept in
+    // fields and looked at every frame: a routine for each would make garbage at every sound.
+
+    /// <summary>The clip of a start to come, with when and how it starts.</summary>
+    private SoundClip? dueClip;
+
+    private double dueAt;
+    private int dueAfterFrame;
+    private bool dueAutoKill;
+    private bool dueLoop;
+
+    /// <summary>It hands itself back when its clip has played to its end.</summary>
+    private bool waitsForEnd;
+
+    /// <summary>The frame in which it goes back to the pool, or −1.</summary>
+    private int freeInFrame = -1;
 
     /// <summary>
     /// A sound that returns by itself has played to its end. Listeners are dropped then, and at a stop.
@@ -33,7 +45,7 @@ public sealed class AudioSourceItem : Component
 
     public bool IsFree => audioname == "";
 
-    public bool Holds(SoundType sound) => audioname == sound.ToString();
+    public bool Holds(SoundType sound) => audioname == Enum.GetName(sound);
 
     /// <summary>Even with no delay the sound starts in the next frame.</summary>
     public AudioSourceItem PlaySound(SoundClip clip, float volume, float delay, bool autoKill, bool loop)
@@ -41,7 +53,7 @@ public sealed class AudioSourceItem : Component
         // The volume waits in the source, where a change of the game's volume still reaches it.
         var source = Take(clip);
         source.Volume = volume;
-        pending = After(delay, () => PlaySound(clip, source.Volume, autoKill, loop));
+        (dueClip, dueAt, dueAfterFrame, dueAutoKill, dueLoop) = (clip, Time.Now + delay - Time.Tolerance, Time.Frame, autoKill, loop);
         return this;
     }
 
@@ -50,7 +62,8 @@ public sealed class AudioSourceItem : Component
         var source = Take(clip);
         (source.Volume, source.Loop) = (volume, loop);
         source.Play();
-        if (autoKill) pending = StartRoutine(WaitPlayEnd(source));
+        waitsForEnd = autoKill;
+        if (autoKill && !source.IsPlaying) Ended();
         return this;
     }
 
@@ -64,10 +77,10 @@ public sealed class AudioSourceItem : Component
     public void StopImmediately()
     {
         if (audioSource == null) return;
-        pending?.Stop();
+        Forget();
         onComplete = null;
         ResetAudio();
-        pending = StartRoutine(DelayToInvoke.DelayToInvokeFrame(UsedToUnused, FramesUntilFree));
+        freeInFrame = Time.Frame + FramesUntilFree;
     }
 
     public void ResetAudio()
@@ -78,24 +91,43 @@ public sealed class AudioSourceItem : Component
         Node.LocalPosition = Vector3.Zero;
     }
 
+    protected override void OnFrame()
+    {
+        if (dueClip is { } clip && Time.Frame > dueAfterFrame && Time.Now >= dueAt)
+        {
+            dueClip = null;
+            PlaySound(clip, audioSource!.Volume, dueAutoKill, dueLoop);
+        }
+        else if (waitsForEnd && audioSource is { IsPlaying: false })
+        {
+            Ended();
+        }
+
+        if (freeInFrame >= 0 && Time.Frame >= freeInFrame) UsedToUnused();
+    }
+
+    /// <summary>Drops whatever was still to come.</summary>
+    private void Forget() => (dueClip, waitsForEnd, freeInFrame) = (null, false, -1);
+
+    private void Ended()
+    {
+        waitsForEnd = false;
+        Log.Guard(onComplete);
+        StopImmediately();
+    }
+
     private SoundSource Take(SoundClip clip)
     {
-        pending?.Stop();
+        Forget();
         clip.Preload();
         audioSource ??= Node.Add<SoundSource>();
         (audioSource.Clip, audioname) = (clip, clip.Name);
         return audioSource;
     }
 
-    private IEnumerator<Wait> WaitPlayEnd(SoundSource source)
-    {
-        while (source.IsPlaying) yield return Wait.NextFrame;
-        Log.Guard(onComplete);
-        StopImmediately();
-    }
-
     private void UsedToUnused()
     {
+        freeInFrame = -1;
         audioname = "";
         onCollect?.Invoke();
     }

@@ -46,37 +46,93 @@ public class MW_Car : Toys
     /// <summary>The engine of the drive under way.</summary>
     public AudioSourceItem? sourceItem { get; private set; }
 
-    /// <summary>Drives on from where it stands, the way it faces; the road and the garage call this.</summary>
-    public void CarDrive()
+    private Tween<Vector3>? drive;
+    private bool driving;
+    private Action stopDriving = null!;
+    private double driveEndsAt;
+
+    /// <summary>Driving, and not yet at the end of its drive.</summary>
+    public bool IsDriving => driving && drive is { IsAlive: true } && ReferenceEquals(move_Tween, drive);
+
+    /// <summary>Where it will stand once its drive is over: where it stands, if it is not driving.</summary>
+    internal float RestX => IsDriving ? drive!.End.X : Node.X;
+
+    /// <summary>The seconds left of its drive.</summary>
+    internal float SecondsLeft => IsDriving ? MathF.Max(0, (float)(driveEndsAt - Time.Now)) : 0;
+
+    /// <summary>Half its length along the road.</summary>
+    internal float HalfLength => this_Coll2D.Bounds.Extents.X;
+
+    /// <summary>+1 driving right, −1 left.</summary>
+    internal float Way => nowDirect == MW_CarCreate.CarDirectionType.left ? -1 : 1;
+
+    /// <summary>
+    /// Drives on from where it stands, the way it faces; the road and the garage call this. On the road it keeps to
+    /// the traffic: it stops short of the car ahead and of the room's corners, and one put down beyond a corner faces
+    /// into the room.
+    /// </summary>
+    public void CarDrive() => CarDrive(DriveDistance);
+
+    /// <inheritdoc cref="CarDrive()"/>
+    public void CarDrive(float distance)
     {
-        var target = Node.Position;
-        target.X += DriveDistance * nowDirect switch
+        if (Traffic is { } traffic)
         {
-            MW_CarCreate.CarDirectionType.left => -1,
-            MW_CarCreate.CarDirectionType.right => 1,
-            _ => 0,
-        };
-
-        // One that sets off within the room stops at its limit, where those that come in stop, not out of reach beyond.
-        if (MyGlobal.Instance is { leftRange: { } left, rightDownRange: { } right } && Node.X >= left.X && Node.X <= right.X)
-            target.X = Maths.Clamp(target.X, left.X, right.X);
-
-        // A car told to drive again while it drives keeps one engine, not two.
-        StopEngine();
-        move_Tween?.Kill();
-        var speed = Rand.Range(moveSpeed.X, moveSpeed.Y);
-        var seconds = Vector2.Distance(target.XY, Node.XY) / speed;
-        if (seconds <= 0)
-        {
-            StopDriving();
+            traffic.FaceIn(this);
+            var (end, seconds) = traffic.Reach(this, Node.X + (distance * Way), Rand.Range(moveSpeed.X, moveSpeed.Y));
+            DriveTo(end, seconds);
             return;
         }
 
+        var target = Node.X + (distance * Way);
+
+        // One that sets off within the room stops at its limit, where those that come in stop, not out of reach beyond.
+        if (MyGlobal.Instance is { leftRange: { } left, rightDownRange: { } right } && Node.X >= left.X && Node.X <= right.X)
+            target = Maths.Clamp(target, left.X, right.X);
+        DriveTo(target, MathF.Abs(target - Node.X) / Rand.Range(moveSpeed.X, moveSpeed.Y));
+    }
+
+    /// <summary>Stops where it is, as a car that has come up behind another does.</summary>
+    internal void Halt()
+    {
+        drive?.Pause();
+        StopDriving();
+    }
+
+    /// <summary>Makes the tween of its drives ahead, paused, so that its first drive makes no garbage either.</summary>
+    internal void ReadyToDrive()
+    {
+        if (drive is not { IsAlive: true }) drive = Node.TweenPosition(Node.Position, 1).Kept().Paused();
+    }
+
+    /// <summary>
+    /// Drives to an x in so many seconds, with its engine and wheels. The one tween of its drives is kept and renewed,
+    /// so that the road's traffic makes no garbage.
+    /// </summary>
+    private void DriveTo(float x, float seconds)
+    {
+        // A car told to drive again while it drives keeps one engine, not two.
+        StopEngine();
+        if (!ReferenceEquals(move_Tween, drive)) move_Tween?.Kill();
+        if (seconds <= 0 || MathF.Abs(x - Node.X) < 1e-4f)
+        {
+            Halt();
+            return;
+        }
+
+        var end = Node.Position with { X = x };
+        drive = drive is { IsAlive: true } kept ? kept.Renew(end, seconds) : Node.TweenPosition(end, seconds).Kept();
+        move_Tween = drive.Eased(Ease.Linear).OnComplete(stopDriving);
+        (driving, driveEndsAt) = (true, Time.Now + seconds);
         sourceItem = AudioManager.Instance.PlaySound(SoundType.mache, loop: true);
-        move_Tween = Node.TweenPosition(target, seconds).Eased(Ease.Linear).OnComplete(StopDriving);
         wheelOneTween.OrNull()?.Play();
         wheelTwoTween.OrNull()?.Play();
     }
+
+    /// <summary>The road's traffic, while it stands on the road.</summary>
+    private MW_CarCreate? Traffic => MiniWorld.Existing is { roadVessel: { } road, carCreate: { } cars } && Node.IsWithin(road.Node)
+        ? cars
+        : null;
 
     /// <summary>
     /// Faces a way, mirrored for left; nothing for none. The scale is set even for the way it faces already, which a
@@ -165,6 +221,7 @@ public class MW_Car : Toys
     {
         base.OnCreate();
         defScale = Node.Scale;
+        stopDriving = StopDriving;
     }
 
     /// <summary>
@@ -180,6 +237,7 @@ public class MW_Car : Toys
 
     private void StopDriving()
     {
+        driving = false;
         PauseWheels();
         StopEngine();
     }

@@ -27,6 +27,9 @@ public sealed class MW_MiniCharaSpawn : Component, IChecked
 
     public List<MW_Chara_mini> createdCharas = [];
 
+    /// <summary>The corners' places, read once: a walker asks for a point at every walk.</summary>
+    private Vector2[]? polygon;
+
     /// <summary>So many are out that a house sends nobody more; it asks before each one it makes.</summary>
     public bool IsFull => createdCharas.Count >= maxOut;
 
@@ -88,8 +91,9 @@ public sealed class MW_MiniCharaSpawn : Component, IChecked
         }
     }
 
-    /// <inheritdoc cref="MW_CarCreate.RandomPoint"/>
-    public Vector3 GetNextPoint_World() => MW_CarCreate.RandomPoint(range_Tfs, lRangePoint!, rRangePoint!);
+    /// <inheritdoc cref="MW_CarCreate.RandomPoint(Vector2[], Node, Node)"/>
+    public Vector3 GetNextPoint_World() =>
+        MW_CarCreate.RandomPoint(polygon ??= [.. range_Tfs.Select(static corner => corner.XY)], lRangePoint!, rRangePoint!);
 
     public void Check(ContentCheck check)
     {

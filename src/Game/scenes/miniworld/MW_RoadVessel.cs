@@ -6,13 +6,6 @@ namespace Starwick.Game;
 /// </summary>
 public sealed class MW_RoadVessel : Vessel
 {
-    /// <summary>Puts a car on the road where it stands, in its place in depth, and drives it.</summary>
-    public void JustPutInThis(MW_Car car)
-    {
-        Place(car);
-        car.CarDrive();
-    }
-
     /// <summary>Puts a walker on the road where it stands, in its place in depth, and starts its walk.</summary>
     public void JustPutInThis(MW_Chara_mini chara)
     {
@@ -39,8 +32,11 @@ public sealed class MW_RoadVessel : Vessel
         onChildAddedFin += ChildAddedFin;
     }
 
-    /// <summary>Parented and sorted only: the road keeps no count of what it carries.</summary>
-    private void Place(Goods goods)
+    /// <summary>
+    /// Puts a car or a walker on the road where it stands, in its place in depth: parented and sorted only, since the
+    /// road keeps no count of what it carries.
+    /// </summary>
+    public void Place(Goods goods)
     {
         goods.Node.SetParent(Node);
         HitSth.Instance.SortingGoods(this, goods.Node.LocalPosition, goods);

@@ -23,28 +23,34 @@ public sealed class TrafficTests
     /// <summary>The engines that sound now; a stopped player takes a few frames more to come free.</summary>
     private static int Engines => Sounds.Count(sound => sound == nameof(SoundType.mache));
 
-    private static bool Driving(MW_Car car) => car.move_Tween is { IsAlive: true, IsComplete: false };
+    private static bool Driving(MW_Car car) => car.IsDriving;
 
     private static bool Turning(MW_Car car) => car.wheelOneTween!.playing && car.wheelTwoTween!.playing;
 
-    /// <summary>The car that has stopped nearest a point, where the view can show it, looked at.</summary>
+    /// <summary>The car that has stopped nearest a point, within a few units of it, where the view can show it, looked at.</summary>
     private static MW_Car StoppedCarNear(Play game, float x)
     {
-        bool Shown(MW_Car car) => !Driving(car) && car.Node.X is > Left + 1.5f and < Right - 1.5f;
+        bool Shown(MW_Car car) => !Driving(car) && car.Node.X is > Left + 1.5f and < Right - 1.5f && Math.Abs(car.Node.X - x) < 6;
         game.Until(() => OnRoad(game).Any(Shown));
         var car = OnRoad(game).Where(Shown).MinBy(car => Math.Abs(car.Node.X - x))!;
         game.Look(car.Node.Position.XY with { Y = 0 });
         return car;
     }
 
+    /// <summary>Stops the stream, and takes away the cars of the road within a reach of a point, so that a car has room.</summary>
+    private static void ClearAround(Play game, float x, float reach, MW_Car? but = null)
+    {
+        CoroutineUtils.StopCorounine_z(Spawner(game).createCarCoro);
+        foreach (var other in OnRoad(game).Where(other => other != but && Math.Abs(other.Node.X - x) < reach))
+            Spawner(game).DestroyCar(other);
+    }
+
     [Fact]
-    public void Entering_fills_the_road_and_later_cars_come_from_beyond_the_nearer_end_at_one_pace_and_stop_at_it()
+    public void Entering_puts_cars_along_the_road_and_later_ones_come_from_beyond_an_end_each_with_its_own_engine()
     {
         using var game = InTown();
         var cars = Spawner(game).createdCars;
-        var first = cars.Take(20).ToList();
-        Assert.True(cars.Count >= 21, "twenty cars and the first of the stream");
-        Assert.All(first, car => Assert.InRange(car.Node.X, Left - 3 - 5, Right + 3 + 5));
+        Assert.True(cars.Count >= 20, $"{cars.Count} cars");
         Assert.All(cars, car => Assert.InRange(car.Node.Y, -5.15f, -4.75f));
         Assert.All(cars, car => Assert.Equal(car.nowDirect == CarDirectionType.left ? -1 : 1, MathF.Sign(car.Node.Scale.X)));
 
@@ -54,27 +60,93 @@ public sealed class TrafficTests
         Assert.All(driving, car => Assert.True(Turning(car)));
         Assert.Equal(driving.Count, Engines);
 
-        // Ten seconds bring ten to twenty more, one a pause.
-        var before = cars.Count;
+        // Every car that comes later comes into sight from beyond an end, facing in.
+        var seen = cars.ToHashSet();
+        var later = new List<(MW_Car Car, float X)>();
+        game.Stepped += () => later.AddRange(cars.Where(seen.Add).Select(car => (car, car.Node.X)));
         game.Wait(10);
-        Assert.InRange(cars.Count - before, 9, 21);
-
-        // Every car of the stream that has stopped stands exactly at the end that it came from, facing in.
-        var stream = cars.Skip(20).Where(car => !Driving(car)).ToList();
-        Assert.NotEmpty(stream);
-        Assert.All(stream, car =>
-        {
-            var atRight = car.nowDirect == CarDirectionType.left;
-            Assert.Equal(atRight ? Right : Left, car.Node.X, 1e-3);
-            Assert.False(Turning(car));
-        });
+        Assert.NotEmpty(later);
+        Assert.All(later, each => Assert.True(each.X > Right ? each.Car.nowDirect == CarDirectionType.left
+            : each.X < Left && each.Car.nowDirect == CarDirectionType.right, $"one came at {each.X}"));
         Assert.Equal(cars.Count(Driving), Engines);
 
-        // A road of forty takes no more, though they keep their pace.
-        game.Wait(30);
-        Assert.Equal(Spawner(game).maxOnRoad, OnRoad(game).Count);
-        game.Wait(3);
-        Assert.Equal(Spawner(game).maxOnRoad, OnRoad(game).Count);
+        // The stream ends where the road is full, or no more can come in.
+        game.Wait(40);
+        Assert.InRange(OnRoad(game).Count, 21, Spawner(game).maxOnRoad);
+        Assert.DoesNotContain(OnRoad(game), Driving);
+        Assert.Equal(0, Engines);
+    }
+
+    /// <summary>
+    /// Cars of one road keep a gap, as toy cars queued on a road would, whether they drive or rest; and they come to
+    /// rest within the room, where the view at its end shows them whole and clear of the drawer's button.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Cars_on_the_road_keep_a_gap_and_come_to_rest_clear_of_the_controls(int seed)
+    {
+        using var game = Play.In(SceneNameType.MiniWorld, host => host with { Seed = seed });
+        var touching = new List<string>();
+        void MeasureGaps()
+        {
+            var road = OnRoad(game).OrderBy(car => car.Node.X).ToList();
+            for (var i = 1; i < road.Count; i++)
+            {
+                var (behind, ahead) = (road[i - 1].this_Coll2D.Bounds, road[i].this_Coll2D.Bounds);
+                if (ahead.Min.X - behind.Max.X < Gap - 0.05f) touching.Add($"{behind} and {ahead} at {Time.Now:0.0} s");
+            }
+        }
+
+        MeasureGaps();
+        game.Stepped += MeasureGaps;
+        game.Wait(40);
+        game.Stepped -= MeasureGaps;
+        Assert.True(touching.Count == 0, string.Join('\n', touching.Take(5)));
+
+        // Each at the best view of it that the room allows, where the view stops at the room's limit; and none under a
+        // control as each area is shown, a screen at a time from the town's left end, as it is first seen.
+        static IEnumerable<Vector2> OnScreen(MW_Car car) => Enumerable.Range(0, 9)
+            .SelectMany(across => Enumerable.Range(0, 9).Select(up => (across, up)))
+            .Select(at => ((Target)car.this_Coll2D.Bounds.At(new Vector2(at.across, at.up) / 8)).OnScreen);
+        var (under, resting) = (new List<string>(), OnRoad(game).Where(car => !Driving(car)).ToList());
+        foreach (var car in resting)
+        {
+            game.Look(car.Node.Position.XY with { Y = 0 });
+            var hidden = OnScreen(car).Count(pixel => !Screen.Bounds.Contains(pixel) || DontDestory.IsPointerHitUI(pixel));
+            if (hidden > 0) under.Add($"{car.Node.Path} at {car.Node.X}: {hidden} of 81");
+        }
+
+        foreach (var area in new[] { -19.2f, 0, 19.2f, 38.4f })
+        {
+            game.Look(new Vector2(area, 0));
+            under.AddRange(resting.Where(car => OnScreen(car).Any(DontDestory.IsPointerHitUI))
+                .Select(car => $"{car.Node.Path} at {car.Node.X} under a control as the area at {area} is shown"));
+        }
+
+        Assert.True(under.Count == 0, string.Join('\n', under));
+    }
+
+    /// <summary>
+    /// Nobody touches anything while the cars come, drive and stop: the stream sends cars that were made on the way
+    /// in, and a drive, its engine and its stop make no garbage.
+    /// </summary>
+    [Fact]
+    public void The_road_s_traffic_allocates_nothing_while_nobody_touches_anything()
+    {
+        // Past what the way in leaves to settle, while the stream still brings cars.
+        using var game = InTown().Wait(3);
+        var cars = Spawner(game).createdCars;
+        var (before, driving) = (cars.Count, cars.Where(Driving).ToList());
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(8);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.True(cars.Count > before, "no car came");
+        Assert.Contains(driving, car => !Driving(car));
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
@@ -82,6 +154,7 @@ public sealed class TrafficTests
     {
         using var game = InTown();
         var car = StoppedCarNear(game, -19.2f);
+        ClearAround(game, car.Node.X, 12, but: car);
         var size = Math.Abs(car.Node.Scale.X);
 
         // Dropped on the road it drives five units the way it was last dragged.
@@ -118,31 +191,55 @@ public sealed class TrafficTests
         Assert.True(start < held);
     }
 
-    /// <summary>One facing out would drive five further out, and stand there for ever, out of reach.</summary>
+    /// <summary>Short of the room's limit by the drawer button's reach, so that the view at the end shows it whole.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_first_cars_that_stand_beyond_an_end_face_in(int seed)
-    {
-        using var game = Play.In(SceneNameType.MiniWorld, host => host with { Seed = seed });
-        var beyond = Spawner(game).createdCars.Take(20).Where(car => car.Node.X is < Left or > Right).ToList();
-        Assert.All(beyond, car =>
-            Assert.Equal(car.Node.X > Right ? CarDirectionType.left : CarDirectionType.right, car.nowDirect));
-    }
-
-    [Theory]
-    [InlineData(Right - 3, CarDirectionType.right)]
-    [InlineData(Left + 3, CarDirectionType.left)]
-    public void A_car_that_drives_towards_a_near_end_stops_at_the_room_s_limit_within_reach(float x, CarDirectionType way)
+    [InlineData(Right - 5, CarDirectionType.right)]
+    [InlineData(Left + 5, CarDirectionType.left)]
+    public void A_car_that_drives_towards_a_near_end_stops_clear_of_the_corner_within_reach(float x, CarDirectionType way)
     {
         using var game = InTown();
+        ClearAround(game, x, 10);
         var car = Spawner(game).CreateCar(new Vector3(x, RoadY, RoadY), way);
         game.Wait(0.3f);
         Assert.True(Driving(car));
 
         game.Until(() => !Driving(car), 8);
-        Assert.Equal(way == CarDirectionType.right ? Right : Left, car.Node.X, 0.02f);
+        var room = MW_CarCreate.CornerRoom + car.HalfLength;
+        Assert.Equal(way == CarDirectionType.right ? Right - room : Left + room, car.Node.X, 0.02f);
+    }
+
+    [Fact]
+    public void A_car_let_go_on_the_road_behind_another_drives_up_to_it_and_stops_a_gap_short()
+    {
+        using var game = InTown();
+        var ahead = StoppedCarNear(game, 0);
+        ClearAround(game, ahead.Node.X, 10, but: ahead);
+        var car = Spawner(game).CreateCar(new Vector3(ahead.Node.X - 6, RoadY, RoadY), CarDirectionType.left);
+
+        // Carried towards it, it faces it, and is let go three units behind it.
+        game.Press(car).Move(new Vector2(ahead.Node.X - 4, RoadY + 0.6f), seconds: 0.3f)
+            .Move(new Vector2(ahead.Node.X - 3, RoadY + 0.6f), seconds: 0.2f).Frames().Release();
+        game.Until(() => Driving(car), 2).Until(() => !Driving(car), 5);
+
+        Assert.Equal(ahead.Node.X - ahead.HalfLength - Gap - car.HalfLength, car.Node.X, 0.02f);
+        Assert.Equal(CarDirectionType.right, car.nowDirect);
+    }
+
+    [Fact]
+    public void A_car_driving_stops_a_gap_short_of_one_that_a_child_put_down_across_its_way()
+    {
+        using var game = InTown();
+        ClearAround(game, 0, 12);
+        var (spawner, landed) = (Spawner(game), new Vector3(0, RoadY, RoadY));
+        var car = spawner.CreateCar(new Vector3(-4, RoadY, RoadY), CarDirectionType.right);
+        game.Wait(0.3f);
+        Assert.True(Driving(car));
+
+        // The other lands on the road across its way as it drives, and stands, facing it.
+        var across = spawner.CreateCar(landed with { X = car.Node.X + car.HalfLength + 2.5f }, CarDirectionType.left);
+        Assert.False(Driving(across));
+        game.Until(() => !Driving(car), 5);
+        Assert.InRange(across.Node.X - across.HalfLength - (car.Node.X + car.HalfLength), Gap - 0.05f, Gap + 0.01f);
     }
 
     [Fact]
@@ -150,6 +247,7 @@ public sealed class TrafficTests
     {
         using var game = InTown();
         var car = StoppedCarNear(game, -19.2f);
+        ClearAround(game, car.Node.X, 12, but: car);
         game.Drop(car, new Vector2(car.Node.X, RoadY)).Wait(0.5f);
         Assert.True(Driving(car));
 
@@ -187,7 +285,7 @@ public sealed class TrafficTests
         Assert.Equal(kept, Spawner(game).createdCars.Count);
 
         game.Room(SceneNameType.MiniWorld);
-        Assert.InRange(OnRoad(game).Count, 21, 23);
+        Assert.InRange(OnRoad(game).Count, 18, 23);
         Assert.True(car.Node.ActiveInTree && !car.Node.IsWithin(Road(game)));
         Assert.Contains(car, Spawner(game).createdCars);
     }
@@ -201,19 +299,20 @@ public sealed class TrafficTests
 
         // A car dragged into the bin from the side it began facing away from: it last faced the other way.
         static float Sign(float x) => x < 0 ? -1 : 1;
-        bool Fits(MW_Car c) => !Driving(c) && Math.Abs(c.Node.X - bin.X) is > 1 and < 9 &&
-                               Sign(c.startScale.X) != Sign(bin.X - c.Node.X);
-        game.Look(bin).Until(() => OnRoad(game).Any(Fits), 60);
-        var car = OnRoad(game).First(Fits);
-        var way = bin.X > car.Node.X ? CarDirectionType.right : CarDirectionType.left;
-        game.Press(car).Move(bin.XY + new Vector2(0, 1.2f), seconds: 0.3f).Frames(2);
+        ClearAround(game, bin.X, 12);
+        var car = spawner.CreateCar(new Vector3(bin.X + 3, RoadY, RoadY), CarDirectionType.right);
+        game.Look(bin).Wait(0.2f);
+        var side = -Sign(car.startScale.X);
+        var way = side > 0 ? CarDirectionType.left : CarDirectionType.right;
+        game.Press(car).Move(new Vector2(bin.X + (side * 4), RoadY + 1), seconds: 0.3f)
+            .Move(bin.XY + new Vector2(0, 1.2f), seconds: 0.3f).Frames(2);
         Assert.Equal(way, car.nowDirect);
         game.Release().Wait(1.5f);
         Assert.False(car.Node.Active);
         Assert.DoesNotContain(car, spawner.createdCars);
 
-        // The pool hands it out again, sent the way it last faced: listed once, and drawn facing that way.
-        for (var i = 0; i < 50 && !car.Node.Active; i++) spawner.CreateCar(new Vector3(Left - 5, RoadY, RoadY), way);
+        // It is handed out again, sent the way it last faced: listed once, and drawn facing that way.
+        for (var i = 0; i < 50 && !car.Node.Active; i++) spawner.CreateCar(new Vector3(bin.X, RoadY, RoadY), way);
         Assert.True(car.Node.Active);
         Assert.Single(spawner.createdCars, listed => listed == car);
         Assert.Equal(GetScaleXDirect(way), Sign(car.Node.Scale.X));

@@ -76,9 +76,13 @@ public sealed class WalkerTests
         Assert.Equal(limit, node.X, 0.01f);
         Assert.DoesNotContain(walker, Spawner(game).createdCharas);
 
-        // Handed out again by the pool, it counts its walks from the first.
-        game.Look(house).Until(() => house.canClick).Tap(house).Wait(1);
-        Assert.Contains(walker, Spawner(game).createdCharas);
+        // Handed out again by the pool, it counts its walks from the first. The house draws whom it sends, and the pool
+        // clears away what stays idle, so this one's kind is sent at once until it comes.
+        var spawner = Spawner(game);
+        spawner.charaObjs = [.. spawner.charaObjs.Where(kind => kind.Prototype.Name == node.Name)];
+        for (var sent = 0; sent < 5 && !spawner.createdCharas.Contains(walker); sent++)
+            spawner.CreateCharaAndInRoad(house.crePoint.Position);
+        Assert.Contains(walker, spawner.createdCharas);
         Assert.Equal(1, walker.nowMoveTimes);
         game.Until(() => !Walking(walker), 60);
         Assert.True(node.Active && Resting(walker));

@@ -101,6 +101,34 @@ public sealed class WheelTests
         return new Rect(all.Min + moved, all.Max + moved);
     }
 
+    /// <summary>
+    /// A child put into a gondola sits within it, under its canopy and behind its front, from ears to tail, and is
+    /// its own size again once lifted out: the fox for its ears and brush, the lion for its mane.
+    /// </summary>
+    [Theory]
+    [InlineData("Huli")]
+    [InlineData("Shizi")]
+    [InlineData("Mao")]
+    public void A_rider_sits_within_the_gondola_and_is_its_own_size_again_once_out(string who)
+    {
+        using var game = Open(Wheel);
+        var cabin = game[Area + Wheel + "/Cabin4"];
+        var seat = game.Get<Vessel>(Area + Wheel + "/Cabin4/Seat");
+        var rider = game.Stand(who, AreaX - 2);
+        var size = rider.Node.WorldScale;
+
+        game.Drop(rider, seat.Node.XY + new Vector2(0, 0.3f)).Wait(1);
+        Assert.Equal(seat, rider.parentVessel);
+        var gondola = cabin.GetAllInChildren<Renderer>().Where(picture => !picture.Node.IsWithin(seat.Node))
+            .Select(picture => picture.Bounds).Aggregate((a, b) => a.Union(b));
+        var sits = Reach(rider.Node, Vector2.Zero);
+        Assert.True(gondola.Contains(sits.Min) && gondola.Contains(sits.Max), $"{who} at {sits} in the gondola at {gondola}");
+
+        game.Drop(rider, new Vector2(AreaX - 2, -3.5f)).Wait(1.5f);
+        Assert.Null(rider.parentVessel.OrNull());
+        Assert.Equal(size, rider.Node.WorldScale);
+    }
+
     [Fact]
     public void At_every_turn_the_cabins_hang_clear_of_each_other_and_of_the_coaster_cars_passing_in_front()
     {
