@@ -46,7 +46,7 @@ internal sealed class NodePlan(ContentLibrary library)
 
         var ownName = Name;
         users.Push(template);
-        var used = template.DataToLend;
+        var used = template.Data;
         Add(used, users);
         users.Pop();
         Name = ownName ?? used["name"]?.AsText() ?? template.Name;

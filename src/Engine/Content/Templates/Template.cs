@@ -10,12 +10,10 @@ public sealed class Template : Asset
     private readonly Lock dataGate = new();
 
     /// <summary>
-    /// The parsed file, held until the tree is built: the tree then serves. A template that others use keeps it, since
-    /// they may be built at any time; most are small, while the rooms and scenes, which nothing uses, are the largest.
+    /// The parsed file, held until the tree is built: the tree then serves. Another template that uses this one later
+    /// reads the file again, which costs less than keeping every file parsed: most that are used are small.
     /// </summary>
     private DataMap? data;
-
-    private bool lends;
 
     internal Template(ContentFile file, ContentLibrary library) : base(file.Name)
     {
@@ -27,10 +25,7 @@ public sealed class Template : Asset
         {
             var builder = new TemplateBuilder(this, library);
             Dependencies = builder.NamedAssets;
-            lock (dataGate)
-            {
-                if (!lends) data = null;
-            }
+            lock (dataGate) data = null;
 
             // The plans that the builder made the tree from go with it.
             return new Built(builder.Root, builder.Sources);
@@ -40,25 +35,12 @@ public sealed class Template : Asset
     /// <summary>The dormant tree that instances are copied from. It is there to be read, never changed.</summary>
     public Node Prototype => built.Value.Root;
 
-    /// <summary>The parsed file, for building this template: read again if it has been let go.</summary>
+    /// <summary>The parsed file, for building this template or another that uses it: read again if it has been let go.</summary>
     internal DataMap Data
     {
         get
         {
             lock (dataGate) return data ?? Read();
-        }
-    }
-
-    /// <summary>The parsed file, for another template that uses this one: from now on it is kept.</summary>
-    internal DataMap DataToLend
-    {
-        get
-        {
-            lock (dataGate)
-            {
-                lends = true;
-                return data ??= Read();
-            }
         }
     }
 
