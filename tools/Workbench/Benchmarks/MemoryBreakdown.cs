@@ -6,7 +6,7 @@ namespace Starwick.Workbench;
 /// <summary>Where resident memory goes, by kind: one short line for each time the bench measures it.</summary>
 internal static class MemoryBreakdown
 {
-    private const int MappingsNamed = 6;
+    private const int MappingsNamed = 8;
 
     public static string Of(ContentLibrary content)
     {
