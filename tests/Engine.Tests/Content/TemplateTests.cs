@@ -106,7 +106,7 @@ public sealed class TemplateTests : StageTest
         Assert.False(words.IsAlive, "The room's parsed file outlived the building of its tree.");
     }
 
-    /// <summary>A value deep in a template's file, as its plans would hold it.</summary>
+    /// <summary>A value deep in a template's file, as the template hands it to a builder, whose plans hold it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakWordsOf(Template template) =>
         new(template.Data["children"]!.AsList().Items[0].AsMap()["Gadget"]!.AsMap()["count"]);

@@ -7,25 +7,22 @@ public sealed class Template : Asset
 {
     private readonly ContentFile file;
     private readonly Lazy<Built> built;
-    private readonly Lock dataGate = new();
 
-    /// <summary>
-    /// The parsed file, held until the tree is built: the tree then serves. Another template that uses this one later
-    /// reads the file again, which costs less than keeping every file parsed: most that are used are small.
-    /// </summary>
-    private DataMap? data;
-
+    /// <remarks>
+    /// The file is parsed here only to say at once whether it is well-formed, and then let go; building it, or another
+    /// that uses it, reads it again. Kept parsed, the files of the templates read so far took more memory than the
+    /// trees built from them, while most are small and read quickly.
+    /// </remarks>
     internal Template(ContentFile file, ContentLibrary library) : base(file.Name)
     {
         this.file = file;
-        data = Read();
+        _ = Data;
 
         // Built on first use, so that templates may name each other.
         built = new Lazy<Built>(() =>
         {
             var builder = new TemplateBuilder(this, library);
             Dependencies = builder.NamedAssets;
-            lock (dataGate) data = null;
 
             // The plans that the builder made the tree from go with it.
             return new Built(builder.Root, builder.Sources);
@@ -35,14 +32,8 @@ public sealed class Template : Asset
     /// <summary>The dormant tree that instances are copied from. It is there to be read, never changed.</summary>
     public Node Prototype => built.Value.Root;
 
-    /// <summary>The parsed file, for building this template or another that uses it: read again if it has been let go.</summary>
-    internal DataMap Data
-    {
-        get
-        {
-            lock (dataGate) return data ?? Read();
-        }
-    }
+    /// <summary>The file, parsed afresh, for building this template or another that uses it.</summary>
+    internal DataMap Data => file.ReadData().AsMap();
 
     internal bool IsBuilt => built.IsValueCreated;
 
@@ -57,8 +48,6 @@ public sealed class Template : Asset
     }
 
     private protected override void OnPrepare() => _ = built.Value;
-
-    private DataMap Read() => file.ReadData().AsMap();
 
     /// <param name="Sources">Where each component was last spoken of.</param>
     private sealed record Built(Node Root, Dictionary<Component, Source> Sources);
