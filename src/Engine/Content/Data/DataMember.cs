@@ -13,8 +13,8 @@ internal sealed record DataMember(string Name, Type Type, Func<object, object?> 
     /// <summary>The member that a key names. The case of the first letter need not match.</summary>
     public static DataMember Find(Type type, DataText key)
     {
-        // Not all of its members: the runtime keeps each that it is asked for, and every method of every kind that
-        // content names came to some 27,000, more than 3 MB.
+        // Not all of its members: the runtime keeps each that it is asked for, and the methods of the kinds that content
+        // names came to some 16,000, near 2 MB.
         var members = Known.GetOrAdd(type, static type =>
         [
             .. type.GetProperties(Public).Concat<MemberInfo>(type.GetEvents(Public)).Concat(type.GetFields(Public))
