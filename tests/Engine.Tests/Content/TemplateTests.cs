@@ -87,7 +87,7 @@ public sealed class TemplateTests : StageTest
     }
 
     [Fact]
-    public void A_built_template_lets_go_of_its_words_and_still_lends_them_to_a_later_user()
+    public void A_template_keeps_none_of_its_file_parsed_and_a_user_built_after_it_still_reads_it()
     {
         UseContent(Sheet, Box, ("Room.yaml", """
             children:
@@ -106,7 +106,7 @@ public sealed class TemplateTests : StageTest
         Assert.False(words.IsAlive, "The room's parsed file outlived the building of its tree.");
     }
 
-    /// <summary>A value deep in a template's file, as the template hands it to a builder, whose plans hold it.</summary>
+    /// <summary>A value deep in a template's file, as the template hands it to whoever builds from it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakWordsOf(Template template) =>
         new(template.Data["children"]!.AsList().Items[0].AsMap()["Gadget"]!.AsMap()["count"]);
