@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Starwick.Engine.Tests;
 
 public sealed class TemplateTests : StageTest
@@ -83,6 +85,31 @@ public sealed class TemplateTests : StageTest
         Assert.Equal((2, 12), (first.partner!.count, copy.partner.count));
         Assert.Null(copy.running);
     }
+
+    [Fact]
+    public void A_template_keeps_none_of_its_file_parsed_and_a_user_built_after_it_still_reads_it()
+    {
+        UseContent(Sheet, Box, ("Room.yaml", """
+            children:
+              - { name: Chest, use: things/box, Gadget: { count: 5 } }
+            """));
+        var box = Resources.Load<Template>("things/box")!;
+        _ = box.Prototype;
+        var room = Resources.Load<Template>("room")!;
+        var words = WeakWordsOf(room);
+
+        var chest = room.Instantiate().Child("Chest").Require<Gadget>();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((3f, 5, "Lid"), (chest.speed, chest.count, chest.lid?.Name));
+        Assert.False(words.IsAlive, "The room's parsed file outlived the building of its tree.");
+    }
+
+    /// <summary>A value deep in a template's file, as the template hands it to whoever builds from it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakWordsOf(Template template) =>
+        new(template.Data["children"]!.AsList().Items[0].AsMap()["Gadget"]!.AsMap()["count"]);
 
     [Theory]
     [InlineData("Gadgit: {}", "unknown component \"Gadgit\"; expected one of Gadget,")]

@@ -6,7 +6,7 @@ namespace Starwick.Workbench;
 /// <summary>Where resident memory goes, by kind: one short line for each time the bench measures it.</summary>
 internal static class MemoryBreakdown
 {
-    private const int MappingsNamed = 6;
+    private const int MappingsNamed = 8;
 
     public static string Of(ContentLibrary content)
     {
@@ -22,7 +22,16 @@ internal static class MemoryBreakdown
             + $"{Megabytes(cached)} MB; native heap {Heap()}; "
             + $"{pictures.Documents} documents; {pictures.Recordings} recordings of "
             + $"{Megabytes(pictures.RecordingBytes)} MB; managed heap {Megabytes(managed.HeapSizeBytes)} MB "
-            + $"({Megabytes(managed.TotalCommittedBytes)} MB committed); resident by mapping, MB: {mappings}";
+            + $"({Megabytes(managed.TotalCommittedBytes)} MB committed; {Generations(managed)}); "
+            + $"resident by mapping, MB: {mappings}";
+    }
+
+    /// <summary>What each generation of the managed heap held after the last collection, and of that what was free.</summary>
+    private static string Generations(GCMemoryInfo managed)
+    {
+        string[] names = ["young", "middle", "old", "large", "pinned"];
+        return string.Join(", ", managed.GenerationInfo.ToArray().Select((generation, index) =>
+            $"{names[index]} {Megabytes(generation.SizeAfterBytes)} with {Megabytes(generation.FragmentationAfterBytes)} free"));
     }
 
     private static long Megabytes(long bytes) => bytes >> 20;
@@ -41,11 +50,19 @@ internal static class MemoryBreakdown
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length == 0) continue;
             if (fields[0].Contains('-') && !fields[0].EndsWith(':'))
-                mapping = fields.Length > 5 ? Path.GetFileName(string.Join(' ', fields[5..])) : "anonymous";
+                mapping = fields.Length > 5 ? NameOf(Path.GetFileName(string.Join(' ', fields[5..])), fields[1]) : "anonymous";
             else if (fields[0] == "Rss:")
                 resident[mapping] = resident.GetValueOrDefault(mapping) + long.Parse(fields[1], CultureInfo.InvariantCulture) * 1024;
         }
 
         return resident;
     }
+
+    /// <summary>
+    /// The runtime keeps what it makes as it runs in memory that it maps twice, one view to write and one to run: the code
+    /// compiled at run time and its stubs are in the second; its tables of the types and methods loaded, in the first.
+    /// </summary>
+    private static string NameOf(string file, string permissions) => file.StartsWith("memfd:doublemapper", StringComparison.Ordinal)
+        ? permissions.Contains('x') ? "the runtime's code made as it runs" : "the runtime's tables made as it runs"
+        : file;
 }

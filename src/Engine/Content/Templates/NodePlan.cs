@@ -46,9 +46,10 @@ internal sealed class NodePlan(ContentLibrary library)
 
         var ownName = Name;
         users.Push(template);
-        Add(template.Data, users);
+        var used = template.Data;
+        Add(used, users);
         users.Pop();
-        Name = ownName ?? template.Data["name"]?.AsText() ?? template.Name;
+        Name = ownName ?? used["name"]?.AsText() ?? template.Name;
     }
 
     private void AddSetting(DataText key, Data value)
