@@ -15,6 +15,16 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private const int Border = 2;
 
+    /// <summary>
+    /// Rasterising takes at most half of the cores, however many sheets are drawn at once, so that the window's thread
+    /// and a software graphics driver's keep theirs, and a room's first frames do not wait behind its pages.
+    /// </summary>
+    private static readonly ParallelOptions OnHalfTheCores = new()
+    {
+        TaskScheduler = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler,
+    };
+
     private readonly List<List<Cell>> layout = [];
     private readonly SKImage[] pages;
     private int pagesOnCard;
@@ -30,7 +40,7 @@ internal sealed class Raster : IDisposable
         var alone = new SKImage?[pictures.Count];
         try
         {
-            Parallel.For(0, pictures.Count, index =>
+            Parallel.For(0, pictures.Count, OnHalfTheCores, index =>
             {
                 var cell = cells[index] = new Cell(pictures[index], index, scale);
                 if (cell.IsAlone) alone[index] = Draw(cell);
@@ -51,6 +61,9 @@ internal sealed class Raster : IDisposable
         DrawShared(firstShared);
         Bytes = pages.Sum(page => page.Info.BytesSize64);
     }
+
+    /// <summary>Where a raster is made, within the same share of the cores as its drawing.</summary>
+    public static TaskScheduler Scheduler => OnHalfTheCores.TaskScheduler!;
 
     public float Scale { get; }
 
@@ -126,7 +139,7 @@ internal sealed class Raster : IDisposable
         try
         {
             var cells = pixels.SelectMany((page, index) => layout[first + index].Select(cell => (page, cell)));
-            Parallel.ForEach(cells, static each =>
+            Parallel.ForEach(cells, OnHalfTheCores, static each =>
             {
                 using var surface = SKSurface.Create(each.page.Info, each.page.GetPixels(), each.page.RowBytes);
                 each.cell.Draw(surface.Canvas);

@@ -76,7 +76,11 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
         Drop();
     }
 
-    private Task<Raster> Make(float scale) => Task.Run(() => new Raster(pictures, scale));
+    private Task<Raster> Make(float scale) => Task.Factory.StartNew(
+        () => new Raster(pictures, scale),
+        CancellationToken.None,
+        TaskCreationOptions.DenyChildAttach,
+        Raster.Scheduler);
 
     private void TakeFinished()
     {
