@@ -134,26 +134,26 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private void DrawShared(int first)
     {
-        var pixels = layout[first..].ConvertAll(static cells => new SKBitmap(PageInfo(
+        // A new page is clear.
+        var surfaces = layout[first..].ConvertAll(static cells => SKSurface.Create(PageInfo(
             cells.Max(cell => cell.X + cell.Width), cells.Max(cell => cell.Y + cell.Height))));
+        var pixels = surfaces.ConvertAll(static page => page.PeekPixels());
         try
         {
             var cells = pixels.SelectMany((page, index) => layout[first + index].Select(cell => (page, cell)));
             Parallel.ForEach(cells, OnHalfTheCores, static each =>
             {
-                using var surface = SKSurface.Create(each.page.Info, each.page.GetPixels(), each.page.RowBytes);
-                each.cell.Draw(surface.Canvas);
+                var (page, cell) = each;
+                using var surface = SKSurface.Create(page.Info, page.GetPixels(), page.RowBytes);
+                cell.Draw(surface.Canvas);
             });
 
-            foreach (var (page, index) in pixels.Select((page, index) => (page, index)))
-            {
-                page.SetImmutable();
-                Use(first + index, SKImage.FromBitmap(page));
-            }
+            for (var index = 0; index < surfaces.Count; index++) Use(first + index, surfaces[index].Snapshot());
         }
         finally
         {
             pixels.ForEach(static page => page.Dispose());
+            surfaces.ForEach(static page => page.Dispose());
         }
     }
 
