@@ -16,8 +16,9 @@ internal sealed class Raster : IDisposable
     private const int Border = 2;
 
     /// <summary>
-    /// Rasterising takes at most half of the cores, however many sheets are drawn at once, so that the window's thread
-    /// and a software graphics driver's keep theirs, and a room's first frames do not wait behind its pages.
+    /// Once frames are painted, rasterising takes at most half of the cores, however many sheets are drawn at once, so
+    /// that the window's thread and a software graphics driver's keep theirs, and a room's first frames do not wait
+    /// behind its pages. Before the first, the title's pages are all there is to wait for, and take every core.
     /// </summary>
     private static readonly ParallelOptions OnHalfTheCores = new()
     {
@@ -25,12 +26,17 @@ internal sealed class Raster : IDisposable
             TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler,
     };
 
+    private static readonly ParallelOptions OnEveryCore = new();
+
+    private readonly ParallelOptions share;
+
     private readonly List<List<Cell>> layout = [];
     private readonly SKImage[] pages;
     private int pagesOnCard;
 
-    public Raster(IReadOnlyList<SheetPicture> pictures, float scale)
+    public Raster(IReadOnlyList<SheetPicture> pictures, float scale, bool framesArePainted = false)
     {
+        share = framesArePainted ? OnHalfTheCores : OnEveryCore;
         Scale = scale;
         Patches = new Patch[pictures.Count];
 
@@ -40,7 +46,7 @@ internal sealed class Raster : IDisposable
         var alone = new SKImage?[pictures.Count];
         try
         {
-            Parallel.For(0, pictures.Count, OnHalfTheCores, index =>
+            Parallel.For(0, pictures.Count, share, index =>
             {
                 var cell = cells[index] = new Cell(pictures[index], index, scale);
                 if (cell.IsAlone) alone[index] = Draw(cell);
@@ -63,7 +69,8 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>Where a raster is made, within the same share of the cores as its drawing.</summary>
-    public static TaskScheduler Scheduler => OnHalfTheCores.TaskScheduler!;
+    public static TaskScheduler SchedulerFor(bool framesArePainted) =>
+        framesArePainted ? OnHalfTheCores.TaskScheduler! : TaskScheduler.Default;
 
     public float Scale { get; }
 
@@ -141,7 +148,7 @@ internal sealed class Raster : IDisposable
         try
         {
             var cells = pixels.SelectMany((page, index) => layout[first + index].Select(cell => (page, cell)));
-            Parallel.ForEach(cells, OnHalfTheCores, static each =>
+            Parallel.ForEach(cells, share, static each =>
             {
                 var (page, cell) = each;
                 using var surface = SKSurface.Create(page.Info, page.GetPixels(), page.RowBytes);
