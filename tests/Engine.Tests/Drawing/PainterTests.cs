@@ -241,7 +241,8 @@ public sealed class PainterTests : StageTest
         lenderIsRead.Set();
         await library.Atlas.WhenIdle();
         painter.PaintScreen(surface.Canvas, 192, 108);
-        using var shot = Texture.From(surface.Snapshot());
+        using var image = surface.Snapshot();
+        using var shot = Texture.From(image);
         var centre = Camera.Main!.WorldToScreen(Vector2.Zero) / 10;
         Assert.Equal(Red, shot[(int)centre.X, (int)centre.Y].ToString());
     }
