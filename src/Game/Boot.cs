@@ -17,7 +17,7 @@ public static class Boot
 
     /// <summary>
     /// The loading overlay, which opens in the frame that the start button is pressed, and its sheets. Read in that frame,
-    /// they held it up to 200 ms, for they queued for the SVG reader behind the town's pictures read at the same moment.
+    /// they held it up to 200 ms, beside the town's pictures read at the same moment.
     /// </summary>
     private static readonly string[] Overlay = ["UI/Loading", "UI/uiLoading"];
 

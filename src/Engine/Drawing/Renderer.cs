@@ -42,7 +42,14 @@ public abstract class Renderer : Sortable
     protected internal abstract void Draw(Brush brush);
 
     /// <summary>
-    /// Runs in place of drawing while it is off screen, so that its pictures are there when it comes into view.
+    /// Whether its pictures have been read, so that its bounds are known. Until then a window leaves it out rather than
+    /// read them in the middle of a frame: they could not be drawn before their pages are made anyway.
+    /// </summary>
+    internal virtual bool IsMeasured => true;
+
+    /// <summary>
+    /// Runs in place of drawing while it is off screen, or not yet measured, so that its pictures are there when it
+    /// comes into view.
     /// </summary>
     internal virtual void KeepReady()
     {

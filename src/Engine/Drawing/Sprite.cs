@@ -15,6 +15,8 @@ public sealed class Sprite : Renderer
 
     internal override bool IsOnePicture => Masked == MaskMode.None;
 
+    internal override bool IsMeasured => Picture?.IsMeasured != false;
+
     protected internal override void Draw(Brush brush)
     {
         if (Picture is not null) brush.Draw(Picture, Flip, Color.White);

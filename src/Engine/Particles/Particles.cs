@@ -75,6 +75,8 @@ public sealed partial class Particles : Renderer, IChecked
         }
     }
 
+    internal override bool IsMeasured => Pictures.TrueForAll(static picture => picture?.IsMeasured != false);
+
     internal override void KeepReady()
     {
         foreach (var picture in Pictures) picture.Prepare();

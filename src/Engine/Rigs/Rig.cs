@@ -76,6 +76,22 @@ public sealed partial class Rig : Renderer, IChecked
 
     protected internal override void Draw(Brush brush) => Posed?.Draw(brush, Flip);
 
+    internal override bool IsMeasured
+    {
+        get
+        {
+            foreach (var part in Design?.Parts ?? [])
+            {
+                foreach (var picture in part.Pictures)
+                {
+                    if (picture?.IsMeasured == false) return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     internal override void KeepReady()
     {
         foreach (var part in Design?.Parts ?? [])

@@ -55,6 +55,8 @@ public sealed class UiImage : UiGraphic
         SetNativeSize();
     }
 
+    internal override bool IsMeasured => Picture?.IsMeasured != false;
+
     internal override void KeepReady() => Picture?.Prepare();
 
     protected override void OnCreate() => SizeIfUnsized();

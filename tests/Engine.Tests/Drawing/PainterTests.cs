@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Starwick.Engine.Tests;
@@ -209,6 +210,41 @@ public sealed class PainterTests : StageTest
         StepSeconds(11);
         var budget = Atlas.ScreensOfBudget * Screen.Width * Screen.Height * 4 * 0.1f * 0.1f;
         Assert.InRange(sheets.Sum(sheet => sheet.Pages.Bytes), 1, budget);
+    }
+
+    /// <summary>Its pages could not be drawn before they are made, so waiting for its shapes would only stall the frame.</summary>
+    [Fact]
+    public async Task A_window_leaves_out_a_picture_still_being_read_and_shows_it_once_its_pages_are_made()
+    {
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg'>";
+        using var lenderIsRead = new ManualResetEventSlim();
+        var lender = new ContentFile("far.svg", () =>
+        {
+            lenderIsRead.Wait(TimeSpan.FromSeconds(10));
+            return Encoding.UTF8.GetBytes($"{svg}<g id='a'><rect x='-100' y='-100' width='200' height='200' fill='#f00'/></g></svg>");
+        });
+        var library = new ContentLibrary(
+            [
+                new ContentFile("Scenes/Test.svg", $"{svg}<g id='late'><use href='far#a'/></g></svg>"), lender,
+                new ContentFile("Scenes/Test.yaml", "{ children: [{ name: Camera, tag: MainCamera, Camera: { background: black } }, { name: Late, picture: late }] }"),
+            ],
+            GetType().Assembly);
+        Restart(host => host with { Content = library });
+        Scenes.Load("Test");
+        Painter.Detail = 0.1f;
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+        var painter = new Painter(waitsForPictures: false);
+
+        painter.PaintScreen(surface.Canvas, 192, 108);
+        Assert.False(Resources.Load<Sheet>("Scenes/Test")!.Pictures.Cast<SheetPicture>().Single().IsRecorded);
+
+        lenderIsRead.Set();
+        await library.Atlas.WhenIdle();
+        painter.PaintScreen(surface.Canvas, 192, 108);
+        using var image = surface.Snapshot();
+        using var shot = Texture.From(image);
+        var centre = Camera.Main!.WorldToScreen(Vector2.Zero) / 10;
+        Assert.Equal(Red, shot[(int)centre.X, (int)centre.Y].ToString());
     }
 
     [Fact]

@@ -138,12 +138,13 @@ public sealed class Painter
         return all[..length];
     }
 
-    private static Rect? AreaShown(Run run, Rect view)
+    private Rect? AreaShown(Run run, Rect view)
     {
         Rect? area = null;
         foreach (var (renderer, _) in run)
         {
-            if (renderer.Alpha > 0 && renderer.Bounds is var bounds && bounds.Overlaps(view))
+            if (renderer.Alpha > 0 && (brush.WaitsForPictures || renderer.IsMeasured)
+                && renderer.Bounds is var bounds && bounds.Overlaps(view))
                 area = area?.Union(bounds) ?? bounds;
             else renderer.KeepReady();
         }

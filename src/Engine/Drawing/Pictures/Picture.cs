@@ -12,6 +12,9 @@ public abstract class Picture : Asset
     /// <summary>The box round it in world units, with its pivot at the origin.</summary>
     public abstract Rect Bounds { get; }
 
+    /// <summary>Whether <see cref="Bounds"/> is known, or would first have to be read.</summary>
+    internal virtual bool IsMeasured => true;
+
     /// <summary>Its size as it was drawn, which is its native size on a canvas.</summary>
     public Vector2 PixelSize => Bounds.Size * Screen.PixelsPerUnit;
 

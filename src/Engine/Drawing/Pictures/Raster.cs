@@ -15,28 +15,62 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private const int Border = 2;
 
+    /// <summary>
+    /// Once frames are painted, rasterising takes at most half of the cores, however many sheets are drawn at once, so
+    /// that the window's thread and a software graphics driver's keep theirs, and a room's first frames do not wait
+    /// behind its pages. Before the first, the title's pages are all there is to wait for, and take every core.
+    /// </summary>
+    private static readonly ParallelOptions OnHalfTheCores = new()
+    {
+        TaskScheduler = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler,
+    };
+
+    private static readonly ParallelOptions OnEveryCore = new();
+
+    private readonly ParallelOptions share;
+
     private readonly List<List<Cell>> layout = [];
     private readonly SKImage[] pages;
     private int pagesOnCard;
 
-    public Raster(IReadOnlyList<SheetPicture> pictures, float scale)
+    public Raster(IReadOnlyList<SheetPicture> pictures, float scale, bool framesArePainted = false)
     {
+        share = framesArePainted ? OnHalfTheCores : OnEveryCore;
         Scale = scale;
         Patches = new Patch[pictures.Count];
 
-        // Reading a picture's SVG costs far more than drawing it, so the pictures of a sheet are read side by side.
-        Parallel.ForEach(pictures, static picture => _ = picture.Ink);
+        // Reading a picture's SVG costs far more than drawing it, so the pictures of a sheet are read side by side, and
+        // one that has a page to itself, such as a backdrop, is drawn as soon as it is read, while the rest still are.
+        var cells = new Cell[pictures.Count];
+        var alone = new SKImage?[pictures.Count];
+        try
+        {
+            Parallel.For(0, pictures.Count, share, index =>
+            {
+                var cell = cells[index] = new Cell(pictures[index], index, scale);
+                if (cell.IsAlone) alone[index] = Draw(cell);
+            });
+        }
+        catch
+        {
+            foreach (var page in alone) page?.Dispose();
+            throw;
+        }
 
-        var cells = pictures.Select((picture, index) => new Cell(picture, index, scale)).ToList();
-        var large = cells.ToLookup(
-            cell => cell.Width * cell.Height > PageSize * PageSize / 16 || cell.Width > PageSize);
-        foreach (var cell in large[true]) layout.Add([cell]);
-        Pack([.. large[false].OrderByDescending(cell => cell.Height)]);
+        foreach (var cell in cells.Where(static cell => cell.IsAlone)) layout.Add([cell]);
+        var firstShared = layout.Count;
+        Pack([.. cells.Where(static cell => !cell.IsAlone).OrderByDescending(cell => cell.Height)]);
 
         pages = new SKImage[layout.Count];
-        Parallel.For(0, pages.Length, index => Use(index, Draw(layout[index])));
+        for (var index = 0; index < firstShared; index++) Use(index, alone[layout[index][0].Index]!);
+        DrawShared(firstShared);
         Bytes = pages.Sum(page => page.Info.BytesSize64);
     }
+
+    /// <summary>Where a raster is made, within the same share of the cores as its drawing.</summary>
+    public static TaskScheduler SchedulerFor(bool framesArePainted) =>
+        framesArePainted ? OnHalfTheCores.TaskScheduler! : TaskScheduler.Default;
 
     public float Scale { get; }
 
@@ -90,13 +124,44 @@ internal sealed class Raster : IDisposable
         if (page.Count > 0) layout.Add(page);
     }
 
-    private static SKImage Draw(List<Cell> cells)
+    private static SKImage Draw(Cell alone)
     {
-        var info = new SKImageInfo(cells.Max(cell => cell.X + cell.Width), cells.Max(cell => cell.Y + cell.Height),
-            SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        foreach (var cell in cells) cell.Draw(surface.Canvas);
+        using var surface = SKSurface.Create(PageInfo(alone.Width, alone.Height));
+        alone.Draw(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    private static SKImageInfo PageInfo(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>
+    /// Draws the pictures that share pages from <paramref name="first"/> on, each on a worker and a canvas of its own
+    /// over its page's pixels. A canvas draws only within its picture's rectangle, and as one canvas over the whole
+    /// page would, so the pixels are the same.
+    /// </summary>
+    private void DrawShared(int first)
+    {
+        // A new page is clear.
+        var surfaces = layout[first..].ConvertAll(static cells => SKSurface.Create(PageInfo(
+            cells.Max(cell => cell.X + cell.Width), cells.Max(cell => cell.Y + cell.Height))));
+        var pixels = surfaces.ConvertAll(static page => page.PeekPixels());
+        try
+        {
+            var cells = pixels.SelectMany((page, index) => layout[first + index].Select(cell => (page, cell)));
+            Parallel.ForEach(cells, share, static each =>
+            {
+                var (page, cell) = each;
+                using var surface = SKSurface.Create(page.Info, page.GetPixels(), page.RowBytes);
+                cell.Draw(surface.Canvas);
+            });
+
+            for (var index = 0; index < surfaces.Count; index++) Use(first + index, surfaces[index].Snapshot());
+        }
+        finally
+        {
+            pixels.ForEach(static page => page.Dispose());
+            surfaces.ForEach(static page => page.Dispose());
+        }
     }
 
     private void Use(int index, SKImage page)
@@ -113,6 +178,9 @@ internal sealed class Raster : IDisposable
         public int Y { get; init; }
         public int Width => ink.Width + 2 * Border;
         public int Height => ink.Height + 2 * Border;
+
+        /// <summary>It is large enough for a page of its own.</summary>
+        public bool IsAlone => Width * Height > PageSize * PageSize / 16 || Width > PageSize;
 
         public void Draw(SKCanvas canvas)
         {

@@ -76,7 +76,15 @@ internal sealed class SheetPages(Atlas atlas, IReadOnlyList<SheetPicture> pictur
         Drop();
     }
 
-    private Task<Raster> Make(float scale) => Task.Run(() => new Raster(pictures, scale));
+    private Task<Raster> Make(float scale)
+    {
+        var framesArePainted = atlas.Frame > 0;
+        return Task.Factory.StartNew(
+            () => new Raster(pictures, scale, framesArePainted),
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            Raster.SchedulerFor(framesArePainted));
+    }
 
     private void TakeFinished()
     {

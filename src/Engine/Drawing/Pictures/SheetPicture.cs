@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg;
 using Svg.Model.Services;
 using Svg.Skia;
 
@@ -13,8 +12,6 @@ internal sealed class SheetPicture : Picture
 
     /// <summary>The longer side of the trial drawing by which a picture is measured.</summary>
     private const float MeasuringSize = 400;
-
-    private static readonly Lock SvgReader = new();
 
     private readonly int index;
     private readonly Lazy<(SKPicture Drawing, SKRect Ink)> read;
@@ -41,6 +38,8 @@ internal sealed class SheetPicture : Picture
 
     public bool IsRecorded => read.IsValueCreated;
 
+    internal override bool IsMeasured => IsRecorded;
+
     public long RecordedBytes => IsRecorded ? Drawing.ApproximateBytesUsed : 0;
 
     public static Rect ToWorld(SKRect pixels) => new(
@@ -62,15 +61,12 @@ internal sealed class SheetPicture : Picture
         var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
         canvas.Translate(-Reach, -Reach);
         using var svg = new SKSvg();
-        svg.FromSvgDocument(Parse(document))?.Playback(canvas);
+
+        // The library reads each document with a factory of its own, and what it shares between them is only read or
+        // is guarded, so any number of workers read side by side.
+        svg.FromSvgDocument(SvgService.FromSvg(document))?.Playback(canvas);
 
         return recorder.EndRecording();
-    }
-
-    /// <summary>The library's parser keeps state of its own between documents, so it reads one at a time.</summary>
-    private static SvgDocument? Parse(string document)
-    {
-        lock (SvgReader) return SvgService.FromSvg(document);
     }
 
     private static SKRect? Measure(SKPicture drawing)
