@@ -41,6 +41,8 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.DarkMagic, "Workshop/MoonCabinet")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/StarCabinet")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/SunCabinet")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Closed")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Opened")]
     public void What_opens_at_a_touch_has_the_plum_outline(SceneNameType room, string path)
     {
         using var game = Play.In(room);
