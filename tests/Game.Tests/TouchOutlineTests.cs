@@ -43,6 +43,7 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.DarkMagic, "Workshop/SunCabinet")]
     [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Closed")]
     [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Opened")]
+    [InlineData(SceneNameType.DarkMagic, "Chamber/ChalkBoard")]
     public void What_opens_at_a_touch_has_the_plum_outline(SceneNameType room, string path)
     {
         using var game = Play.In(room);
