@@ -44,6 +44,13 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Closed")]
     [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Opened")]
     [InlineData(SceneNameType.DarkMagic, "Chamber/ChalkBoard")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/SchoolDoor")]
+    [InlineData(SceneNameType.HugeWorld, "Garden/HomeDoor")]
+    [InlineData(SceneNameType.Home, "LivingRoom/GardenDoor")]
+    [InlineData(SceneNameType.WonderRoom, "Parlour/LittleDoor")]
     public void What_opens_at_a_touch_has_the_plum_outline(SceneNameType room, string path)
     {
         using var game = Play.In(room);
@@ -301,10 +308,24 @@ public sealed partial class TouchOutlineTests
     }
 
     private static bool HasOutline(XElement group, HashSet<string> outlineClasses) =>
-        group.DescendantsAndSelf().Any(element =>
+        Drawn(group, group.AncestorsAndSelf().Last(), 0).Any(element =>
             (element.Attribute("class")?.Value.Split(' ').Any(outlineClasses.Contains) ?? false)
             || (IsPlum(Property(element, "stroke"))
                 && IsOutlineWidth(Property(element.AncestorsAndSelf(), "stroke-width"))));
+
+    /// <summary>What draws a picture: its elements, and those of the shared parts that it uses, such as a door's leaf.</summary>
+    private static IEnumerable<XElement> Drawn(XElement group, XElement root, int depth)
+    {
+        foreach (var element in group.DescendantsAndSelf())
+        {
+            yield return element;
+            var href = element.Name == Svg + "use" ? element.Attribute("href")?.Value : null;
+            if (depth >= 8 || href is not ['#', .. var id]) continue;
+            var shared = root.Descendants().FirstOrDefault(each => each.Attribute("id")?.Value == id);
+            if (shared is null) continue;
+            foreach (var inner in Drawn(shared, root, depth + 1)) yield return inner;
+        }
+    }
 
     /// <summary>The classes of the sheet's style whose stroke is the outline.</summary>
     private static HashSet<string> OutlineClasses(XElement root) =>
