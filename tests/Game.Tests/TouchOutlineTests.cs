@@ -52,6 +52,7 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.MiniWorld, "PumpkinYard/Garage")]
     [InlineData(SceneNameType.HugeWorld, "Playground/Pad")]
     [InlineData(SceneNameType.MagicShop, "Stage/Fire/Acts/Left")]
+    [InlineData(SceneNameType.MagicStation, "Arcade/Dance/Floor")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
