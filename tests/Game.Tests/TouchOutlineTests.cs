@@ -56,6 +56,7 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.MagicShop, "Workshop/BroomRack/LeftPeg")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/MaskHook")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/DollShelf/keyShelf/MoonHook")]
+    [InlineData(SceneNameType.School, "Hall/CloudPlush")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
