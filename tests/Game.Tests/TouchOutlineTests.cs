@@ -80,6 +80,23 @@ public sealed partial class TouchOutlineTests
         }
     }
 
+    /// <summary>A sheet that draws with the outline's class and never defines it draws those things without one.</summary>
+    [Fact]
+    public void Every_sheet_that_draws_with_the_outline_class_defines_it()
+    {
+        var undefined = ShippedContent.Library.Files
+            .Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal))
+            .Where(file =>
+            {
+                var root = XElement.Parse(file.ReadText());
+                return root.Descendants().Any(element => element.Attribute("class")?.Value.Split(' ').Contains("touch") ?? false)
+                    && !OutlineClasses(root).Contains("touch");
+            })
+            .Select(file => file.Path);
+
+        Assert.Empty(undefined);
+    }
+
     [Fact]
     public void No_plum_outlined_thing_is_hidden_behind_what_does_not_answer()
     {
