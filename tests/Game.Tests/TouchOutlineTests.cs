@@ -57,6 +57,7 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.DarkMagic, "Workshop/MaskHook")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/DollShelf/keyShelf/MoonHook")]
     [InlineData(SceneNameType.School, "Hall/CloudPlush")]
+    [InlineData(SceneNameType.MagicShop, "Stage/Magic")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
