@@ -59,6 +59,7 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.School, "Hall/CloudPlush")]
     [InlineData(SceneNameType.MagicShop, "Stage/Magic")]
     [InlineData(SceneNameType.WonderRoom, "Stable/Cloud/starSugar")]
+    [InlineData(SceneNameType.MagicStation, "Arcade/Basketball/BasketVessel")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
     [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
