@@ -41,6 +41,32 @@ public sealed partial class TouchOutlineTests
     [InlineData(SceneNameType.DarkMagic, "Workshop/MoonCabinet")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/StarCabinet")]
     [InlineData(SceneNameType.DarkMagic, "Workshop/SunCabinet")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Closed")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/FeatherCase/Opened")]
+    [InlineData(SceneNameType.DarkMagic, "Chamber/ChalkBoard")]
+    [InlineData(SceneNameType.DarkMagic, "Chamber/CatBasket")]
+    [InlineData(SceneNameType.DarkMagic, "Chamber/MagicCircle/TB0")]
+    [InlineData(SceneNameType.DarkMagic, "Den/WolfBed")]
+    [InlineData(SceneNameType.Home, "Fireside/Hook")]
+    [InlineData(SceneNameType.WonderRoom, "Stable/Spring")]
+    [InlineData(SceneNameType.MiniWorld, "PumpkinYard/Garage")]
+    [InlineData(SceneNameType.HugeWorld, "Playground/Pad")]
+    [InlineData(SceneNameType.MagicShop, "Stage/Fire/Acts/Left")]
+    [InlineData(SceneNameType.MagicStation, "Arcade/Dance/Floor")]
+    [InlineData(SceneNameType.MagicShop, "Workshop/BroomRack/LeftPeg")]
+    [InlineData(SceneNameType.DarkMagic, "Workshop/MaskHook")]
+    [InlineData(SceneNameType.DarkMagic, "Workshop/DollShelf/keyShelf/MoonHook")]
+    [InlineData(SceneNameType.School, "Hall/CloudPlush")]
+    [InlineData(SceneNameType.MagicShop, "Stage/Magic")]
+    [InlineData(SceneNameType.WonderRoom, "Stable/Cloud/starSugar")]
+    [InlineData(SceneNameType.MagicStation, "Arcade/Basketball/BasketVessel")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle3")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle4")]
+    [InlineData(SceneNameType.DarkMagic, "Tarot/Candle5")]
+    [InlineData(SceneNameType.MagicShop, "FittingRoom/SchoolDoor")]
+    [InlineData(SceneNameType.HugeWorld, "Garden/HomeDoor")]
+    [InlineData(SceneNameType.Home, "LivingRoom/GardenDoor")]
+    [InlineData(SceneNameType.WonderRoom, "Parlour/LittleDoor")]
     public void What_opens_at_a_touch_has_the_plum_outline(SceneNameType room, string path)
     {
         using var game = Play.In(room);
@@ -55,6 +81,23 @@ public sealed partial class TouchOutlineTests
             while (node is not null && !IsAnswering(node)) node = node.Parent;
             return node;
         }
+    }
+
+    /// <summary>A sheet that draws with the outline's class and never defines it draws those things without one.</summary>
+    [Fact]
+    public void Every_sheet_that_draws_with_the_outline_class_defines_it()
+    {
+        var undefined = ShippedContent.Library.Files
+            .Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal))
+            .Where(file =>
+            {
+                var root = XElement.Parse(file.ReadText());
+                return root.Descendants().Any(element => element.Attribute("class")?.Value.Split(' ').Contains("touch") ?? false)
+                    && !OutlineClasses(root).Contains("touch");
+            })
+            .Select(file => file.Path);
+
+        Assert.Empty(undefined);
     }
 
     [Fact]
@@ -310,10 +353,24 @@ public sealed partial class TouchOutlineTests
     }
 
     private static bool HasOutline(XElement group, HashSet<string> outlineClasses) =>
-        group.DescendantsAndSelf().Any(element =>
+        Drawn(group, group.AncestorsAndSelf().Last(), 0).Any(element =>
             (element.Attribute("class")?.Value.Split(' ').Any(outlineClasses.Contains) ?? false)
             || (IsPlum(Property(element, "stroke"))
                 && IsOutlineWidth(Property(element.AncestorsAndSelf(), "stroke-width"))));
+
+    /// <summary>What draws a picture: its elements, and those of the shared parts that it uses, such as a door's leaf.</summary>
+    private static IEnumerable<XElement> Drawn(XElement group, XElement root, int depth)
+    {
+        foreach (var element in group.DescendantsAndSelf())
+        {
+            yield return element;
+            var href = element.Name == Svg + "use" ? element.Attribute("href")?.Value : null;
+            if (depth >= 8 || href is not ['#', .. var id]) continue;
+            var shared = root.Descendants().FirstOrDefault(each => each.Attribute("id")?.Value == id);
+            if (shared is null) continue;
+            foreach (var inner in Drawn(shared, root, depth + 1)) yield return inner;
+        }
+    }
 
     /// <summary>The classes of the sheet's style whose stroke is the outline.</summary>
     private static HashSet<string> OutlineClasses(XElement root) =>
