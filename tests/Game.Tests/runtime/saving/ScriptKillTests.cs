@@ -27,6 +27,10 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
     private static int TownKills =>
         int.TryParse(Environment.GetEnvironmentVariable("STARWICK_TOWN_KILLS"), out var kills) ? kills : 2;
 
+    /// <summary>The one kill of the long run to play again, by its number; the others are drawn and passed over.</summary>
+    private static int? TownKill =>
+        int.TryParse(Environment.GetEnvironmentVariable("STARWICK_TOWN_KILL"), out var kill) ? kill : null;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -88,7 +92,8 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
             }
 
             var disk = played[part].Disk.KilledIn(frame, dice);
-            var killed = $"town part {part + 1} killed in frame {frame} (line {played[part].LineAt(frame)}), {when}";
+            if (TownKill is { } only && only != kill + 1) continue;
+            var killed = $"kill {kill + 1}: town part {part + 1} killed in frame {frame} (line {played[part].LineAt(frame)}), {when}";
             var clock = Stopwatch.StartNew();
             try
             {
@@ -166,22 +171,21 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
         if (brewing(after) && !brewing(before)) return new Move("the sixth ingredient", $"the sixth ingredient, {changed[0]}");
         if (changed.Contains(LToolsEnum.moyao)) return new Move("the potion", $"the potion {after.StateOf(LToolsEnum.moyao)}");
         if (changed.Contains(LToolsEnum.yaoshi)) return new Move("the key", $"the key {after.StateOf(LToolsEnum.yaoshi)}");
-        if (Solved(after) != Solved(before)) return new Move("a puzzle solved", Solved(after));
+        if (Solved(after).Except(Solved(before)).ToArray() is [_, ..] solved)
+            return new Move("a puzzle solved", string.Join(", ", solved));
         return changed.Where(tool => after.StateOf(tool) == LToolStatesEnum.WasUsed).Select(tool => $"{tool} used").FirstOrDefault()
             is { } used ? new Move("a tool used", used) : null;
     }
 
-    /// <summary>The record's puzzles that are solved, by name.</summary>
-    private static string Solved(MyDataInfo record) => string.Join(
-        ' ',
-        new[]
+    /// <summary>The record's puzzles that are solved, by name, and the shelves of the cellar that are open.</summary>
+    private static IEnumerable<string> Solved(MyDataInfo record) => new[]
         {
-            (record.unlockCircle, "circle"), (record.unlockIceMermaid, "mermaid"), (record.unlockChara, "friends"),
-            (record.unlockShopWindow, "window"), (record.mazePass, "maze"),
+            (record.unlockCircle, "the circle"), (record.unlockIceMermaid, "the mermaid"),
+            (record.unlockChara, "the friends"), (record.unlockShopWindow, "the window"), (record.mazePass, "the maze"),
         }
-            .Where(each => each.Item1)
-            .Select(each => each.Item2)
-            .Append($"shelves {string.Join(',', record.unlockedKeys)}"));
+        .Where(each => each.Item1)
+        .Select(each => each.Item2)
+        .Concat(record.unlockedKeys.Select(key => $"shelf {key}"));
 
     /// <summary>
     /// Plays a script from a fresh save to a line, and kills the game there, or in the first save once that line has
@@ -228,10 +232,34 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
             {
                 passed.Add(script.Line);
                 game.LoseFocus();
+                if (line.Split(' ') is ["use", var name, var place, ..] && Enum.TryParse(name, out LToolsEnum tool)
+                    && tool.State == LToolStatesEnum.WasUsed) TakeWhatLies(game, place.Split('/')[0]);
             }
         }
 
         return passed.Count == 0 ? "none" : string.Join(' ', passed);
+    }
+
+    /// <summary>
+    /// After a use that the first play made already, what that use brought may lie sparkling beside its place, if the
+    /// kill came before it flew to the bar (the sun of the sun puzzle): a child taps it, and so does this, in the view
+    /// as it stands. What cannot be reached is left, and the end of the play tells whether the story was still finished.
+    /// </summary>
+    private static void TakeWhatLies(Play game, string area)
+    {
+        try
+        {
+            foreach (var lying in game[area].GetAllInChildren<ToyCollectInScene>())
+            {
+                if (lying.lToolsEnum.State != LToolStatesEnum.ToUse || lying.Get<Collider>() is not { Enabled: true })
+                    continue;
+                game.Tap(lying).Until(() => lying.lToolsEnum.State != LToolStatesEnum.ToUse, 1);
+            }
+        }
+        catch (WorkbenchException)
+        {
+            game.LoseFocus();
+        }
     }
 
     private static void AssertFriendsFreed(Play game)
