@@ -93,7 +93,8 @@ public sealed class ScriptKillTests(ITestOutputHelper output)
 
             var disk = played[part].Disk.KilledIn(frame, dice);
             if (TownKill is { } only && only != kill + 1) continue;
-            var killed = $"kill {kill + 1}: town part {part + 1} killed in frame {frame} (line {played[part].LineAt(frame)}), {when}";
+            var line = played[part].LineAt(frame);
+            var killed = $"kill {kill + 1}: town part {part + 1} killed in frame {frame} (line {line}), {when}";
             var clock = Stopwatch.StartNew();
             try
             {
