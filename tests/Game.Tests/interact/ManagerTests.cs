@@ -1,3 +1,4 @@
+using System.Text;
 using com.mirelunda.apps.Save;
 using com.mirelunda.apps.WuzoInteract;
 using QVExcelDataClass;
@@ -157,8 +158,12 @@ public sealed class ManagerTests : IDisposable
         Assert.Equal((0, new Vector2(-high, high)), (Manager.TargetCamPosX, Manager.CameraAdaptRealRange));
     }
 
+    /// <summary>"Noise" is random bytes, and "50 MB" a whole save of unit 1 at 5;5 and then noise to 50 MB.</summary>
     [Theory]
     [InlineData("{\"Datas\":[{\"UnitID\":1,\"UnitPos\":\"5.00;5", true)]
+    [InlineData("", true)]
+    [InlineData("Noise", true)]
+    [InlineData("50 MB", true)]
     [InlineData("null", true)]
     [InlineData("{\"Datas\":7}", true)]
     [InlineData("{}", false)]
@@ -166,12 +171,19 @@ public sealed class ManagerTests : IDisposable
     {
         table.Unit(1, "1;2");
         table.Scene(1, 1);
-        Files.WriteText(SaveFile, text.Replace('\'', '"'));
+        var stored = text switch
+        {
+            "Noise" => Noise(4096),
+            "50 MB" => [.. WholeSave, .. Noise((50 << 20) - WholeSave.Length)],
+            _ => Encoding.UTF8.GetBytes(text),
+        };
+        Files.WriteBytes(SaveFile, stored);
 
         Manager.Init();
         Manager.ChangeToScene(1);
 
         Assert.Equal(setAside, !Files.Exists(SaveFile));
+        if (setAside) Assert.Equal(stored, Files.TryReadBytes($"{SaveFile}.damaged-1", out var kept) ? kept : null);
         Assert.Equal(setAside, game.Log.Lines.Exists(line => line.Message.StartsWith("the unit save cannot be read")));
         Assert.Empty(Manager.SaveProfile!.Datas!);
         Assert.True(Manager.hasSaveData);
@@ -487,6 +499,17 @@ public sealed class ManagerTests : IDisposable
 
     private static WuzoClickableDoorStateBroadcast.EDoorState DoorState(CEvent e) =>
         ((DKValue<wuzoClickableBehaviourItem?, WuzoClickableDoorStateBroadcast.EDoorState>)e.data!).value;
+
+    /// <summary>A save that puts unit 1 at 5;5.</summary>
+    private static byte[] WholeSave =>
+        """{"Datas":[{"UnitID":1,"UnitPos":"5;5;0","UnitRot":"0;0;0","UnitScale":"1;1;1"}]}"""u8.ToArray();
+
+    private static byte[] Noise(int length)
+    {
+        var noise = new byte[length];
+        new Random(length).NextBytes(noise);
+        return noise;
+    }
 
     /// <summary>A pixel of a world point while the framework's camera stands at the origin.</summary>
     private static Target At(float x, float y) => Target.Pixel(960 + (x * 100), 540 + (y * 100));
