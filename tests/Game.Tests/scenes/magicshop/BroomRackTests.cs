@@ -154,6 +154,7 @@ public sealed class BroomRackTests
         game.Wait(Ho_FlyBroom.RiseSeconds);
         Assert.Equal(broom.groundLY + Ho_FlyBroom.RiseHeight, broom.Node.LocalY, 0.1f);
     }
+
     /// <summary>A broom tips back as it falls over; by the room's wall it stops at the wall, not beyond it.</summary>
     [Fact]
     public void A_broom_let_go_by_the_rooms_left_wall_lies_inside_the_room()

@@ -129,6 +129,21 @@ public sealed class WheelTests
         Assert.Equal(size, rider.Node.WorldScale);
     }
 
+    /// <summary>A gondola's seat is drawn small, but catches a child let go about it as widely as any seat does.</summary>
+    [Theory]
+    [InlineData(0, 1.2f)]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(-0.5f, -0.5f)]
+    public void A_child_let_go_about_a_gondola_seat_is_caught_as_by_a_full_size_seat(float across, float up)
+    {
+        using var game = Open(Wheel);
+        var seat = game.Get<Vessel>(Area + Wheel + "/Cabin4/Seat");
+        var rider = game.Stand("Huli", AreaX - 2);
+
+        game.Drop(rider, seat.Node.XY + new Vector2(across, up)).Wait(1);
+        Assert.Equal(seat, rider.parentVessel);
+    }
+
     [Fact]
     public void At_every_turn_the_cabins_hang_clear_of_each_other_and_of_the_coaster_cars_passing_in_front()
     {
