@@ -68,6 +68,18 @@ public sealed class PoolTests : IDisposable
         static Node Take() => Pool.CreateObject(Puff, Vector3.Zero);
     }
 
+    /// <summary>The sweep runs in every room while nobody touches anything, and must make no garbage there.</summary>
+    [Fact]
+    public void A_sweep_with_nothing_idle_allocates_nothing()
+    {
+        _ = Pool.CreateObject(Puff, Vector3.Zero);
+        game.Wait(1);
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
     [Fact]
     public void A_panel_pops_in_is_set_up_once_and_the_oldest_of_a_type_closes_first()
     {

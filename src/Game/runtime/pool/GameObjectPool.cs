@@ -73,8 +73,8 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         while (true)
         {
             yield return Wait.Seconds(SecondsBetweenCleanUps);
-            foreach (var instances in cache.Values) instances.RemoveAll(DestroyIfIdle);
-            foreach (var instances in copies.Values) instances.RemoveAll(DestroyIfIdle);
+            foreach (var (_, instances) in cache) RemoveIdle(instances);
+            foreach (var (_, instances) in copies) RemoveIdle(instances);
         }
     }
 
@@ -94,6 +94,15 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
 
         instance.Active = true;
         return instance;
+    }
+
+    /// <summary>Destroys and forgets the instances that are off, without a delegate: the sweep runs while all is idle.</summary>
+    private static void RemoveIdle(List<Node> instances)
+    {
+        for (var i = instances.Count - 1; i >= 0; i--)
+        {
+            if (DestroyIfIdle(instances[i])) instances.RemoveAt(i);
+        }
     }
 
     private static bool DestroyIfIdle(Node instance)
